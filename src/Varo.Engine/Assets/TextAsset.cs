@@ -1,0 +1,14 @@
+namespace Varo.Engine.Assets;
+
+/// <summary>A text file of the content folder.</summary>
+public sealed class TextAsset
+{
+    public TextAsset(string name, string text)
+    {
+        Name = name;
+        Text = text;
+    }
+
+    public string Name { get; }
+    public string Text { get; }
+}

@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Varo.Engine;
+
+/// <summary>The store's values in memory, shared by the game thread and the writer thread.
+/// <see cref="Version"/> counts changes so the writer knows what its last file contains.</summary>
+internal sealed class SettingsMap
+{
+    private readonly Dictionary<string, SettingsValue> _values;
+    private readonly object _gate = new();
+    private long _version;
+
+    public SettingsMap(Dictionary<string, SettingsValue> values) => _values = values;
+
+    public long Version
+    {
+        get { lock (_gate) return _version; }
+    }
+
+    public bool TryGet(string key, out SettingsValue value)
+    {
+        lock (_gate) return _values.TryGetValue(key, out value);
+    }
+
+    public bool ContainsKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public void Set(string key, SettingsValue value)
+    {
+        lock (_gate)
+        {
+            // Overwrites in place: an existing key costs no allocation.
+            CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out _) = value;
+            _version++;
+        }
+    }
+
+    public void Remove(string key)
+    {
+        lock (_gate)
+        {
+            if (_values.Remove(key)) _version++;
+        }
+    }
+
+    public void Clear()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _version++;
+        }
+    }
+
+    /// <summary>Copies every entry into <paramref name="snapshot"/> (reused by the writer) and returns
+    /// the version the copy stands for. Only the copy runs under the lock; serialising happens after.</summary>
+    public long CopyTo(List<KeyValuePair<string, SettingsValue>> snapshot)
+    {
+        snapshot.Clear();
+        lock (_gate)
+        {
+            foreach (var entry in _values) snapshot.Add(entry);
+            return _version;
+        }
+    }
+}

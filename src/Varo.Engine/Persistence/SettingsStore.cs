@@ -1,0 +1,75 @@
+namespace Varo.Engine;
+
+/// <summary>
+/// The game's saved state: int, float and string values by key. Reads and writes touch memory only;
+/// a background writer saves changes to "settings.json" within about a second, or at once on
+/// <see cref="Flush"/>. A value read as another type than it was stored with gives the default.
+/// </summary>
+public sealed class SettingsStore : IDisposable
+{
+    private readonly SettingsMap _values;
+    private readonly SettingsWriter? _writer;
+
+    private SettingsStore(SettingsMap values, SettingsWriter? writer, bool loadedFromBackup, IReadOnlyList<string> setAsideFiles)
+    {
+        _values = values;
+        _writer = writer;
+        LoadedFromBackup = loadedFromBackup;
+        SetAsideFiles = setAsideFiles;
+    }
+
+    /// <summary>True when "settings.json" was missing or broken and the previous good file was loaded.</summary>
+    public bool LoadedFromBackup { get; }
+
+    /// <summary>Paths the broken files were renamed to while loading.</summary>
+    public IReadOnlyList<string> SetAsideFiles { get; }
+
+    public static SettingsStore OpenInMemory(Log log)
+    {
+        log.Info("settings kept in memory only");
+        return new SettingsStore(new SettingsMap(new()), null, false, []);
+    }
+
+    /// <summary>Loads "settings.json" from <paramref name="directory"/> (created when missing), falling back
+    /// to its backup when it is broken. Never throws for a bad file: the worst case is an empty store.</summary>
+    public static SettingsStore Open(string directory, Log log)
+    {
+        var file = new SettingsFile(directory, log);
+        var values = new SettingsMap(file.Load());
+        return new SettingsStore(values, new SettingsWriter(values, file, log), file.LoadedFromBackup, file.SetAsideFiles.ToArray());
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGet(key, out var value) && value.Kind == SettingsKind.Int ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGet(key, out var value) && value.Kind == SettingsKind.Float ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGet(key, out var value) && value.Kind == SettingsKind.String ? value.Text : defaultValue;
+
+    public void SetInt(string key, int value) => _values.Set(key, SettingsValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => _values.Set(key, SettingsValue.OfFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _values.Set(key, SettingsValue.OfString(value));
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void DeleteAll() => _values.Clear();
+
+    /// <summary>Asks the writer to save now and returns at once.</summary>
+    public void Flush() => _writer?.RequestFlush();
+
+    /// <summary>Saves now and waits for it (at quit). True when every change so far is on disk.</summary>
+    public bool FlushAndWait(TimeSpan timeout) => _writer?.FlushAndWait(timeout) ?? true;
+
+    /// <summary>Saves what is left and stops the writer; later changes stay in memory.</summary>
+    public void Dispose() => _writer?.Dispose();
+}

@@ -5,7 +5,7 @@ Usage: check-font-coverage.py FONT [FONT...] [--text FILE...]
 
 The characters are those inside the string and char literals of src/**/*.cs (comments are skipped),
 every character of assets/data/* text files, and every character of the files given after --text
-(e.g. a spec with the game's strings). Prints what is missing and exits 1 when any font lacks a glyph,
+(e.g. a list of planned texts). Prints what is missing and exits 1 when any font lacks a glyph,
 so a new string with a rare character fails the bake instead of drawing a box in the game.
 Run by Debian's python3 with python3-fonttools.
 """

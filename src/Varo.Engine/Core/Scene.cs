@@ -22,7 +22,7 @@ public sealed class Scene
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
-        Tweens = new TweenRunner(this);
+        Tweens = new TweenRunner();
         Physics = new Physics2D(this);
         Audio = new AudioSystem(services.Audio, services.Log);
         Events = new EventSystem(this);

@@ -30,7 +30,7 @@ public abstract class Component
 
     internal bool Awoken;
     internal bool Started;
-    internal bool IsOn; // enable step ran and no disable step since
+    internal bool IsSwitchedOn; // enable step ran and no disable step since
 
     public bool Enabled
     {

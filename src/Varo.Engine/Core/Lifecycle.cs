@@ -73,10 +73,10 @@ internal sealed class Lifecycle
             c.Awake();
             if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         }
-        if (!c.Enabled || c.IsOn) return;
-        c.IsOn = true;
+        if (!c.Enabled || c.IsSwitchedOn) return;
+        c.IsSwitchedOn = true;
         c.OnEnable();
-        if (!c.IsOn) return; // the enable step switched it off again
+        if (!c.IsSwitchedOn) return; // the enable step switched it off again
         var ticks = TickOverrides.Of(c.GetType());
         if (ticks.Update) Updates.Add(c);
         if (ticks.LateUpdate) LateUpdates.Add(c);
@@ -85,8 +85,8 @@ internal sealed class Lifecycle
 
     private void SwitchOff(Component c)
     {
-        if (!c.IsOn) return;
-        c.IsOn = false;
+        if (!c.IsSwitchedOn) return;
+        c.IsSwitchedOn = false;
         Updates.Remove(c);
         LateUpdates.Remove(c);
         c.OnDisable();
@@ -98,7 +98,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < _awaitingStart.Count; i++)
         {
             var c = _awaitingStart[i];
-            if (c.Started || !c.IsOn || c.IsDestroyed) continue;
+            if (c.Started || !c.IsSwitchedOn || c.IsDestroyed) continue;
             c.Started = true;
             c.Start();
         }

@@ -23,7 +23,7 @@ public sealed class Scene
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Tweens = new TweenRunner();
-        Physics = new Physics2D(this);
+        Physics = new Physics2D();
         Audio = new AudioSystem(services.Audio, services.Log);
         Events = new EventSystem(this);
     }
@@ -50,21 +50,21 @@ public sealed class Scene
     public bool IsRunning => Lifecycle.Running;
     public bool HasQuit { get; private set; }
 
-    /// <summary>The camera the world is drawn through: the first active one tagged "MainCamera", else any.</summary>
+    private readonly List<Camera> _cameras = new();
+
+    /// <summary>The camera the world is drawn through: the first enabled one tagged "MainCamera", else any.</summary>
     public Camera? MainCamera
     {
         get
         {
-            Camera? any = null;
-            foreach (var root in _roots)
-                foreach (var cam in root.GetComponentsInChildren<Camera>())
-                {
-                    if (cam.GameObject.Tag == "MainCamera") return cam;
-                    any ??= cam;
-                }
-            return any;
+            for (int i = 0; i < _cameras.Count; i++)
+                if (_cameras[i].GameObject.Tag == "MainCamera") return _cameras[i];
+            return _cameras.Count > 0 ? _cameras[0] : null;
         }
     }
+
+    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
     /// <summary>Raised by the game to ask the host to close the window (the scene has already quit).</summary>
     public event Action? QuitRequested;
@@ -107,7 +107,7 @@ public sealed class Scene
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c == null || !c.IsOn) continue;
+            if (c == null || !c.IsSwitchedOn) continue;
             if (late) c.LateUpdate();
             else c.Update();
         }

@@ -11,6 +11,9 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.53f, 0.81f, 0.98f);
 
     private ScreenInfo Screen => Scene.Screen;
+
+    protected internal override void OnEnable() => Scene.AddCamera(this);
+    protected internal override void OnDisable() => Scene.RemoveCamera(this);
     public float Aspect => (float)Screen.Width / Screen.Height;
     public float PixelsPerUnit => Screen.Height / (2f * OrthographicSize);
 

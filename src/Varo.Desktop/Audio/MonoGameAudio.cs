@@ -1,0 +1,129 @@
+using Microsoft.Xna.Framework.Audio;
+using Varo.Engine;
+using Varo.Engine.Audio;
+
+namespace Varo.Desktop.Audio;
+
+/// <summary>
+/// Sound through the framework: one decoded effect per clip, one instance per voice. Without a sound device
+/// (the device cannot open, or the first clip cannot load) it turns silent for good and says so once.
+/// </summary>
+internal sealed class MonoGameAudio : IAudioBackend, IDisposable
+{
+    private static readonly object Unplayable = new();
+
+    private readonly Dictionary<int, SoundEffectInstance> _voices = new();
+    private readonly List<int> _finished = new();
+    private IAudioBackend? _silent;
+    private string? _silenceReason;
+    private Log? _log;
+    private bool _anyLoaded;
+    private int _nextVoice;
+
+    public MonoGameAudio()
+    {
+        try
+        {
+            // The framework opens the device with the first sound; a silent one made now opens it at start, so
+            // a machine without sound is known before the game needs it.
+            using var probe = new SoundEffect(new byte[2], 8000, AudioChannels.Mono);
+        }
+        catch (Exception e)
+        {
+            GoSilent($"no sound device ({e.Message})");
+        }
+    }
+
+    /// <summary>The game's log, once it exists; a failure from before is reported then.</summary>
+    public void AttachLog(Log log)
+    {
+        _log = log;
+        if (_silenceReason != null) ReportSilence();
+    }
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        if (_silent != null) return _silent.Play(clip, volume, loop);
+        var effect = EffectOf(clip);
+        if (effect == null) return 0;
+        ForgetFinishedVoices();
+        var instance = effect.CreateInstance();
+        instance.IsLooped = loop;
+        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        try
+        {
+            instance.Play();
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many sounds at once: this one is dropped, the rest play on.
+            instance.Dispose();
+            return 0;
+        }
+        int voice = ++_nextVoice;
+        _voices[voice] = instance;
+        return voice;
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_voices.Remove(voice, out var instance)) return;
+        instance.Stop();
+        instance.Dispose();
+    }
+
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var instance) && instance.State == SoundState.Playing;
+
+    private SoundEffect? EffectOf(AudioClip clip)
+    {
+        if (clip.HostHandle is SoundEffect ready) return ready;
+        if (clip.HostHandle == Unplayable) return null;
+        try
+        {
+            var effect = SoundEffect.FromFile(clip.Path);
+            clip.HostHandle = effect;
+            _anyLoaded = true;
+            return effect;
+        }
+        catch (Exception e)
+        {
+            if (!_anyLoaded)
+            {
+                // The first clip failing is the device failing far more often than the file.
+                GoSilent($"sound could not start ({e.Message})");
+                return null;
+            }
+            clip.HostHandle = Unplayable;
+            _log?.Warn($"sound '{clip.Name}' not loaded: {e.Message}");
+            return null;
+        }
+    }
+
+    private void ForgetFinishedVoices()
+    {
+        _finished.Clear();
+        foreach (var (voice, instance) in _voices)
+            if (instance.State == SoundState.Stopped) _finished.Add(voice);
+        foreach (var voice in _finished) Stop(voice);
+    }
+
+    private void GoSilent(string reason)
+    {
+        _silent = new SilentAudio();
+        _silenceReason = reason;
+        if (_log != null) ReportSilence();
+    }
+
+    private void ReportSilence() => _log!.Warn($"{_silenceReason}; the game runs without sound");
+
+    public void Dispose()
+    {
+        foreach (var instance in _voices.Values) instance.Dispose();
+        _voices.Clear();
+    }
+}

@@ -1,0 +1,15 @@
+using Varo.Engine.Input;
+
+namespace Varo.Desktop.Autoplay;
+
+internal enum AutoplayCommand { Wait, Click, Tap, Key, Screenshot, Quit }
+
+/// <summary>One line of an autoplay script. <see cref="Text"/> is the line as written, for the log.</summary>
+internal sealed record AutoplayStep(AutoplayCommand Command, string Text)
+{
+    public float Seconds { get; init; }
+    public string Path { get; init; } = "";
+    public float X { get; init; }
+    public float Y { get; init; }
+    public Key Key { get; init; }
+}

@@ -1,0 +1,252 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Varo.Desktop.Audio;
+using Varo.Desktop.Autoplay;
+using Varo.Desktop.Hosting;
+using Varo.Desktop.Input;
+using Varo.Desktop.Rendering;
+using Varo.Desktop.Text;
+using Varo.Engine.Rendering;
+using Varo.Game;
+
+namespace Varo.Desktop;
+
+/// <summary>
+/// The game's window: runs the game's frames on real time, feeds it the mouse, touches and keys, draws its
+/// draw list, plays its sounds and saves on every way out. Unfocused, the game keeps running but draws twice a
+/// second and updates about ten times a second, so a background window costs next to nothing.
+/// </summary>
+internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "Varo公寓";
+    private const double IdleDrawInterval = 0.5;
+
+    // Vsync paces a focused window; where the driver ignores it (virtual displays, some Linux setups) this
+    // keeps the loop from spinning hundreds of frames a second.
+    private const double ShortestFrame = 1.0 / 120;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly HostArguments _arguments;
+    private readonly string _dataDirectory;
+    private readonly string _contentDirectory;
+    private readonly ShutdownSignals _signals;
+    private readonly Stopwatch _clock = new();
+    private readonly DrawList _drawList = new();
+    private readonly KeyboardFeed _keyboard = new();
+    private readonly PointerFeed _pointer = new();
+    private readonly TouchFeed _touch = new();
+    private WindowSettings _windowSize;
+    private string? _windowProblem;
+
+    private GameSession? _session;
+    private MonoGameAudio? _audio;
+    private FontLibrary? _fonts;
+    private GpuTextures? _textures;
+    private QuadBatcher? _batcher;
+    private DrawListRenderer? _renderer;
+    private AutoplayRunner? _autoplay;
+    private Letterbox _view;
+    private double _lastFrame;
+    private double _lastDraw = double.NegativeInfinity;
+    private bool _ended;
+
+    public DesktopGame(HostArguments arguments, string dataDirectory, string contentDirectory, ShutdownSignals signals)
+    {
+        _arguments = arguments;
+        _dataDirectory = dataDirectory;
+        _contentDirectory = contentDirectory;
+        _signals = signals;
+        _windowSize = WindowSettings.Load(dataDirectory, out _windowProblem);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = _windowSize.Width,
+            PreferredBackBufferHeight = _windowSize.Height,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.FromMilliseconds(100);
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.TextInput += (_, e) => _keyboard.OnTextInput(e.Character);
+        // The host reads the mouse itself; the framework must not also report it as a finger.
+        TouchPanel.EnableMouseTouchPoint = false;
+        TouchPanel.EnableMouseGestures = false;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _fonts = new FontLibrary(_contentDirectory);
+        var advances = new GlyphAdvances(_fonts);
+        _audio = new MonoGameAudio();
+        var pp = GraphicsDevice.PresentationParameters;
+        _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        _session = GameSession.Start(new GameOptions
+        {
+            ScreenWidth = _view.Width,
+            ScreenHeight = _view.Height,
+            DataDirectory = _dataDirectory,
+            ContentDirectory = _contentDirectory,
+            Audio = _audio,
+            TextMeasurer = new FontTextMeasurer(advances),
+            LogToConsole = IsDebugBuild,
+        });
+        var log = _session.Log;
+        _audio.AttachLog(log);
+        if (_windowProblem != null) log.Warn(_windowProblem);
+        _session.Scene.QuitRequested += Exit;
+
+        _batcher = new QuadBatcher(GraphicsDevice);
+        _textures = new GpuTextures(GraphicsDevice, log);
+        _renderer = new DrawListRenderer(_batcher, _textures, new TextDrawer(_batcher, advances));
+        if (_arguments.AutoplayScript is { } script) _autoplay = LoadAutoplay(script, _session);
+        _clock.Start();
+        _lastFrame = _clock.Elapsed.TotalSeconds;
+    }
+
+    private static AutoplayRunner? LoadAutoplay(string path, GameSession session)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var script = AutoplayScript.Parse(File.ReadAllLines(full));
+            session.Log.Info($"autoplay: {full}, {script.Steps.Count} steps");
+            return new AutoplayRunner(script, Path.GetDirectoryName(full)!, session);
+        }
+        catch (IOException e)
+        {
+            session.Log.Warn($"autoplay: script not read: {e.Message}");
+            return null;
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var session = _session!;
+        double now = _clock.Elapsed.TotalSeconds;
+        double early = ShortestFrame - (now - _lastFrame);
+        if (early > 0.001)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(early));
+            now = _clock.Elapsed.TotalSeconds;
+        }
+        float frame = FrameStep.Split(now - _lastFrame, out double skipped);
+        _lastFrame = now;
+        if (skipped > 0) session.SkipTime(skipped);
+
+        FitView();
+        FeedInput(session);
+        _autoplay?.BeforeFrame(frame);
+        session.Tick(frame);
+
+        if (_signals.Requested || session.Scene.HasQuit || _autoplay is { QuitRequested: true, PendingScreenshot: null })
+        {
+            Exit();
+            return;
+        }
+        if (IsActive || _autoplay?.PendingScreenshot != null || now - _lastDraw >= IdleDrawInterval) _lastDraw = now;
+        else SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    private void FitView()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (view.Width != _view.Width || view.Height != _view.Height) _session!.Resize(view.Width, view.Height);
+        _view = view;
+    }
+
+    private void FeedInput(GameSession session)
+    {
+        var input = session.Scene.Input;
+        if (_keyboard.Feed(input, Keyboard.GetState(), Keys.F11)) ToggleFullScreen();
+        if (!IsActive)
+        {
+            _pointer.Release(input);
+            return;
+        }
+        // Window units to back-buffer pixels (they differ on scaled displays).
+        float scale = Window.ClientBounds.Width > 0 ? GraphicsDevice.PresentationParameters.BackBufferWidth / (float)Window.ClientBounds.Width : 1f;
+        _pointer.Feed(input, Mouse.GetState(), _view, scale);
+        _touch.Feed(input, TouchPanel.GetState(), _view, scale, _pointer.Held);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!_graphics.IsFullScreen) _windowSize = new WindowSettings(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        if (!_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _windowSize.Width;
+            _graphics.PreferredBackBufferHeight = _windowSize.Height;
+        }
+        _graphics.ApplyChanges();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var session = _session!;
+        FitView();
+        session.Render(_drawList);
+        _renderer!.Render(_drawList, _view);
+        if (_autoplay?.PendingScreenshot is { } shot) _autoplay.ScreenshotDone(TrySave(shot));
+        base.Draw(gameTime);
+    }
+
+    private string? TrySave(string path)
+    {
+        try
+        {
+            ScreenshotWriter.Save(GraphicsDevice, path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        EndGame();
+        base.OnExiting(sender, args);
+    }
+
+    /// <summary>Saves the window size and ends the game exactly once, whichever way out came first.</summary>
+    public void EndGame()
+    {
+        if (_ended) return;
+        _ended = true;
+        RememberWindowSize();
+        _session?.Dispose();
+        _audio?.Dispose();
+        _textures?.Dispose();
+        _batcher?.Dispose();
+        _fonts?.Dispose();
+    }
+
+    private void RememberWindowSize()
+    {
+        if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0)
+            _windowSize = new WindowSettings(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        try
+        {
+            _windowSize.Save(_dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _session?.Log.Warn($"{WindowSettings.FileName} not written: {e.Message}");
+        }
+    }
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+}

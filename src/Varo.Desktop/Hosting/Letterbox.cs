@@ -1,0 +1,44 @@
+using Microsoft.Xna.Framework;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Varo.Desktop.Hosting;
+
+/// <summary>The portrait game view centred in the window at 9:16, with bars where the window is wider or taller.
+/// Window pixels have y down; game-view pixels have y up from the view's bottom-left.</summary>
+internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    public const int AspectWidth = 9;
+    public const int AspectHeight = 16;
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        windowWidth = Math.Max(1, windowWidth);
+        windowHeight = Math.Max(1, windowHeight);
+        int width, height;
+        if ((long)windowWidth * AspectHeight > (long)windowHeight * AspectWidth)
+        {
+            height = windowHeight;
+            width = Math.Max(1, (int)Math.Round(windowHeight * (double)AspectWidth / AspectHeight));
+        }
+        else
+        {
+            width = windowWidth;
+            height = Math.Max(1, (int)Math.Round(windowWidth * (double)AspectHeight / AspectWidth));
+        }
+        return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
+
+    public Vector2 ToGameView(Vector2 windowPixel) => new(windowPixel.X - X, Height - (windowPixel.Y - Y));
+
+    /// <summary>A game-view rectangle (y up) as window pixels (y down), for the scissor test.</summary>
+    public Rectangle ToWindow(Varo.Engine.Rect view)
+    {
+        int left = (int)MathF.Floor(view.X), right = (int)MathF.Ceiling(view.X + view.Width);
+        int bottom = (int)MathF.Floor(view.Y), top = (int)MathF.Ceiling(view.Y + view.Height);
+        left = Math.Clamp(left, 0, Width);
+        right = Math.Clamp(right, left, Width);
+        bottom = Math.Clamp(bottom, 0, Height);
+        top = Math.Clamp(top, bottom, Height);
+        return new Rectangle(X + left, Y + Height - top, right - left, top - bottom);
+    }
+}

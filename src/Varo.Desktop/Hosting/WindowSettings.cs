@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Varo.Desktop.Hosting;
+
+/// <summary>The window size the player left the game at, kept in the data folder so the next run opens the same.</summary>
+internal sealed record WindowSettings(int Width, int Height)
+{
+    public const string FileName = "window.json";
+    public const int MinSide = 160;
+    public const int MaxSide = 16384;
+
+    public static readonly WindowSettings Default = new(540, 960);
+
+    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    /// <summary>The remembered size; the default (and a <paramref name="problem"/> to log) when the file is
+    /// missing, broken or holds a size no window can have.</summary>
+    public static WindowSettings Load(string directory, out string? problem)
+    {
+        problem = null;
+        var path = Path.Combine(directory, FileName);
+        if (!File.Exists(path)) return Default;
+        try
+        {
+            var read = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
+            if (read != null && IsUsable(read.Width) && IsUsable(read.Height)) return read;
+            problem = $"{FileName} ignored: no usable size in it";
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = $"{FileName} ignored: {e.Message}";
+        }
+        return Default;
+    }
+
+    public void Save(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        var path = Path.Combine(directory, FileName);
+        var temp = path + ".tmp";
+        File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
+        File.Move(temp, path, overwrite: true);
+    }
+
+    private static bool IsUsable(int side) => side is >= MinSide and <= MaxSide;
+}

@@ -1,0 +1,26 @@
+using Varo.Engine;
+using Varo.Engine.Audio;
+using Varo.Engine.Rendering;
+
+namespace Varo.Game;
+
+/// <summary>How to start one running game. The desktop host fills in the real services; tests use the defaults
+/// with a fake clock and a fixed seed.</summary>
+public sealed class GameOptions
+{
+    /// <summary>The player's data folder (settings store, log). Created when missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The read-only content folder (fonts, sprites, audio, data). Found next to the program when null.</summary>
+    public string? ContentDirectory { get; init; }
+
+    public IClock Clock { get; init; } = new SystemClock();
+    public int Seed { get; init; } = Environment.TickCount;
+    public IAudioBackend Audio { get; init; } = new SilentAudio();
+    public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+    public int ScreenWidth { get; init; } = ScreenInfo.ReferenceWidth;
+    public int ScreenHeight { get; init; } = ScreenInfo.ReferenceHeight;
+
+    /// <summary>Also echo log lines to the console (debug runs of the desktop host).</summary>
+    public bool LogToConsole { get; init; }
+}

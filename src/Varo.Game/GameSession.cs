@@ -1,0 +1,203 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Assets;
+using Varo.Engine.Input;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+using Varo.Game.Scenes;
+
+namespace Varo.Game;
+
+/// <summary>
+/// One running game: the store opened, the scene built and started, the frame loop. The desktop host and
+/// the tests drive the same object; the operations below are also what an autoplay script can do.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly SceneRenderer _renderer = new();
+    private StreamWriter? _logFile;
+
+    private GameSession(Scene scene, GameOptions options)
+    {
+        Scene = scene;
+        Options = options;
+    }
+
+    public Scene Scene { get; }
+    public GameOptions Options { get; }
+    public Log Log => Scene.Log;
+    public IReadOnlyList<string> Sounds => Scene.Audio.Played;
+
+    /// <summary>Raised with the seconds the host did not feed as frames (the machine slept, the window was
+    /// held): the game settles that time itself rather than taking one giant frame.</summary>
+    public event Action<double>? TimeSkipped;
+
+    public static GameSession Start(GameOptions options)
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        var log = new Log();
+        var logFile = OpenLogFile(options.DataDirectory, log);
+        if (options.LogToConsole) log.AddSink(Console.WriteLine);
+        var content = options.ContentDirectory ?? ContentLocator.Find();
+        var scene = new Scene(new SceneServices
+        {
+            Log = log,
+            Clock = options.Clock,
+            Random = new SeededRandom(options.Seed),
+            Store = SettingsStore.Open(options.DataDirectory, log),
+            Assets = new AssetStore(content, log),
+            Audio = options.Audio,
+            TextMeasurer = options.TextMeasurer,
+            PersistentDataPath = options.DataDirectory,
+            ContentPath = content,
+        });
+        scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
+        GameContext.Begin(scene);
+        log.Info($"game starting: data '{options.DataDirectory}', content '{content}'");
+        BootScene.Build(scene);
+        scene.Start();
+        return new GameSession(scene, options) { _logFile = logFile };
+    }
+
+    private static StreamWriter? OpenLogFile(string directory, Log log)
+    {
+        try
+        {
+            var writer = new StreamWriter(Path.Combine(directory, "game.log"), append: false) { AutoFlush = true };
+            log.AddSink(line => { lock (writer) writer.WriteLine(line); });
+            return writer;
+        }
+        catch (IOException e)
+        {
+            log.Warn($"log file not opened: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>One frame of <paramref name="realSeconds"/>.</summary>
+    public void Tick(float realSeconds) => Scene.Tick(realSeconds);
+
+    /// <summary>Frames of a fixed length until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(float seconds, float frameSeconds = 1 / 60f)
+    {
+        int frames = (int)MathF.Round(seconds / frameSeconds);
+        for (int i = 0; i < frames; i++) Scene.Tick(frameSeconds);
+    }
+
+    public void SkipTime(double seconds)
+    {
+        if (seconds <= 0) return;
+        Log.Info($"skipped {seconds:0.0} s without frames");
+        TimeSkipped?.Invoke(seconds);
+    }
+
+    public GameObject? Find(string path) => Scene.Find(path);
+
+    /// <summary>Press and release at the element's centre through the event system. False, and nothing
+    /// pressed, when nothing clickable of that element is there: inactive, covered, or not interactable.</summary>
+    public bool Click(string path)
+    {
+        var target = Find(path);
+        if (!target.IsAlive() || !target.ActiveInHierarchy || target.RectTransform is not { } rect) return false;
+        if (target.GetComponent<Button>() is { Interactable: false }) return false;
+        var canvas = target.GetComponentInParent<Canvas>();
+        if (canvas == null) return false;
+        var screen = canvas.ToScreen(rect.TransformPoint(new Vector3(rect.Rect.Center, 0)));
+        var hit = Scene.Events.RaycastTopmost(screen);
+        if (hit == null || ClickHandlerOf(hit) != target) return false;
+        Press(screen);
+        return true;
+    }
+
+    private static GameObject? ClickHandlerOf(GameObject hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<IPointerClickHandler>() != null) return t.GameObject;
+        return null;
+    }
+
+    /// <summary>A tap at a world point (press and release there). True when a UI element took it.</summary>
+    public bool TapWorld(float x, float y)
+    {
+        var camera = Scene.MainCamera;
+        if (camera == null) return false;
+        var s = camera.WorldToScreenPoint(new Vector3(x, y, 0));
+        var screen = new Vector2(s.X, s.Y);
+        bool hit = Scene.Events.RaycastTopmost(screen) != null;
+        Press(screen);
+        return hit;
+    }
+
+    private void Press(Vector2 screen)
+    {
+        Scene.Input.SetPointer(screen, held: true);
+        Scene.Tick(0);
+        Scene.Input.SetPointer(screen, held: false);
+        Scene.Tick(0);
+    }
+
+    /// <summary>Holds the pointer at <paramref name="from"/>, moves it to <paramref name="to"/> (screen pixels)
+    /// over <paramref name="seconds"/>, and releases it.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.5f, float frameSeconds = 1 / 60f)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
+        Scene.Input.SetPointer(from, held: true);
+        Scene.Tick(frameSeconds);
+        for (int i = 1; i <= frames; i++)
+        {
+            Scene.Input.SetPointer(Vector2.Lerp(from, to, (float)i / frames), held: true);
+            Scene.Tick(frameSeconds);
+        }
+        Scene.Input.SetPointer(to, held: false);
+        Scene.Tick(frameSeconds);
+    }
+
+    /// <summary>Two fingers around <paramref name="center"/> moving from one distance apart to another.</summary>
+    public void Pinch(Vector2 center, float startDistance, float endDistance, float seconds = 0.5f, float frameSeconds = 1 / 60f)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
+        var axis = new Vector2(0.5f, 0);
+        Vector2 a = center - axis * startDistance, b = center + axis * startDistance;
+        Scene.Input.SetTouches([new Touch(0, a, Vector2.Zero, TouchPhase.Began), new Touch(1, b, Vector2.Zero, TouchPhase.Began)]);
+        Scene.Tick(frameSeconds);
+        for (int i = 1; i <= frames; i++)
+        {
+            float d = startDistance + (endDistance - startDistance) * i / frames;
+            Vector2 na = center - axis * d, nb = center + axis * d;
+            var phase = i == frames ? TouchPhase.Ended : TouchPhase.Moved;
+            Scene.Input.SetTouches([new Touch(0, na, na - a, phase), new Touch(1, nb, nb - b, phase)]);
+            a = na;
+            b = nb;
+            Scene.Tick(frameSeconds);
+        }
+    }
+
+    public void PressKey(Key key)
+    {
+        Scene.Input.KeyDown(key);
+        Scene.Tick(0);
+        Scene.Input.KeyUp(key);
+    }
+
+    public void Resize(int width, int height) => Scene.Screen.Resize(width, height);
+
+    /// <summary>Fills the draw list for the host. No game logic runs here.</summary>
+    public void Render(DrawList list) => _renderer.Render(Scene, list);
+
+    /// <summary>Destroy steps, exit time, and the store written to disk.</summary>
+    public void Quit()
+    {
+        if (Scene.HasQuit) return;
+        Log.Info("game quitting");
+        Scene.Quit();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Scene.Store.Dispose();
+        GameContext.End(Scene);
+        _logFile?.Dispose();
+        _logFile = null;
+    }
+}

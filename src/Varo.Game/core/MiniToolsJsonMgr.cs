@@ -1,0 +1,43 @@
+using System.Text.Json;
+
+namespace Varo.Game;
+
+/// <summary>Plain objects saved as "{name}.json" in the player's data folder; read from the content folder first.</summary>
+public sealed class MiniToolsJsonMgr
+{
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    private static readonly JsonSerializerOptions Mapper = new() { IncludeFields = true, WriteIndented = true };
+
+    private static MiniToolsJsonMgr? instance;
+
+    static MiniToolsJsonMgr() => GameContext.OnReset(() => instance = null);
+
+    public static MiniToolsJsonMgr Instance => instance ??= new MiniToolsJsonMgr();
+
+    public void SaveData(object data, string fileName, JsonType type = JsonType.MapperJson)
+    {
+        var path = Path.Combine(GameContext.Current.Services.PersistentDataPath, fileName + ".json");
+        var text = type switch
+        {
+            JsonType.FieldJson => JsonSerializer.Serialize(data, data.GetType(), Fields),
+            JsonType.MapperJson => JsonSerializer.Serialize(data, data.GetType(), Mapper),
+            _ => "",
+        };
+        File.WriteAllText(path, text);
+    }
+
+    public T? LoadData<T>(string fileName, JsonType type = JsonType.MapperJson) where T : new()
+    {
+        var services = GameContext.Current.Services;
+        var path = Path.Combine(services.ContentPath, fileName + ".json");
+        if (!File.Exists(path)) path = Path.Combine(services.PersistentDataPath, fileName + ".json");
+        if (!File.Exists(path)) return new T();
+        var text = File.ReadAllText(path);
+        return type switch
+        {
+            JsonType.FieldJson => JsonSerializer.Deserialize<T>(text, Fields),
+            JsonType.MapperJson => JsonSerializer.Deserialize<T>(text, Mapper),
+            _ => default,
+        };
+    }
+}

@@ -1,0 +1,26 @@
+namespace Varo.Game;
+
+/// <summary>The wallet. At run time these fields are the balances every price check reads; every change is
+/// stored at once. Arithmetic saturates at the 32-bit limits rather than wrapping round to the other sign.</summary>
+public static class MiniToolsUIData
+{
+    public const string FirstGame = "FirstGame";
+    public const string CoinStr = "Coin";
+    public const string DiamondStr = "Diamond";
+
+    public static int coinNum;
+    public static int diamondNum;
+
+    public static bool IsFirstGame => SaveKeys.FirstGame.Get() == 1;
+
+    public static void SetFirstGame() => SaveKeys.FirstGame.Set(0);
+
+    public static int GetCoin() => coinNum = SaveKeys.Coin.Get();
+    public static void SaveCoin() => SaveKeys.Coin.Set(coinNum);
+
+    public static int GetDiamond() => diamondNum = SaveKeys.Diamond.Get();
+    public static void SaveDiamond() => SaveKeys.Diamond.Set(diamondNum);
+
+    /// <summary>a + b, held at int.MinValue/int.MaxValue instead of overflowing.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+}

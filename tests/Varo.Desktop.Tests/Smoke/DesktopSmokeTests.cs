@@ -1,0 +1,43 @@
+namespace Varo.Desktop.Tests.Smoke;
+
+public sealed class DesktopSmokeTests(SmokeRun run) : IClassFixture<SmokeRun>
+{
+    [XvfbFact]
+    public void TheWindowDrawsTheBootSceneAndTheClickChangesIt()
+    {
+        Assert.True(run.Result.ExitCode == 0, $"exit code {run.Result.ExitCode}:\n{run.Result.Output}");
+
+        var before = Png.Load(run.Before);
+        var after = Png.Load(run.After);
+        Assert.Equal((540, 960), (before.Width, before.Height));
+        Assert.Equal((540, 960), (after.Width, after.Height));
+        Assert.True(before.DistinctColours() > 50, "the first screenshot is (nearly) one colour");
+
+        // The panel's upper band holds the title label; the world cannot show through the panel there,
+        // so a change in it is the label's new text.
+        int changed = before.DifferingPixels(after, 60, 60, 420, 140);
+        Assert.True(changed > 200, $"only {changed} pixels of the title band changed after the click");
+    }
+
+    [XvfbFact]
+    public void QuittingSavesAndLogsNoErrors()
+    {
+        Assert.Equal(0, run.Result.ExitCode);
+
+        Assert.True(File.Exists(Path.Combine(run.DataDirectory, "settings.json")), "no settings.json after quitting");
+        var log = File.ReadAllLines(run.Log);
+        Assert.Contains($"info: autoplay: click {SmokeRun.Button}: ok", log);
+        Assert.DoesNotContain(log, line => line.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    [XvfbFact]
+    public void TheClickIsHeardAndNothingBeforeIt()
+    {
+        Assert.Equal(0, run.Result.ExitCode);
+
+        var sound = WaveFile.Load(run.Sound);
+        var first = sound.FirstSoundAbove(0.01f);
+        Assert.True(first != null, $"{sound.Seconds:0.0} s of sound written, all of it silent");
+        Assert.True(first > SmokeRun.SecondsBeforeClick / 2, $"sound at {first:0.00} s, before the click");
+    }
+}

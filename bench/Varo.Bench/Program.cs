@@ -7,3 +7,4 @@ var only = args.Length > 0 ? args[0] : "all";
 if (only is "all" or "engine") EngineBench.Run(output);
 if (only is "all" or "tweens") TweenBench.Run(output);
 if (only is "all" or "store") StoreBench.Run(output);
+if (only is "all" or "session") SessionBench.Run(output);

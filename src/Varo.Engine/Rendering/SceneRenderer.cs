@@ -16,18 +16,14 @@ public sealed class SceneRenderer
         public Canvas? Canvas;
     }
 
-    private sealed class ItemOrder : IComparer<Item>
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<Item> Order = (a, b) =>
     {
-        public int Compare(Item a, Item b)
-        {
-            int c = a.Layer.CompareTo(b.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        }
-    }
-
-    private static readonly ItemOrder Order = new();
+        int c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
     private readonly List<Item> _world = new();
     private readonly List<Item> _screen = new();
     private int _index;
@@ -44,7 +40,8 @@ public sealed class SceneRenderer
         _world.Clear();
         _screen.Clear();
         _index = 0;
-        foreach (var root in scene.Roots) Collect(root);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
 
         if (camera != null)
         {

@@ -10,6 +10,10 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>A widget's state colour (a pressed button), multiplied in when drawing so <see cref="Color"/>
+    /// stays the graphic's own colour for the game and its tweens.</summary>
+    internal Color Tint { get; set; } = Color.White;
+
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>Adds this graphic's quads or text to the frame.</summary>
@@ -47,6 +51,10 @@ public abstract class Graphic : Component
         list.AddQuad(texture, S(p0), S(p1), S(p2), S(p3), uv0, uv1, uv2, uv3, color);
     }
 
-    /// <summary>The colour to draw with: own colour faded by the enclosing groups.</summary>
-    protected Color Faded(Color c, in UiSpace space) => c with { A = c.A * space.Alpha };
+    /// <summary>The colour to draw with: the given colour tinted by the widget state and faded by the enclosing groups.</summary>
+    protected Color Faded(Color c, in UiSpace space)
+    {
+        var tinted = c * Tint;
+        return tinted with { A = tinted.A * space.Alpha };
+    }
 }

@@ -54,7 +54,7 @@ public sealed class GameSession : IDisposable
         scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         GameContext.Begin(scene);
         log.Info($"game starting: data '{options.DataDirectory}', content '{content}'");
-        BootScene.Build(scene);
+        GameScene.Build(scene);
         scene.Start();
         return new GameSession(scene, options) { _logFile = logFile };
     }

@@ -3,7 +3,7 @@ namespace Varo.Desktop.Tests.Smoke;
 public sealed class DesktopSmokeTests(SmokeRun run) : IClassFixture<SmokeRun>
 {
     [XvfbFact]
-    public void TheWindowDrawsTheBootSceneAndTheClickChangesIt()
+    public void TheWindowDrawsTheMainScreenAndTheClickChangesIt()
     {
         Assert.True(run.Result.ExitCode == 0, $"exit code {run.Result.ExitCode}:\n{run.Result.Output}");
 
@@ -13,10 +13,9 @@ public sealed class DesktopSmokeTests(SmokeRun run) : IClassFixture<SmokeRun>
         Assert.Equal((540, 960), (after.Width, after.Height));
         Assert.True(before.DistinctColours() > 50, "the first screenshot is (nearly) one colour");
 
-        // The panel's upper band holds the title label; the world cannot show through the panel there,
-        // so a change in it is the label's new text.
-        int changed = before.DifferingPixels(after, 60, 60, 420, 140);
-        Assert.True(changed > 200, $"only {changed} pixels of the title band changed after the click");
+        // The speed switch (top right, under the clock) turns from its cream normal look to the orange fast one.
+        int changed = before.DifferingPixels(after, 390, 85, 120, 38);
+        Assert.True(changed > 1000, $"only {changed} pixels of the speed switch changed after the click");
     }
 
     [XvfbFact]
@@ -31,13 +30,13 @@ public sealed class DesktopSmokeTests(SmokeRun run) : IClassFixture<SmokeRun>
     }
 
     [XvfbFact]
-    public void TheClickIsHeardAndNothingBeforeIt()
+    public void TheMusicIsHeardFromTheStart()
     {
         Assert.Equal(0, run.Result.ExitCode);
 
         var sound = WaveFile.Load(run.Sound);
         var first = sound.FirstSoundAbove(0.01f);
         Assert.True(first != null, $"{sound.Seconds:0.0} s of sound written, all of it silent");
-        Assert.True(first > SmokeRun.SecondsBeforeClick / 2, $"sound at {first:0.00} s, before the click");
+        Assert.True(first < SmokeRun.SecondsBeforeClick, $"first sound at {first:0.00} s; the music should start at once");
     }
 }

@@ -2,14 +2,13 @@ namespace Varo.Desktop.Tests.Smoke;
 
 /// <summary>
 /// One real run of the desktop program under a virtual display: a fresh data folder, sound written to a WAV by
-/// OpenAL's wave writer, and a script that screenshots the boot scene, clicks its button and screenshots again.
+/// OpenAL's wave writer, and a script that screenshots the main screen, clicks its speed switch and screenshots again.
 /// Run once, on first use, for all the checks of the class.
 /// </summary>
 public sealed class SmokeRun : IDisposable
 {
-    public const string Button = "UICanvas/BootPanel/HelloButton";
+    public const string Button = "MainPanel/AddTimeBtn";
 
-    /// <summary>Seconds of frames before the click: the sound before it must be silence.</summary>
     public const double SecondsBeforeClick = 2;
 
     private readonly Lazy<DesktopProgram.Result> _result;
@@ -34,7 +33,7 @@ public sealed class SmokeRun : IDisposable
         var script = Path.Combine(Folder, "smoke.autoplay");
         File.WriteAllLines(script,
         [
-            "# the boot scene, its button, and the window closing",
+            "# the main screen, its speed switch, and the window closing",
             $"wait {SecondsBeforeClick}",
             "screenshot before.png",
             $"click {Button}",

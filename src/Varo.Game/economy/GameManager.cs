@@ -1,0 +1,209 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.Tweens;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The scene's clock and small global services: the 90 s visitor timer, day and night every 360 s, the idle
+/// check, the floating tip, the water-and-power test, upkeep, room lookup by type, the banknote pool, and the
+/// exit time written when the game closes.
+/// </summary>
+public sealed class GameManager : MonoSingletonManager<GameManager>
+{
+    private const int _daytime = 360;
+    private const float EmergencyPeriod = 90f;
+    private static readonly Color NightTint = new(0.5f, 0.5f, 0.5f);
+
+    public List<ClaimBanknoteEffect>? _effectPool;
+    public Prefab? bankNoteEffect;
+    public Transform? noteEffectM;
+    public int bestScore;
+    public Transform[] buildImg = [];
+    public GameObject[] lights = [];
+    public GameObject? tipPanel;
+    public Transform[] SpawnPoint = [];
+
+    /// <summary>The twenty units in the fixed order: apartments top floor first, then the yard and utility rooms.
+    /// The rooms fill it in when they stand in the scene.</summary>
+    public Component?[] rooms = new Component?[20];
+
+    public UpgradeType currentType;
+    public float timeperiod = 180f;
+    public float lastOperationTime;
+    public float nowTime;
+    public float noOperationTime;
+    public float currentTime;
+    public bool isday;
+    public SpriteRenderer[] HouseAllImg = [];
+    public SpriteRenderer? heiPing;
+    public float emergencyTime;
+    public bool followMove;
+    public bool IsShowTip;
+
+    private bool _toldMissingEmergency;
+    private bool _toldMissingComeBack;
+
+    protected override void Update()
+    {
+        EmergencyTimer();
+        DayNightTimer();
+        AodTip();
+    }
+
+    private void EmergencyTimer()
+    {
+        emergencyTime += Time.DeltaTime;
+        if (emergencyTime < EmergencyPeriod) return;
+        emergencyTime = 0;
+        // The visitor dialog arrives with the emergencies work; until then its call is skipped.
+        if (!_toldMissingEmergency) Scene.Log.Info("visitor timer: the emergency panel is not in this build yet");
+        _toldMissingEmergency = true;
+    }
+
+    private void DayNightTimer()
+    {
+        currentTime += Time.DeltaTime;
+        if (currentTime < _daytime) return;
+        isday = !isday;
+        ApplyPhase(night: isday);
+        currentTime = 0;
+    }
+
+    private void ApplyPhase(bool night)
+    {
+        var tint = night ? NightTint : Color.White;
+        foreach (var sprite in HouseAllImg)
+            if (sprite.IsAlive()) sprite.Color = tint;
+        if (heiPing != null)
+        {
+            heiPing.GameObject.SetActive(true);
+            heiPing.DOFade(night ? 0.5f : 0f, 2f);
+        }
+        for (int i = 0; i < Math.Min(10, lights.Length); i++)
+            if (lights[i].IsAlive()) lights[i].SetActive(night);
+    }
+
+    /// <summary>Idle check: every <see cref="timeperiod"/> seconds without a touch adds idle earnings.</summary>
+    private void AodTip()
+    {
+        nowTime = (float)Time.Time;
+        var input = Scene.Input;
+        if (input.PointerDown || input.PointerHeld) lastOperationTime = nowTime;
+        noOperationTime = MathF.Abs(lastOperationTime - nowTime);
+        if (noOperationTime <= timeperiod) return;
+        // Idle earnings are paid by the come-back panel, which arrives with the offline-earnings work.
+        if (!_toldMissingComeBack) Scene.Log.Info("idle check: the come-back panel is not in this build yet");
+        _toldMissingComeBack = true;
+        lastOperationTime = nowTime;
+    }
+
+    /// <summary>Floats a short message up; ignored while another is showing.</summary>
+    public void Tip(string str)
+    {
+        if (IsShowTip || tipPanel == null || tipPanel.Transform.ChildCount == 0) return;
+        if (tipPanel.Transform.GetChild(0).GameObject.GetComponent<Label>() is not { } text) return;
+        IsShowTip = true;
+        tipPanel.SetActive(true);
+        text.Text = str;
+        var banner = tipPanel.Transform;
+        float y = banner.LocalPosition.Y;
+        banner.DOLocalMoveY(y + 100f, 2f).SetEase(Ease.OutQuad).OnComplete(() =>
+        {
+            text.DOFade(0.5f, 1f).OnComplete(() =>
+            {
+                text.DOFade(1f, 0.1f);
+                IsShowTip = false;
+            });
+            tipPanel.SetActive(false);
+            banner.DOLocalMoveY(y, 0.1f).SetEase(Ease.InQuad);
+        });
+    }
+
+    /// <summary>Whether the water supply keeps up with what building <paramref name="type"/> would demand.</summary>
+    public bool GetDurability(UpgradeType type)
+    {
+        int buildingLevel = UpgradeManager.Instance!.GetUpgradeData("House_One").Level;
+        int water = SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get();
+        bool parcel = IsUnlocked(UpgradeType.CainiaoYizhan);
+        bool breakfast = IsUnlocked(UpgradeType.BreakfastBars);
+        int extra = type switch
+        {
+            UpgradeType.House => 15,
+            UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan => 40,
+            _ => 0,
+        };
+        int demand = 15 * buildingLevel + (parcel ? 25 : -15) + (breakfast ? 40 : 0) + extra;
+        int supply = water <= 4 ? 15 * water + 15 : 25 * water - 25;
+        return supply >= demand;
+    }
+
+    private static bool IsUnlocked(UpgradeType type) => PlayerPrefs.GetInt(SaveKeys.IsUnlock[type], 0) == 1;
+
+    /// <summary>Charges the upkeep: grows with the building and the yard, less 2 % per property-maintenance level.</summary>
+    public void GetMaintenanceCost()
+    {
+        var house = UpgradeManager.Instance!.GetUpgradeData("House_One");
+        int cost = house.Level >= 1 ? house.Price / 10 : 0;
+        if (IsUnlocked(UpgradeType.Park)) cost += 30;
+        if (IsUnlocked(UpgradeType.Fountain)) cost += 200;
+        if (IsUnlocked(UpgradeType.Basketball)) cost += 200;
+        if (IsUnlocked(UpgradeType.FitnessArea)) cost += 80;
+        if (IsUnlocked(UpgradeType.CainiaoYizhan)) cost += 300;
+        if (IsUnlocked(UpgradeType.BreakfastBars)) cost += 300;
+        int maintenance = SaveKeys.UpgradeLevel(UpgradeType.PropertyMaintenance, UpgradeType02._One, defaultLevel: 0).Get();
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(maintenance * (cost / 50) - cost);
+    }
+
+    /// <summary>Index of a unit in <see cref="rooms"/>, or -1 for the types that have no unit of their own.</summary>
+    public static int RoomIndex(UpgradeType type) => type switch
+    {
+        >= UpgradeType.Room301 and <= UpgradeType.Room304 => type - UpgradeType.Room301,
+        >= UpgradeType.Room201 and <= UpgradeType.Room204 => 4 + (type - UpgradeType.Room201),
+        >= UpgradeType.Room101 and <= UpgradeType.Room104 => 8 + (type - UpgradeType.Room101),
+        UpgradeType.CainiaoYizhan => 12,
+        UpgradeType.BreakfastBars => 13,
+        UpgradeType.Park => 14,
+        UpgradeType.Fountain => 15,
+        UpgradeType.Basketball => 16,
+        UpgradeType.FitnessArea => 17,
+        UpgradeType.WaterRoom => 18,
+        UpgradeType.ElectricityRoom => 19,
+        _ => -1,
+    };
+
+    public Transform? RoomHao(UpgradeType type)
+    {
+        int i = RoomIndex(type);
+        return i >= 0 && i < rooms.Length && rooms[i].IsAlive() ? rooms[i]!.Transform : null;
+    }
+
+    /// <summary>A banknote pop-up from the pool, reusing an idle one.</summary>
+    public void ShowEffect(Vector3 worldPosition, int value)
+    {
+        _effectPool ??= new List<ClaimBanknoteEffect>();
+        ClaimBanknoteEffect? effect = null;
+        foreach (var e in _effectPool)
+            if (e.IsAlive() && !e.GameObject.ActiveInHierarchy) { effect = e; break; }
+        if (effect == null)
+        {
+            if (bankNoteEffect == null || noteEffectM == null) return;
+            effect = Instantiate(bankNoteEffect, noteEffectM).GetComponent<ClaimBanknoteEffect>();
+            if (effect == null) return;
+            _effectPool.Add(effect);
+        }
+        effect.ShowEffect(worldPosition, value);
+    }
+
+    public int CompareAndReturnMax(int a, int b) => a > b ? a : b;
+
+    protected override void OnDestroy()
+    {
+        var clock = Scene.Clock;
+        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.ToBinary(clock.Now, clock.Zone).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Scene.Store.Flush();
+        SaveKeys.IsOne.Set(1);
+    }
+}

@@ -1,0 +1,57 @@
+using Varo.Engine;
+using Varo.Engine.Audio;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>
+/// Builds the game scene, as a scene editor would have produced it: the managers, the world, and the canvas
+/// with every panel standing under it by its class name. The order of roots is the order of creation steps.
+/// </summary>
+public static class GameScene
+{
+    public static void Build(Scene scene)
+    {
+        var shapes = new ShapeTextures();
+        var managers = BuildManagers(scene);
+        var world = WorldScene.Build(scene, shapes);
+
+        var canvasObj = new GameObject(scene, "UICanvas", rect: true);
+        canvasObj.AddComponent<Canvas>();
+        var ui = new UiParts(scene, shapes);
+        var uiManager = canvasObj.AddComponent<MiniToolsUIManager>();
+        uiManager.canvas = canvasObj.Transform;
+
+        HudScene.Build(ui, canvasObj.Transform, world.Guide);
+        PanelsScene.PropertyService(ui, canvasObj.Transform);
+        PanelsScene.LoginBonus(ui, canvasObj.Transform, world.GuideMarker);
+
+        var game = managers.GetComponent<GameManager>()!;
+        game.HouseAllImg = world.DayNightSprites;
+        game.heiPing = world.Overlay;
+        game.lights = world.Lights;
+        (game.noteEffectM, game.bankNoteEffect) = PanelsScene.Banknotes(ui, canvasObj.Transform);
+        game.tipPanel = PanelsScene.TipBanner(ui, canvasObj.Transform);
+    }
+
+    private static GameObject BuildManagers(Scene scene)
+    {
+        var go = new GameObject(scene, "GameManager");
+        go.AddComponent<UpgradeManager>();
+        go.AddComponent<GameManager>();
+        go.AddComponent<MonetaryGainManager>();
+        var audio = go.AddComponent<AudioManager>();
+        audio.playerAudioSource = go.AddComponent<AudioSource>();
+        audio.audioSounds = [Clip(scene, "click"), Clip(scene, "coin"), Clip(scene, "build"), Clip(scene, "upgrade"), Clip(scene, "diamond")];
+
+        var music = new GameObject("Music", go.Transform).AddComponent<AudioSource>();
+        music.Clip = Clip(scene, "music");
+        music.Loop = true;
+        music.Volume = 0.45f;
+        music.PlayOnAwake = true;
+        return go;
+    }
+
+    private static AudioClip? Clip(Scene scene, string name) => scene.Assets.LoadClip("audio/" + name);
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The main screen: balances, clock and speed switch at the top, the panel buttons at the bottom,
+/// and the income/expense pop-ups that sink from the coin counter.</summary>
+internal static class HudScene
+{
+    private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Bottom = new(0.5f, 0), Middle = new(0.5f, 0.5f), Left = new(0, 0.5f), Right = new(1, 0.5f);
+
+    public static MainPanel Build(UiParts ui, Transform canvas, Transform guide)
+    {
+        var root = ui.Fill("MainPanel", canvas);
+        var panel = root.GameObject.AddComponent<MainPanel>();
+        panel.guide = guide;
+
+        var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", "CoinText");
+        var gem = Counter(ui, root, "DiamondBG", new Vector2(400, -36), new Vector2(330, 104), "gem_stone", "DiamondText");
+        panel.DiamondText = gem.text;
+        var plus = ui.Button("DiamondBtn", gem.card, Right, new Vector2(-10, 0), new Vector2(76, 76), UiParts.Green, "+", 60, UiParts.GreenDeep);
+        var dot = ui.Rect("DiamondRed", plus.Transform, TopRight, new Vector2(6, 6), new Vector2(30, 30)).GameObject.AddComponent<Image>();
+        dot.Sprite = ui.Shapes.Circle(64);
+        dot.Color = Color.FromHex("#F0453A");
+        dot.RaycastTarget = false;
+        panel.diamondRed = dot;
+
+        var clock = Counter(ui, root, "ClockBG", new Vector2(-36, -36), new Vector2(280, 104), "alarm_clock", "TimeText", anchor: TopRight);
+        panel.addTimeText = clock.text;
+        panel.addTimeBtn = SpeedButton(ui, root);
+
+        var bar = ui.Rect("BottomBar", root, Bottom, new Vector2(0, 24), new Vector2(1040, 236));
+        ui.ShadowUnder(bar);
+        ui.Card(bar, UiParts.Cream.WithAlpha(0.94f), 56);
+        panel.facilityBtn = ui.IconButton("FacilityBtn", bar, Middle, new Vector2(-400, -4), "building_construction", "建造");
+        panel.taskBtn = ui.IconButton("TaskBtn", bar, Middle, new Vector2(-200, -4), "clipboard", "任务");
+        panel.statisticsBtn = ui.IconButton("StatisticsBtn", bar, Middle, new Vector2(0, -4), "bar_chart", "统计");
+        ui.IconButton("PropertyBtn", bar, Middle, new Vector2(200, -4), "office_building", "物业");
+        ui.IconButton("SettingBtn", bar, Middle, new Vector2(400, -4), "gear", "设置");
+
+        panel.rentPreParent = ui.Rect("RentPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
+        panel.expendPreParent = ui.Rect("ExpendPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
+        panel.rentPre = PopUp(ui, "RentPre", UiParts.Green, withCaption: true);
+        panel.expendPre = PopUp(ui, "ExpendPre", Color.FromHex("#EF6B5B"), withCaption: false);
+        return panel;
+    }
+
+    /// <summary>A cream pill with an icon at its left end and a bold number.</summary>
+    private static (RectTransform card, Label text) Counter(UiParts ui, RectTransform parent, string name, Vector2 position, Vector2 size, string icon, string textName, Vector2? anchor = null)
+    {
+        var card = ui.Rect(name, parent, anchor ?? TopLeft, position, size);
+        ui.ShadowUnder(card, 6);
+        ui.Card(card, UiParts.Cream, 52);
+        ui.Icon(icon + "Icon", card, icon, Left, new Vector2(6, 0), 100);
+        var textRect = ui.Fill(textName, card);
+        textRect.Stretch(left: 112, right: 20);
+        var text = ui.Text(textRect, "0", 58, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        return (card, text);
+    }
+
+    /// <summary>The speed switch: child 0 is the normal-speed look, child 1 the double-speed look.</summary>
+    private static Transform SpeedButton(UiParts ui, RectTransform parent)
+    {
+        var rt = ui.Rect("AddTimeBtn", parent, TopRight, new Vector2(-36, -160), new Vector2(280, 96));
+        var normal = ui.Fill("NormalLook", rt);
+        ui.Card(normal, UiParts.Cream, 48).RaycastTarget = false;
+        ui.Icon("Icon", normal, "play_button", Left, new Vector2(14, 0), 70);
+        ui.Text(Inset(ui.Fill("Text", normal)), "1倍速", 46, UiParts.Ink, bold: true);
+        var fast = ui.Fill("DoubleLook", rt);
+        ui.Card(fast, UiParts.Orange, 48).RaycastTarget = false;
+        ui.Icon("Icon", fast, "dashing_away", Left, new Vector2(14, 0), 70);
+        ui.OutlinedText(Inset(ui.Fill("Text", fast)), "2倍速", 46, UiParts.OrangeDeep);
+        fast.GameObject.SetActive(false);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        rt.GameObject.AddComponent<Button>();
+        return rt;
+    }
+
+    private static RectTransform Inset(RectTransform rt)
+    {
+        rt.Stretch(left: 80);
+        return rt;
+    }
+
+    /// <summary>An income or expense pop-up: child 0 the coin, child 1 the amount, child 2 (income) what it was for.</summary>
+    private static Prefab PopUp(UiParts ui, string name, Color face, bool withCaption) => new(name, () =>
+    {
+        var go = new GameObject(name, null, rect: true);
+        var rt = go.RectTransform!;
+        rt.SizeDelta = new Vector2(withCaption ? 420 : 320, 104);
+        rt.Pivot = new Vector2(0, 0.5f);
+        ui.Card(rt, face, 52).RaycastTarget = false;
+        ui.Icon("Coin", rt, "coin", Left, new Vector2(8, 0), 88);
+        var amount = ui.Rect("Amount", rt, Left, new Vector2(104, 0), new Vector2(200, 96));
+        ui.OutlinedText(amount, "", 56, UiParts.Ink, TextAlign.MiddleLeft);
+        if (withCaption)
+        {
+            var caption = ui.Rect("Caption", rt, Right, new Vector2(-20, 0), new Vector2(110, 96));
+            ui.OutlinedText(caption, "", 46, UiParts.GreenDeep, TextAlign.MiddleRight);
+        }
+        return go;
+    });
+}

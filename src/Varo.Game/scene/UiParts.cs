@@ -1,0 +1,129 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The game's UI vocabulary for scene building: rounded cards, icons, labels and buttons in the house look.
+/// Positions are canvas units (1080 × 1920 reference), y up.</summary>
+internal sealed class UiParts
+{
+    public static readonly Color Ink = Color.FromHex("#5A3B1E");
+    public static readonly Color Cream = Color.FromHex("#FFF8EC");
+    public static readonly Color Orange = Color.FromHex("#FFB53B");
+    public static readonly Color OrangeDeep = Color.FromHex("#B86E00");
+    public static readonly Color Green = Color.FromHex("#5CC46B");
+    public static readonly Color GreenDeep = Color.FromHex("#2E7D3A");
+    public static readonly Color Shadow = Color.FromHex("#00000040");
+
+    public UiParts(Scene scene, ShapeTextures shapes)
+    {
+        Scene = scene;
+        Shapes = shapes;
+    }
+
+    public Scene Scene { get; }
+    public ShapeTextures Shapes { get; }
+
+    /// <summary>A UI object anchored at one point of its parent (anchor and pivot the same point).</summary>
+    public RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = new GameObject(name, parent, rect: true).RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A UI object filling its parent.</summary>
+    public RectTransform Fill(string name, Transform parent, float inset = 0)
+    {
+        var rt = new GameObject(name, parent, rect: true).RectTransform!;
+        rt.Stretch(inset, inset, inset, inset);
+        return rt;
+    }
+
+    public Image Card(RectTransform rt, Color color, int radius = 48)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = Shapes.RoundedRect(Math.Max(64, radius * 2 + 8), radius);
+        image.Type = ImageType.Sliced;
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>A soft shadow a little below a card, as a sibling drawn before it.</summary>
+    public void ShadowUnder(RectTransform card, float drop = 10)
+    {
+        var parent = card.Parent!;
+        var shadow = new GameObject(card.GameObject.Name + "Shadow", parent, rect: true).RectTransform!;
+        shadow.AnchorMin = card.AnchorMin;
+        shadow.AnchorMax = card.AnchorMax;
+        shadow.Pivot = card.Pivot;
+        shadow.AnchoredPosition = card.AnchoredPosition + new Vector2(0, -drop);
+        shadow.SizeDelta = card.SizeDelta + new Vector2(24, 24);
+        shadow.SetSiblingIndex(card.SiblingIndex);
+        var image = shadow.GameObject.AddComponent<Image>();
+        image.Sprite = Shapes.SoftShadow(128, 40, 16);
+        image.Type = ImageType.Sliced;
+        image.Color = Shadow;
+        image.RaycastTarget = false;
+    }
+
+    public Image Icon(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, float size)
+    {
+        var image = Rect(name, parent, anchor, position, new Vector2(size, size)).GameObject.AddComponent<Image>();
+        image.Sprite = Scene.Assets.LoadSprite("sprites/" + sprite);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public Label Text(RectTransform rt, string text, float size, Color color, TextAlign align = TextAlign.MiddleCenter, bool bold = false)
+    {
+        var label = rt.GameObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = align;
+        label.Bold = bold;
+        return label;
+    }
+
+    /// <summary>White bold text with a dark edge, readable on any colour.</summary>
+    public Label OutlinedText(RectTransform rt, string text, float size, Color edge, TextAlign align = TextAlign.MiddleCenter)
+    {
+        var label = Text(rt, text, size, Color.White, align, bold: true);
+        label.OutlineColor = edge;
+        label.OutlineWidth = 3;
+        return label;
+    }
+
+    /// <summary>A rounded button face with a caption.</summary>
+    public Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color face, string caption, float fontSize, Color edge)
+    {
+        var rt = Rect(name, parent, anchor, position, size);
+        Card(rt, face, (int)MathF.Min(60, size.Y / 2));
+        var button = rt.GameObject.AddComponent<Button>();
+        if (caption.Length > 0) OutlinedText(Fill("Label", rt), caption, fontSize, edge);
+        return button;
+    }
+
+    /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>
+    public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, string sprite, string caption)
+    {
+        var rt = Rect(name, parent, anchor, position, new Vector2(170, 190));
+        var disc = Rect("Disc", rt, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(150, 150));
+        var discImage = disc.GameObject.AddComponent<Image>();
+        discImage.Sprite = Shapes.Circle(128);
+        discImage.Color = Cream;
+        Icon("Icon", disc, sprite, new Vector2(0.5f, 0.5f), Vector2.Zero, 100);
+        OutlinedText(Rect("Caption", rt, new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(190, 56)), caption, 40, OrangeDeep);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear; // the whole button area takes the tap
+        var button = rt.GameObject.AddComponent<Button>();
+        button.TargetGraphic = discImage;
+        return button;
+    }
+}

@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Input;
+using Varo.Engine.Rendering;
+using Varo.Engine.Tweens;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The always-visible head-up display: coin and diamond balances, the in-game clock, the speed switch and the
+/// buttons that open the other panels. All money moves through <see cref="ChangeMoney"/> and
+/// <see cref="ChangeDiamond"/>, which redraw and store the balance at once.
+/// </summary>
+public sealed class MainPanel : MiniToolsBasePanel
+{
+    public Transform? guide;
+    public Label? DiamondText;
+    public Image? diamondRed;
+    public Image? TaskredImg;
+    public Prefab? rentPre;
+    public Prefab? expendPre;
+    public Transform? rentPreParent;
+    public Transform? expendPreParent;
+    public int AddMoneyStr;
+    public Label? addTimeText;
+    public float elapsedTime;
+    public bool isRunning;
+    public bool buttonPressed;
+    public Transform? addTimeBtn;
+    public float speedMultiplier = 1f;
+    public Button? facilityBtn;
+    public Button? taskBtn;
+    public Button? statisticsBtn;
+
+    private Image? leftTab;
+    private Image? rightTab;
+    private Label? coinText;
+
+    public Image? LeftTab => leftTab.IsAlive() ? leftTab : leftTab = GetUIControl<Image>("LeftTab");
+    public Image? RightTab => rightTab.IsAlive() ? rightTab : rightTab = GetUIControl<Image>("RightTab");
+    public Label? CoinText => coinText.IsAlive() ? coinText : coinText = GetUIControl<Label>("CoinText");
+
+    /// <summary>The main screen is never hidden.</summary>
+    public override void ShowMe() { }
+
+    public override void HideMe() { }
+
+    protected override void Start()
+    {
+        Init();
+        Invoke(nameof(WaitTimeComeP), 1f);
+        diamondRed?.GameObject.SetActive(false);
+        StartTimer();
+        if (SaveKeys.OneGuide.Get() == 0) StartGuide();
+    }
+
+    private void StartGuide()
+    {
+        var marker = MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.shouPos;
+        if (guide == null || marker == null) return;
+        guide.Position = marker.Position;
+        guide.GameObject.SetActive(true);
+        guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
+        SaveKeys.OneGuide.Set(1);
+    }
+
+    protected override void Update()
+    {
+        if (MiniToolsUIData.diamondNum <= 0) diamondRed?.GameObject.SetActive(true);
+        if (Scene.Input.GetKeyDown(Key.M))
+        {
+            ChangeMoney(10000);
+            Scene.Log.Info("手动加钱10000");
+        }
+    }
+
+    protected override void OnDestroy() => SaveKeys.ElapsedTime.Set(elapsedTime);
+
+    public void Init()
+    {
+        MiniToolsUIData.GetCoin();
+        MiniToolsUIData.GetDiamond();
+        ShowBalances();
+    }
+
+    private void ShowBalances()
+    {
+        if (CoinText is { } coin) coin.Text = MiniToolsUIData.coinNum.ToString();
+        if (DiamondText != null) DiamondText.Text = MiniToolsUIData.diamondNum.ToString();
+    }
+
+    /// <summary>A signed amount of coins: coin sound, pop-up, new balance shown and stored.</summary>
+    public void ChangeMoney(int num)
+    {
+        AudioManager.Instance?.PlayAudioSound(1);
+        MoveREPre(num);
+        MiniToolsUIData.coinNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.coinNum, num);
+        if (CoinText is { } coin) coin.Text = MiniToolsUIData.coinNum.ToString();
+        MiniToolsUIData.SaveCoin();
+    }
+
+    /// <summary>A signed amount of diamonds: new balance shown and stored; no sound, no pop-up.</summary>
+    public void ChangeDiamond(int num)
+    {
+        MiniToolsUIData.diamondNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.diamondNum, num);
+        if (DiamondText != null) DiamondText.Text = MiniToolsUIData.diamondNum.ToString();
+        MiniToolsUIData.SaveDiamond();
+    }
+
+    public void MoveREPre(int preN)
+    {
+        if (preN < 0 && expendPre != null && expendPreParent != null)
+        {
+            var pop = Instantiate(expendPre, expendPreParent);
+            pop.Transform.Position = expendPreParent.Position;
+            SetChildText(pop, 1, preN.ToString());
+            MoveExpend(pop.Transform);
+        }
+        else if (preN > 0 && rentPre != null && rentPreParent != null)
+        {
+            var pop = Instantiate(rentPre, rentPreParent);
+            pop.Transform.Position = rentPreParent.Position;
+            SetChildText(pop, 1, "+" + preN);
+            SetChildText(pop, 2, AddMoneyStr switch { 0 => "奖励", 1 => "购买", _ => "房租" });
+            MoveRentpre(pop.Transform);
+        }
+    }
+
+    private static void SetChildText(GameObject pop, int child, string text)
+    {
+        if (child < pop.Transform.ChildCount && pop.Transform.GetChild(child).GameObject.GetComponent<Label>() is { } label)
+            label.Text = text;
+    }
+
+    public void MoveRentpre(Transform rePre) => SinkAndShrink(rePre);
+
+    public void MoveExpend(Transform exPre) => SinkAndShrink(exPre);
+
+    private void SinkAndShrink(Transform pop)
+    {
+        var go = pop.GameObject;
+        pop.DOLocalMoveY(pop.LocalPosition.Y - 389f, 1f).SetEase(Ease.OutQuad)
+            .OnComplete(() => { if (go.IsAlive()) Scene.Destroy(go, 1f); });
+        pop.DOScale(0.7f, 1f).SetEase(Ease.InQuad);
+    }
+
+    public void StartTimer()
+    {
+        if (isRunning) return;
+        elapsedTime = SaveKeys.ElapsedTime.Get();
+        isRunning = true;
+        StartRoutine(UpdateTimerRoutine());
+    }
+
+    public void StopTimer()
+    {
+        if (isRunning) isRunning = false;
+    }
+
+    public void ResetTimer()
+    {
+        elapsedTime = 0;
+        UpdateTimerText();
+    }
+
+    private IEnumerator UpdateTimerRoutine()
+    {
+        while (isRunning)
+        {
+            elapsedTime += 2f * Time.DeltaTime;
+            UpdateTimerText();
+            yield return null;
+        }
+    }
+
+    public void UpdateTimerText()
+    {
+        int hours = (int)(elapsedTime / 60f);
+        int minutes = (int)(elapsedTime % 60f);
+        if (hours > 23)
+        {
+            elapsedTime = 0;
+            hours = minutes = 0;
+        }
+        if (addTimeText != null) addTimeText.Text = ClockText.Format(hours, minutes);
+    }
+
+    public void WaitTimeComeP()
+    {
+        if (SaveKeys.IsOne.Get() != 1) return;
+        // The offline-earnings panel comes with the offline-earnings work; until then the flag waits for it.
+        Scene.Log.Info("offline earnings are due; their panel is not in this build yet");
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "AddTimeBtn":
+                ToggleSpeed();
+                break;
+            case "AddMoney":
+                ChangeMoney(10000);
+                break;
+            case "PropertyBtn":
+                MiniToolsUIManager.Instance?.GetPanel<PropertyServicePanel>()?.ShowMe();
+                break;
+            case "TaskBtn" or "StatisticsBtn" or "FacilityBtn" or "DiamondBtn" or "SettingBtn":
+                Scene.Log.Info($"{btnName}: its panel is not in this build yet");
+                break;
+        }
+    }
+
+    private void ToggleSpeed()
+    {
+        buttonPressed = !buttonPressed;
+        speedMultiplier = buttonPressed ? 2f : 1f;
+        Scene.Time.TimeScale = speedMultiplier;
+        if (addTimeBtn is { ChildCount: >= 2 })
+        {
+            addTimeBtn.GetChild(0).GameObject.SetActive(!buttonPressed);
+            addTimeBtn.GetChild(1).GameObject.SetActive(buttonPressed);
+        }
+    }
+}

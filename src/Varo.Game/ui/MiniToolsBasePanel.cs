@@ -1,0 +1,88 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Tweens;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// Base of every screen and dialog. In its creation step it records every UI control under it by the name of
+/// the object that carries it, and wires buttons, toggles and input fields to the four handlers below, which
+/// receive that name. Controls added later are neither recorded nor wired.
+/// </summary>
+public abstract class MiniToolsBasePanel : Component
+{
+    protected readonly Dictionary<string, List<Component>> controlUiDic = new();
+
+    protected override void Awake()
+    {
+        // The order of kinds decides which control a shared name lists first.
+        FindChildrenControl<Button>();
+        FindChildrenControl<Image>();
+        FindChildrenControl<Label>();
+        FindChildrenControl<Toggle>();
+        FindChildrenControl<Slider>();
+        FindChildrenControl<ScrollRect>();
+        FindChildrenControl<InputField>();
+    }
+
+    public abstract void ShowMe();
+    public abstract void HideMe();
+
+    protected void UIAnime<T>(bool isShow, string name, Action? callBack) where T : Component =>
+        UIAnime(isShow, GetUIControl<T>(name) ?? throw new InvalidOperationException($"{GetType().Name} has no control '{name}'"), callBack);
+
+    /// <summary>Pop-in (from 0 to 1, overshooting) or pop-out (to 0, pulling back first) over 0.4 s.</summary>
+    protected void UIAnime(bool isShow, Component uIBehaviour, Action? callBack)
+    {
+        var t = uIBehaviour.Transform;
+        Tween tween;
+        if (isShow)
+        {
+            t.LocalScale = Vector3.Zero;
+            tween = t.DOScale(new Vector3(1, 1, 0), 0.4f).SetEase(Ease.OutBack);
+        }
+        else
+        {
+            tween = t.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack);
+        }
+        if (callBack != null) tween.OnComplete(callBack);
+    }
+
+    protected virtual void OnClick(string btnName) { }
+    protected virtual void OnValueChanged(string toggleName, bool value) { }
+    protected virtual void OnValueChanged(string inputFieldName, string value) { }
+    protected virtual void OnSelect(string inputFieldName, string value) { }
+
+    /// <summary>The first control of kind <typeparamref name="T"/> on an object of that name, or none.</summary>
+    protected T? GetUIControl<T>(string contorlName) where T : Component
+    {
+        if (!controlUiDic.TryGetValue(contorlName, out var controls)) return null;
+        foreach (var c in controls)
+            if (c is T match) return match;
+        return null;
+    }
+
+    private void FindChildrenControl<T>() where T : Component
+    {
+        foreach (var control in GetComponentsInChildren<T>(includeInactive: true))
+        {
+            string name = control.GameObject.Name; // as it is now: a later rename does not change what clicks report
+            if (!controlUiDic.TryGetValue(name, out var list)) controlUiDic[name] = list = new List<Component>();
+            list.Add(control);
+            switch (control)
+            {
+                case Button button:
+                    button.OnClick.AddListener(() => OnClick(name));
+                    break;
+                case Toggle toggle:
+                    toggle.OnValueChanged.AddListener(value => OnValueChanged(name, value));
+                    break;
+                case InputField field:
+                    field.OnValueChanged.AddListener(text => OnValueChanged(name, text));
+                    field.OnSelect.AddListener(text => OnSelect(name, text));
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Varo.Engine;
+using Varo.Game;
+
+namespace Varo.Game.Tests.Support;
+
+/// <summary>A real game on a fake clock in a fresh data folder, restartable on the same folder.</summary>
+internal sealed class TestGame : IDisposable
+{
+    public static readonly DateTime Morning = new(2026, 12, 23, 9, 0, 0);
+
+    private TestGame(string directory, ManualClock clock)
+    {
+        Directory = directory;
+        Clock = clock;
+        Session = Start();
+    }
+
+    public string Directory { get; }
+    public ManualClock Clock { get; }
+    public GameSession Session { get; private set; }
+    public Scene Scene => Session.Scene;
+
+    public static TestGame Create() =>
+        new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning));
+
+    private GameSession Start() => GameSession.Start(new GameOptions { DataDirectory = Directory, Clock = Clock, Seed = 1 });
+
+    /// <summary>Quits as the player would and starts again on the same saved game.</summary>
+    public void Restart()
+    {
+        Session.Dispose();
+        Session = Start();
+    }
+
+    public T Panel<T>() where T : MiniToolsBasePanel => MiniToolsUIManager.Instance!.GetPanel<T>()!;
+
+    public T Get<T>(string path) where T : class =>
+        Session.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} at '{path}'");
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        try { System.IO.Directory.Delete(Directory, recursive: true); }
+        catch (IOException) { /* a leftover temp folder is harmless */ }
+    }
+}

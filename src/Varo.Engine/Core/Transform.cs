@@ -50,7 +50,10 @@ public class Transform : Component
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out var inverse);
+            var m = LocalToWorld;
+            // A flat depth scale (panels pop in to (1, 1, 0)) leaves no depth row; keep the 2D mapping invertible.
+            if (m.M31 == 0 && m.M32 == 0 && m.M33 == 0) m.M33 = 1;
+            Matrix4x4.Invert(m, out var inverse);
             return inverse;
         }
     }

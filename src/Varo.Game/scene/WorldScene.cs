@@ -40,14 +40,19 @@ internal static class WorldScene
         var tinted = new List<SpriteRenderer>();
         var lights = new List<GameObject>();
 
+        var solids = new SolidSprites();
+
+        // Day/night tints the renderer's colour, so shapes that follow the phase carry their colour in
+        // the texture and keep their renderer white.
         SpriteRenderer Box(string name, Transform parent, Vector2 center, Vector2 size, Color color, int order, Sprite? sprite = null, bool tint = true)
         {
             var go = new GameObject(name, parent);
             go.Transform.LocalPosition = new Vector3(center, 0);
             var r = go.AddComponent<SpriteRenderer>();
-            r.Sprite = sprite; // none: a plain rectangle
+            bool plain = sprite == null;
+            r.Sprite = plain && tint ? solids.Of(color) : sprite;
             r.Size = size;
-            r.Color = color;
+            r.Color = plain && tint ? Color.White : color;
             r.SortingOrder = order;
             if (tint) tinted.Add(r);
             return r;
@@ -89,7 +94,17 @@ internal static class WorldScene
             lights.Add(glow.GameObject);
         }
 
-        var overlay = Box("heiPing", world.Transform, new Vector2(0, 4), new Vector2(40, 30), Color.FromHex("#0B1640").WithAlpha(0), OverlayOrder, tint: false);
+        for (int i = 0; i < 3; i++)
+        {
+            var garden = new GameObject("GardenLight" + i, world.Transform);
+            garden.Transform.LocalPosition = new Vector3(-3.6f + i * 3.6f, GroundY - 1.2f, 0);
+            Box("Post", garden.Transform, new Vector2(0, 0.2f), new Vector2(0.1f, 0.4f), Color.FromHex("#4B5563"), BlockOrder + 2);
+            var glow = Box("Light", garden.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.7f), Color.FromHex("#FFF1B0B0"), LightOrder, shapes.Circle(128), tint: false);
+            glow.GameObject.SetActive(false);
+            lights.Add(glow.GameObject);
+        }
+
+        var overlay = Box("heiPing", world.Transform, new Vector2(0, 4), new Vector2(40, 30), Color.FromHex("#1B2A5A").WithAlpha(0), OverlayOrder, tint: false);
         overlay.GameObject.SetActive(false);
 
         // Where the first-run guide starts: over apartment 101, where a new player begins.
@@ -123,6 +138,13 @@ internal static class WorldScene
         for (int floor = 0; floor < 3; floor++)
         {
             float y = GroundY + FloorHeight * floor;
+            // One light per floor: the warm glow of its four windows.
+            var floorLight = new GameObject($"Floor{floor + 1}Light", block);
+            for (int flat = 0; flat < 4; flat++)
+                box("Window" + (flat + 1), floorLight.Transform, new Vector2(-width / 2 + FlatWidth * (flat + 0.5f) - 0.35f, y + FloorHeight / 2 + 0.15f),
+                    new Vector2(0.9f, 1.0f), Color.FromHex("#FFD86BE0"), LightOrder, tint: false);
+            floorLight.SetActive(false);
+            lights.Add(floorLight);
             box("Slab" + (floor + 1), block, new Vector2(0, y + 0.06f), new Vector2(width + 0.4f, 0.12f), Color.FromHex("#C99A64"), BlockOrder + 1);
             for (int flat = 0; flat < 4; flat++)
             {
@@ -131,9 +153,6 @@ internal static class WorldScene
                 unit.LocalPosition = new Vector3(x, y + FloorHeight / 2, 0);
                 box("Window", unit, new Vector2(-0.35f, 0.15f), new Vector2(0.9f, 1.0f), Color.FromHex("#9ED8F5"), BlockOrder + 2);
                 box("Door", unit, new Vector2(0.6f, -0.55f), new Vector2(0.5f, 1.2f), Color.FromHex("#9B6B43"), BlockOrder + 2);
-                var glow = box("Light", unit, new Vector2(-0.35f, 0.15f), new Vector2(0.9f, 1.0f), Color.FromHex("#FFD86BD0"), LightOrder, tint: false);
-                glow.GameObject.SetActive(false);
-                lights.Add(glow.GameObject);
                 if (floor == 0 && flat == 0) room101 = unit;
             }
         }

@@ -88,6 +88,18 @@ public class SceneObjectTests
     }
 
     [Fact]
+    public void FlatDepthScaleStillMapsWorldPointsBack()
+    {
+        var scene = TestScene.Create();
+        var panel = new GameObject(scene, "Panel");
+        panel.Transform.LocalScale = new Vector3(2, 2, 0); // how a popped-in panel ends
+        var child = new GameObject("Button", panel.Transform);
+        child.Transform.LocalPosition = new Vector3(3, 4, 0);
+
+        AssertNear(new Vector3(3, 4, 0), child.Transform.Parent!.InverseTransformPoint(child.Transform.Position));
+    }
+
+    [Fact]
     public void HalfTurnAboutTheVerticalAxisMirrorsASprite()
     {
         var scene = TestScene.Create();

@@ -20,8 +20,8 @@ internal static class HudScene
         var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", "CoinText");
         var gem = Counter(ui, root, "DiamondBG", new Vector2(400, -36), new Vector2(330, 104), "gem_stone", "DiamondText");
         panel.DiamondText = gem.text;
-        var plus = ui.Button("DiamondBtn", gem.card, Right, new Vector2(-10, 0), new Vector2(76, 76), UiParts.Green, "+", 60, UiParts.GreenDeep);
-        var dot = ui.Rect("DiamondRed", plus.Transform, TopRight, new Vector2(6, 6), new Vector2(30, 30)).GameObject.AddComponent<Image>();
+        var diamondBtn = ui.IconButton("DiamondBtn", root, TopRight, new Vector2(-90, -280), "gem_stone", "领钻石");
+        var dot = ui.Rect("DiamondRed", diamondBtn.Transform.Find("Disc")!, TopRight, new Vector2(-4, -4), new Vector2(36, 36)).GameObject.AddComponent<Image>();
         dot.Sprite = ui.Shapes.Circle(64);
         dot.Color = Color.FromHex("#F0453A");
         dot.RaycastTarget = false;

@@ -89,7 +89,7 @@ internal static class WorldScene
             lamp.Transform.LocalPosition = new Vector3(x, GroundY - 4.2f, 0);
             Box("Pole", lamp.Transform, new Vector2(0, 0.9f), new Vector2(0.12f, 1.8f), Color.FromHex("#4B5563"), BlockOrder + 2);
             Box("Head", lamp.Transform, new Vector2(0, 1.85f), new Vector2(0.5f, 0.2f), Color.FromHex("#374151"), BlockOrder + 2);
-            var glow = Box("Light", lamp.Transform, new Vector2(0, 1.6f), new Vector2(1.1f, 1.1f), Color.FromHex("#FFE38AB0"), LightOrder, shapes.Circle(128), tint: false);
+            var glow = Box("Light", lamp.Transform, new Vector2(0, 1.6f), new Vector2(1.1f, 1.1f), Color.FromHex("#FFE38AD0"), LightOrder, shapes.SoftShadow(128, 60, 40), tint: false);
             glow.GameObject.SetActive(false);
             lights.Add(glow.GameObject);
         }
@@ -99,7 +99,7 @@ internal static class WorldScene
             var garden = new GameObject("GardenLight" + i, world.Transform);
             garden.Transform.LocalPosition = new Vector3(-3.6f + i * 3.6f, GroundY - 1.2f, 0);
             Box("Post", garden.Transform, new Vector2(0, 0.2f), new Vector2(0.1f, 0.4f), Color.FromHex("#4B5563"), BlockOrder + 2);
-            var glow = Box("Light", garden.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.7f), Color.FromHex("#FFF1B0B0"), LightOrder, shapes.Circle(128), tint: false);
+            var glow = Box("Light", garden.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.7f), Color.FromHex("#FFF1B0D0"), LightOrder, shapes.SoftShadow(128, 60, 40), tint: false);
             glow.GameObject.SetActive(false);
             lights.Add(glow.GameObject);
         }

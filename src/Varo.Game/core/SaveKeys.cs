@@ -31,14 +31,29 @@ public static class SaveKeys
     public static readonly StringKey MyListData = new("MyListData", "");
     public static readonly IntKey Level = new("Level", 0);
 
-    public static readonly KeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent");
-    public static readonly KeyPattern<UpgradeType> IsUnlock = new("IsUnlock{0}");
-    public static readonly KeyPattern<UpgradeType> IsComplete = new("IsComplete{0}");
-    public static readonly KeyPattern<UpgradeType> FacilityTime = new("facilityTime{0}");
-    public static readonly KeyPattern<UpgradeType> IsJSTime = new("IsJSTime{0}");
-    public static readonly KeyPattern<UpgradeType> RoomDataTime = new("RoomDataTime{0}");
-    public static readonly KeyPattern<UpgradeType> RoomDataOtherTime = new("RoomDataOtherTime{0}");
-    public static readonly KeyPattern<UpgradeType> TenantName = new("TenantName{0}");
+    /// <summary>Rent per settlement of a unit before the property-income bonus.</summary>
+    public static readonly IntKeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent", 0);
+
+    /// <summary>1 once the unit is unlocked or built.</summary>
+    public static readonly IntKeyPattern<UpgradeType> IsUnlock = new("IsUnlock{0}", 0);
+
+    /// <summary>Construction state of a facility: 1 while its build timer runs, 2 or 0 once it has run out.</summary>
+    public static readonly IntKeyPattern<UpgradeType> IsComplete = new("IsComplete{0}", 0);
+
+    /// <summary>Seconds left on a facility's build timer.</summary>
+    public static readonly FloatKeyPattern<UpgradeType> FacilityTime = new("facilityTime{0}", 0f);
+
+    /// <summary>1 once a facility's build timer has started.</summary>
+    public static readonly IntKeyPattern<UpgradeType> IsJSTime = new("IsJSTime{0}", 0);
+
+    /// <summary>Seconds towards an apartment's next 180 s rent settlement.</summary>
+    public static readonly FloatKeyPattern<UpgradeType> RoomDataTime = new("RoomDataTime{0}", 0f);
+
+    /// <summary>Seconds towards a service building's next 360 s settlement.</summary>
+    public static readonly FloatKeyPattern<UpgradeType> RoomDataOtherTime = new("RoomDataOtherTime{0}", 0f);
+
+    /// <summary>Display name of an apartment's tenant.</summary>
+    public static readonly StringKeyPattern<UpgradeType> TenantName = new("TenantName{0}", "");
 
     private static readonly string[,] UpgradeLevels = BuildUpgradeLevels();
 

@@ -27,12 +27,13 @@ public readonly record struct StringKey(string Name, string Default)
     public bool Exists => PlayerPrefs.HasKey(Name);
 }
 
-/// <summary>A key pattern filled by an enum value ("IsUnlock{0}"); each filled key is made once.</summary>
-public sealed class KeyPattern<TEnum> where TEnum : struct, Enum
+/// <summary>Names of a key pattern filled by an enum value ("IsUnlock{0}"); each filled name is made once,
+/// so per-frame readers never compose strings.</summary>
+public abstract class KeyPattern<TEnum> where TEnum : struct, Enum
 {
     private readonly string[] _names;
 
-    public KeyPattern(string pattern)
+    protected KeyPattern(string pattern)
     {
         Pattern = pattern;
         var values = Enum.GetValues<TEnum>();
@@ -41,5 +42,21 @@ public sealed class KeyPattern<TEnum> where TEnum : struct, Enum
     }
 
     public string Pattern { get; }
-    public string this[TEnum value] => _names[Convert.ToInt32(value)];
+
+    protected string Name(TEnum value) => _names[Convert.ToInt32(value)];
+}
+
+public sealed class IntKeyPattern<TEnum>(string pattern, int defaultValue) : KeyPattern<TEnum>(pattern) where TEnum : struct, Enum
+{
+    public IntKey this[TEnum value] => new(Name(value), defaultValue);
+}
+
+public sealed class FloatKeyPattern<TEnum>(string pattern, float defaultValue) : KeyPattern<TEnum>(pattern) where TEnum : struct, Enum
+{
+    public FloatKey this[TEnum value] => new(Name(value), defaultValue);
+}
+
+public sealed class StringKeyPattern<TEnum>(string pattern, string defaultValue) : KeyPattern<TEnum>(pattern) where TEnum : struct, Enum
+{
+    public StringKey this[TEnum value] => new(Name(value), defaultValue);
 }

@@ -140,7 +140,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         return supply >= demand;
     }
 
-    private static bool IsUnlocked(UpgradeType type) => PlayerPrefs.GetInt(SaveKeys.IsUnlock[type], 0) == 1;
+    private static bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get() == 1;
 
     /// <summary>Charges the upkeep: grows with the building and the yard, less 2 % per property-maintenance level.</summary>
     public void GetMaintenanceCost()

@@ -1,11 +1,17 @@
+using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Varo.Game;
 
 /// <summary>Plain objects saved as "{name}.json" in the player's data folder; read from the content folder first.</summary>
 public sealed class MiniToolsJsonMgr
 {
-    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    private static readonly JsonSerializerOptions Fields = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFieldsOnly } },
+    };
     private static readonly JsonSerializerOptions Mapper = new() { IncludeFields = true, WriteIndented = true };
 
     private static MiniToolsJsonMgr? instance;
@@ -39,5 +45,13 @@ public sealed class MiniToolsJsonMgr
             JsonType.MapperJson => JsonSerializer.Deserialize<T>(text, Mapper),
             _ => default,
         };
+    }
+
+    // The plain-field kind writes what a plain object's fields hold; its properties are left out.
+    private static void KeepFieldsOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+            if (info.Properties[i].AttributeProvider is not FieldInfo) info.Properties.RemoveAt(i);
     }
 }

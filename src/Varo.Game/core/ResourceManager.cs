@@ -10,10 +10,8 @@ public sealed class ResourceManager : BaseManager<ResourceManager>
 {
     public T? Load<T>(string name) where T : class
     {
-        var scene = GameContext.Current;
-        if (scene.Assets.Load<Prefab>(name) is { } template)
-            return scene.Instantiate(template) as T;
-        return scene.Assets.Load<T>(name);
+        var assets = GameContext.Current.Assets;
+        return AsAsset<T>(WantsSceneObject<T>() ? assets.Load<Prefab>(name) : assets.Load<T>(name));
     }
 
     /// <summary>Returns at once; the callback runs in a later frame on the main thread.</summary>
@@ -22,10 +20,18 @@ public sealed class ResourceManager : BaseManager<ResourceManager>
 
     private IEnumerator ReallyLoadAsync<T>(string name, Action<T?> callback) where T : class
     {
-        var request = GameContext.Current.Assets.LoadAsync<T>(name);
+        var assets = GameContext.Current.Assets;
+        var request = WantsSceneObject<T>() ? assets.LoadAsync<Prefab>(name) : assets.LoadAsync<T>(name);
         yield return request;
-        object? asset = request.Asset;
-        if (asset is Prefab template) asset = GameContext.Current.Instantiate(template);
-        callback(asset as T);
+        callback(AsAsset<T>(request.Asset));
     }
+
+    // Templates live in the store as factories: whoever asks for a scene object gets a new one built.
+    private static bool WantsSceneObject<T>() => typeof(T).IsAssignableFrom(typeof(GameObject));
+
+    private static T? AsAsset<T>(object? asset) where T : class => asset switch
+    {
+        Prefab template => WantsSceneObject<T>() ? GameContext.Current.Instantiate(template) as T : null,
+        _ => asset as T,
+    };
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varo.Game;
 
 /// <summary>A settings-store key with its type and its default. Every key the game uses is one of these,
@@ -43,7 +45,8 @@ public abstract class KeyPattern<TEnum> where TEnum : struct, Enum
 
     public string Pattern { get; }
 
-    protected string Name(TEnum value) => _names[Convert.ToInt32(value)];
+    // A bit cast, not Convert.ToInt32: that boxes, and rooms read their keys every frame.
+    protected string Name(TEnum value) => _names[Unsafe.BitCast<TEnum, int>(value)];
 }
 
 public sealed class IntKeyPattern<TEnum>(string pattern, int defaultValue) : KeyPattern<TEnum>(pattern) where TEnum : struct, Enum

@@ -23,6 +23,14 @@ internal sealed class TestGame : IDisposable
     public static TestGame Create() =>
         new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning));
 
+    /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it.</summary>
+    public static TestGame FromSave(Action<SettingsStore> write)
+    {
+        var directory = System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName;
+        using (var store = SettingsStore.Open(directory, new Log())) write(store);
+        return new TestGame(directory, new ManualClock(Morning));
+    }
+
     private GameSession Start() => GameSession.Start(new GameOptions { DataDirectory = Directory, Clock = Clock, Seed = 1 });
 
     /// <summary>Quits as the player would and starts again on the same saved game.</summary>

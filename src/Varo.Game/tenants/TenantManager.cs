@@ -1,0 +1,115 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+
+namespace Varo.Game;
+
+/// <summary>
+/// Knows the kinds of tenant, draws a prospective tenant (kind, name, portrait, sex) for the room panel, creates
+/// tenants from one template per kind, and remembers across restarts which tenant lives in which room.
+/// </summary>
+public sealed class TenantManager : MonoSingletonManager<TenantManager>
+{
+    private static readonly string[] NamePool = ["小美", "阿强", "丽丽", "大壮", "小芳", "阿杰", "婷婷", "老王", "晓燕", "志明", "春花", "建国"];
+
+    public Prefab?[] tenantPre = new Prefab?[TenantKinds.Count];
+    public Transform? tenantParent;
+    public string tenantName = "";
+    public string tenantName02 = "";
+    public Sprite?[] headAll = new Sprite?[TenantKinds.Count];
+    public Sprite? headSp;
+    public int sex;
+    public TenantName tenantEnum = TenantName.T_null;
+    public GameObject? tenant;
+
+    /// <summary>The saved pairs, by room.</summary>
+    public TenantRoomMap tenantRoomMap = new();
+
+    /// <summary>Kind names of the loaded pairs and of the pairs recruited since the game started; parallel to <see cref="rooms"/>.</summary>
+    public readonly List<string> tenants = new();
+    public readonly List<string> rooms = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        tenantRoomMap = TenantRoomMap.Parse(SaveKeys.TenantRoomMap.Get(), out int skipped);
+        if (skipped > 0) Scene.Log.Warn($"tenant map: {skipped} malformed entries skipped");
+        foreach (var (room, kind) in tenantRoomMap.Entries)
+        {
+            tenants.Add(kind);
+            rooms.Add(room);
+        }
+    }
+
+    /// <summary>The kind recorded for a room, or <see cref="TenantName.T_null"/>.</summary>
+    public TenantName FindTenantRoom(string Roomstr) =>
+        tenantRoomMap.KindIn(Roomstr) is { } kind && Enum.TryParse<TenantName>(kind, out var t) && t.ToString() == kind && t.IsTenant()
+            ? t
+            : TenantName.T_null;
+
+    /// <summary>Records a recruit; it is saved with the map when the game closes.</summary>
+    public void AddTenant(TenantName kind, UpgradeType room)
+    {
+        tenants.Add(kind.ToString());
+        rooms.Add(room.ToString());
+    }
+
+    public void CreateTenantPre(TenantName tenanrname, Vector3 pos)
+    {
+        if (tenanrname.IsTenant()) GetShuiji((int)tenanrname, pos);
+    }
+
+    public void GetShuiji(int index, Vector3 vect)
+    {
+        if (index < 0 || index >= tenantPre.Length || tenantPre[index] is not { } template || tenantParent == null)
+        {
+            Scene.Log.Warn($"tenant template {index} is missing");
+            return;
+        }
+        tenant = Instantiate(template, tenantParent);
+        tenant.Transform.Position = vect;
+    }
+
+    /// <summary>Draws a prospective tenant for an empty room.</summary>
+    public void GetTenantMess()
+    {
+        var kind = (TenantName)Scene.Random.Range(0, TenantKinds.Count);
+        Describe(kind);
+        tenantEnum = kind;
+    }
+
+    /// <summary>Describes a room's tenant; <see cref="tenantEnum"/> stays as the last draw left it.</summary>
+    public void GetTenantName(TenantName nameT)
+    {
+        if (nameT.IsTenant()) Describe(nameT);
+    }
+
+    private void Describe(TenantName kind)
+    {
+        tenantName = kind.Text();
+        tenantName02 = RandomName();
+        headSp = headAll[(int)kind];
+        sex = kind.Sex();
+    }
+
+    public string RandomName()
+    {
+        int free = 0;
+        for (int i = 0; i < NamePool.Length; i++)
+            if (SaveKeys.NameIsUnlock(i).Get() == 0) free++;
+        int r = Scene.Random.Range(0, free);
+        return r < NamePool.Length ? NamePool[r] : "";
+    }
+
+    protected override void OnDestroy()
+    {
+        for (int i = 0; i < tenants.Count; i++)
+        {
+            if (tenantRoomMap.KindIn(rooms[i]) == null) tenantRoomMap.Set(rooms[i], tenants[i]);
+            Scene.Log.Info("租客+" + tenants[i]);
+            Scene.Log.Info("房间+" + rooms[i]);
+        }
+        Scene.Log.Info("加载租客" + tenants.Count);
+        SaveKeys.TenantRoomMap.Set(tenantRoomMap.ToString());
+    }
+}

@@ -24,8 +24,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const double IdleDrawInterval = 0.5;
 
     // Vsync paces a focused window; where the driver ignores it (virtual displays, some Linux setups) this
-    // keeps the loop from spinning hundreds of frames a second.
-    private const double ShortestFrame = 1.0 / 120;
+    // keeps the loop at 60 frames a second instead of spinning hundreds.
+    private const double ShortestFrame = 1.0 / 60;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostArguments _arguments;
@@ -51,6 +51,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _lastFrame;
     private double _lastDraw = double.NegativeInfinity;
     private bool _ended;
+    private long _framesDrawn;
 
     public DesktopGame(HostArguments arguments, string dataDirectory, string contentDirectory, ShutdownSignals signals)
     {
@@ -195,6 +196,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         session.Render(_drawList);
         _renderer!.Render(_drawList, _view);
         if (_autoplay?.PendingScreenshot is { } shot) _autoplay.ScreenshotDone(TrySave(shot));
+        _framesDrawn++;
         base.Draw(gameTime);
     }
 
@@ -222,6 +224,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_ended) return;
         _ended = true;
+        // The window benchmark reads this line to cost a drawn frame.
+        _session?.Log.Info($"window: {_framesDrawn} frames drawn, {Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds:0.000} s of CPU");
         RememberWindowSize();
         _session?.Dispose();
         _audio?.Dispose();

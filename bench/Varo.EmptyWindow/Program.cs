@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+// The yardstick for the window benchmark: an empty MonoGame window of the game's size and frame pacing,
+// clearing and presenting for the given seconds, then printing what it cost.
+double seconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
+using var game = new EmptyWindow(seconds);
+game.Run();
+
+internal sealed class EmptyWindow : Game
+{
+    private const double ShortestFrame = 1.0 / 60; // the same cap as the game's host
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly double _seconds;
+    private double _last;
+    private long _frames;
+
+    public EmptyWindow(double seconds)
+    {
+        _seconds = seconds;
+        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960, SynchronizeWithVerticalRetrace = true };
+        IsFixedTimeStep = false;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        double early = ShortestFrame - (_clock.Elapsed.TotalSeconds - _last);
+        if (early > 0.001) Thread.Sleep(TimeSpan.FromSeconds(early));
+        _last = _clock.Elapsed.TotalSeconds;
+        if (_last >= _seconds)
+        {
+            Console.WriteLine($"window: {_frames} frames drawn, {Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds:0.000} s of CPU");
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.CornflowerBlue);
+        _frames++;
+        base.Draw(gameTime);
+    }
+}

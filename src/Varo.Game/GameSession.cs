@@ -123,7 +123,8 @@ public sealed class GameSession : IDisposable
         if (camera == null) return false;
         var s = camera.WorldToScreenPoint(new Vector3(x, y, 0));
         var screen = new Vector2(s.X, s.Y);
-        bool hit = Scene.Events.RaycastTopmost(screen) != null;
+        // The camera's touch surface lies under the whole world; only what stands on it counts as taken.
+        bool hit = Scene.Events.RaycastTopmost(screen) is { } h && h.GetComponent<InputManager>() == null;
         Press(screen);
         return hit;
     }

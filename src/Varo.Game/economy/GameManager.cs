@@ -28,7 +28,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
 
     /// <summary>The twenty units in the fixed order: apartments top floor first, then the yard and utility rooms.
     /// The rooms fill it in when they stand in the scene.</summary>
-    public Component?[] rooms = new Component?[20];
+    public RoomData?[] rooms = new RoomData?[20];
 
     public UpgradeType currentType;
     public float timeperiod = 180f;

@@ -36,6 +36,10 @@ public sealed class UpgradeButton : Component
             return;
         }
         mainPanel.ChangeMoney(-price);
+        // The world shows the purchase from the level still stored, so this runs before the level is raised.
+        var rooms = RoomData.Instance;
+        rooms?.UpgradeRoom(type, type02, GameManager.Instance?.RoomHao(type));
+        if (type == UpgradeType.House) rooms?.UpgradeRoomUnlock(_data.Level);
         _data.LevelUp();
     }
 

@@ -54,6 +54,9 @@ public sealed class UpgradeManager : MonoSingletonManager<UpgradeManager>
     }
 
     /// <summary>Tells the key's listeners, in the order they registered, its current level.</summary>
+    /// <summary>How many listeners a key has (a panel reopened many times must not keep adding them).</summary>
+    public int ListenerCount(string key) => Registry._onLevelUpgradeActionDict[key]?.GetInvocationList().Length ?? 0;
+
     public void InvokeAction(string key)
     {
         var registry = Registry;

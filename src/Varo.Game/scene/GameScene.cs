@@ -14,8 +14,9 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var shapes = new ShapeTextures();
-        var managers = BuildManagers(scene);
+        var managers = BuildManagers(scene, shapes);
         var world = WorldScene.Build(scene, shapes);
+        managers.GetComponent<TenantManager>()!.tenantPre = TenantsScene.Build(scene, shapes);
 
         var canvasObj = new GameObject(scene, "UICanvas", rect: true);
         canvasObj.AddComponent<Canvas>();
@@ -25,6 +26,7 @@ public static class GameScene
 
         HudScene.Build(ui, canvasObj.Transform, world.Guide);
         PanelsScene.PropertyService(ui, canvasObj.Transform);
+        RoomPanelScene.Build(ui, canvasObj.Transform, new FurnitureArt());
         PanelsScene.LoginBonus(ui, canvasObj.Transform, world.GuideMarker);
 
         var game = managers.GetComponent<GameManager>()!;
@@ -33,9 +35,11 @@ public static class GameScene
         game.lights = world.Lights;
         (game.noteEffectM, game.bankNoteEffect) = PanelsScene.Banknotes(ui, canvasObj.Transform);
         game.tipPanel = PanelsScene.TipBanner(ui, canvasObj.Transform);
+        game.rooms = world.Block.Rooms;
+        game.SpawnPoint = world.Block.SpawnPoints;
     }
 
-    private static GameObject BuildManagers(Scene scene)
+    private static GameObject BuildManagers(Scene scene, ShapeTextures shapes)
     {
         var go = new GameObject(scene, "GameManager");
         go.AddComponent<UpgradeManager>();
@@ -45,6 +49,7 @@ public static class GameScene
         tenants.tenantParent = new GameObject(scene, "Tenants").Transform;
         string[] portraits = ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
         for (int i = 0; i < portraits.Length; i++) tenants.headAll[i] = scene.Assets.LoadSprite("sprites/" + portraits[i]);
+        EffectsScene.Build(scene, go, shapes);
         var audio = go.AddComponent<AudioManager>();
         audio.playerAudioSource = go.AddComponent<AudioSource>();
         audio.audioSounds = [Clip(scene, "click"), Clip(scene, "coin"), Clip(scene, "build"), Clip(scene, "upgrade"), Clip(scene, "diamond")];

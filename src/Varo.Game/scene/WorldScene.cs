@@ -2,19 +2,18 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.Tweens;
+using Varo.Engine.UI;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>
-/// The world behind the HUD: sky, hills, the yard and the street, the block's shell, window and street lights,
+/// The world behind the HUD: sky, hills, the yard and the street, the block with its yard (see BlockScene), the lights,
 /// the night overlay and the first-run guide marker over apartment 101. World units: the camera shows
 /// 10.8 × 19.2 of them at the start; the block's ground line is y = -3.
 /// </summary>
 internal static class WorldScene
 {
     public const float GroundY = -3f;
-    public const float FloorHeight = 2.6f;
-    public const float FlatWidth = 2.2f;
 
     // Sorting orders: the overlay shades everything below it; lights shine above it.
     public const int SkyOrder = -100, BackOrder = -50, BlockOrder = 0, OverlayOrder = 100, LightOrder = 110, GuideOrder = 200;
@@ -26,15 +25,12 @@ internal static class WorldScene
         public required GameObject[] Lights;
         public required Transform GuideMarker;
         public required Transform Guide;
+        public required BlockScene.Built Block;
     }
 
     public static Built Build(Scene scene, ShapeTextures shapes)
     {
-        var camera = new GameObject(scene, "Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(0, 1, -10);
-        var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = 9.6f;
-        cam.BackgroundColor = Color.FromHex("#8FD3FF");
+        BuildCameraRig(scene);
 
         var world = new GameObject(scene, "World");
         var tinted = new List<SpriteRenderer>();
@@ -75,16 +71,17 @@ internal static class WorldScene
         for (int i = 0; i < 10; i++)
             Box("LaneMark" + i, world.Transform, new Vector2(-18 + i * 4, GroundY - 6.2f), new Vector2(1.6f, 0.16f), Color.FromHex("#F4F1E6"), BackOrder + 5);
 
-        BuildBlock(world.Transform, Box, lights, out var room101);
+        var block = BlockScene.Build(scene, shapes, world.Transform, tinted, lights);
+        var room101 = block.Room101;
 
         // Yard greenery and street lamps.
-        Picture("TreeLeft", world.Transform, "deciduous_tree", new Vector2(-5.2f, GroundY + 0.6f), 1.8f, BlockOrder + 1);
-        Picture("TreeRight", world.Transform, "evergreen_tree", new Vector2(5.3f, GroundY + 0.7f), 1.9f, BlockOrder + 1);
+        Picture("TreeLeft", world.Transform, "deciduous_tree", new Vector2(-6.4f, GroundY - 2.1f), 1.6f, BlockOrder + 1);
+        Picture("TreeRight", world.Transform, "evergreen_tree", new Vector2(6.4f, GroundY - 2.0f), 1.7f, BlockOrder + 1);
         Picture("Bush1", world.Transform, "herb", new Vector2(-2.4f, GroundY - 0.5f), 0.8f, BlockOrder + 1);
         Picture("Bush2", world.Transform, "herb", new Vector2(2.6f, GroundY - 0.5f), 0.8f, BlockOrder + 1);
         for (int i = 0; i < 4; i++)
         {
-            float x = -4.5f + i * 3f;
+            float x = (i < 2 ? -5.2f : 2.6f) + (i % 2) * 2.6f; // in the gaps between the yard's plots
             var lamp = new GameObject("StreetLamp" + i, world.Transform);
             lamp.Transform.LocalPosition = new Vector3(x, GroundY - 4.2f, 0);
             Box("Pole", lamp.Transform, new Vector2(0, 0.9f), new Vector2(0.12f, 1.8f), Color.FromHex("#4B5563"), BlockOrder + 2);
@@ -97,7 +94,7 @@ internal static class WorldScene
         for (int i = 0; i < 3; i++)
         {
             var garden = new GameObject("GardenLight" + i, world.Transform);
-            garden.Transform.LocalPosition = new Vector3(-3.6f + i * 3.6f, GroundY - 1.2f, 0);
+            garden.Transform.LocalPosition = new Vector3(-2.6f + i * 2.6f, GroundY - 1.2f, 0);
             Box("Post", garden.Transform, new Vector2(0, 0.2f), new Vector2(0.1f, 0.4f), Color.FromHex("#4B5563"), BlockOrder + 2);
             var glow = Box("Light", garden.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.7f), Color.FromHex("#FFF1B0D0"), LightOrder, shapes.SoftShadow(128, 60, 40), tint: false);
             glow.GameObject.SetActive(false);
@@ -119,43 +116,43 @@ internal static class WorldScene
             Lights = lights.ToArray(),
             GuideMarker = marker,
             Guide = guide,
+            Block = block,
         };
     }
 
-    private delegate SpriteRenderer BoxMaker(string name, Transform parent, Vector2 center, Vector2 size, Color color, int order, Sprite? sprite = null, bool tint = true);
-
-    /// <summary>The block's shell: three floors of four flats (101–104 at the bottom), a roof, windows with a
-    /// warm light each for the night. Rooms, furniture and tenants move in with the rooms work.</summary>
-    private static void BuildBlock(Transform world, BoxMaker box, List<GameObject> lights, out Transform room101)
+    /// <summary>The rig is the view: the camera hangs under it at its own depth, and a clear touch surface
+    /// moves with it so that it always covers the screen, behind the panels and every other world canvas.</summary>
+    private static void BuildCameraRig(Scene scene)
     {
-        var block = new GameObject("Block", world).Transform;
-        float width = FlatWidth * 4;
-        float height = FloorHeight * 3;
-        box("Wall", block, new Vector2(0, GroundY + height / 2), new Vector2(width + 0.4f, height), Color.FromHex("#F6D7A7"), BlockOrder);
-        box("Roof", block, new Vector2(0, GroundY + height + 0.35f), new Vector2(width + 1.0f, 0.7f), Color.FromHex("#D9573B"), BlockOrder + 1);
-        box("RoofTrim", block, new Vector2(0, GroundY + height + 0.05f), new Vector2(width + 0.6f, 0.12f), Color.FromHex("#A63D27"), BlockOrder + 2);
-        room101 = block;
-        for (int floor = 0; floor < 3; floor++)
-        {
-            float y = GroundY + FloorHeight * floor;
-            // One light per floor: the warm glow of its four windows.
-            var floorLight = new GameObject($"Floor{floor + 1}Light", block);
-            for (int flat = 0; flat < 4; flat++)
-                box("Window" + (flat + 1), floorLight.Transform, new Vector2(-width / 2 + FlatWidth * (flat + 0.5f) - 0.35f, y + FloorHeight / 2 + 0.15f),
-                    new Vector2(0.9f, 1.0f), Color.FromHex("#FFD86BE0"), LightOrder, tint: false);
-            floorLight.SetActive(false);
-            lights.Add(floorLight);
-            box("Slab" + (floor + 1), block, new Vector2(0, y + 0.06f), new Vector2(width + 0.4f, 0.12f), Color.FromHex("#C99A64"), BlockOrder + 1);
-            for (int flat = 0; flat < 4; flat++)
-            {
-                float x = -width / 2 + FlatWidth * (flat + 0.5f);
-                var unit = new GameObject($"Flat{floor + 1}0{flat + 1}", block).Transform;
-                unit.LocalPosition = new Vector3(x, y + FloorHeight / 2, 0);
-                box("Window", unit, new Vector2(-0.35f, 0.15f), new Vector2(0.9f, 1.0f), Color.FromHex("#9ED8F5"), BlockOrder + 2);
-                box("Door", unit, new Vector2(0.6f, -0.55f), new Vector2(0.5f, 1.2f), Color.FromHex("#9B6B43"), BlockOrder + 2);
-                if (floor == 0 && flat == 0) room101 = unit;
-            }
-        }
+        const float startSize = 9.6f; // the block's width fills the view
+        var rig = new GameObject(scene, "CameraRig");
+        rig.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var controller = rig.AddComponent<CameraController>();
+        controller.moveSpeed = 5;
+        controller.zoomSpeed = 0.02f;
+        controller.minZoom = 4;
+        controller.maxZoom = 12;
+        controller.moveDuration = 0.6f;
+        controller.transitionDelay = 0.5f;
+        // The view stays inside x -10..10, y -10.5..14: the block, the shops at its sides, the street and some sky.
+        controller.rangeCenter = new Vector2(0, 1.75f);
+        controller.rangeHalfExtent = new Vector2(10, 12.25f);
+        controller.rangeShrinkPerSize = new Vector2(ScreenInfo.ReferenceWidth / (float)ScreenInfo.ReferenceHeight, 1);
+        controller.SetRangesForSize(startSize);
+
+        var camera = new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = startSize;
+        cam.BackgroundColor = Color.FromHex("#8FD3FF");
+
+        var surface = new GameObject("TouchArea", rig.Transform, rect: true);
+        var canvas = surface.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.SortingOrder = int.MinValue;
+        surface.RectTransform!.SizeDelta = new Vector2(60, 60);
+        surface.AddComponent<Image>().Color = Color.Clear;
+        surface.AddComponent<InputManager>();
     }
 
     /// <summary>A pointing hand that bobs over its target, with a few sparkles.</summary>

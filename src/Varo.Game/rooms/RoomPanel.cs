@@ -1,0 +1,349 @@
+using System.Collections;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The detail panel of one apartment: a furniture tab with the six slots, the selected slot's rent now and
+/// after the next purchase, its picture and the upgrade button; a tenant tab with the resident or an applicant
+/// and the recruit button; and the countdown to the next rent settlement (shown at twice the real rate).
+/// </summary>
+public sealed class RoomPanel : MiniToolsBasePanel
+{
+    private static readonly UpgradeType02[] SlotOfButton =
+        [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Showers, UpgradeType02._Wc, UpgradeType02._Decorate, UpgradeType02._Kitchen];
+
+    private static readonly Dictionary<string, UpgradeType02> SlotOfControl = new()
+    {
+        ["FurnitureBtn_C"] = UpgradeType02._Bed,
+        ["FurnitureBtn_S"] = UpgradeType02._Desk,
+        ["FurnitureBtn_Y"] = UpgradeType02._Showers,
+        ["FurnitureBtn_W"] = UpgradeType02._Wc,
+        ["FurnitureBtn_Z"] = UpgradeType02._Decorate,
+        ["FurnitureBtn_K"] = UpgradeType02._Kitchen,
+    };
+
+    public GameObject? guide;
+    public Label? TopTxt;
+    public Button? newlyBtn;
+    public Button? newlyBtn02;
+    public Button? upgradeBtn;
+    public UpgradeType type;
+    public UpgradeType02 type02 = UpgradeType02._Bed;
+    public GameObject? room;
+    public GameObject? barimg;
+    public Label? timerTxt;
+    public Button?[] FurnitureBtns = new Button?[6];
+    public UpgradeData? _data;
+    public Label? levelTxt;
+    public Label? rentImg;
+    public Label? tipTxt;
+    public Image? tipImg;
+    public Sprite?[] Imgs_C = [];
+    public GameObject? Imgs_S, Imgs_Y, Imgs_Z, Imgs_K;
+    public GameObject? FunitureDownP;
+    public Sprite?[] sexSpr = new Sprite?[2];
+    public Button? recruition;
+    public bool IsNewlyBtn;
+    public float elapsedTime = 360f;
+    public bool isRunning;
+
+    // Listeners are registered once per key, however often the panel opens: the registry keeps them for ever.
+    private readonly HashSet<string> _listening = new();
+
+    private RoomData? Room => room?.GetComponent<RoomData>();
+
+    public override void ShowMe()
+    {
+        GameObject.SetActive(true);
+        CameraController.isMoving = true;
+        var game = GameManager.Instance!;
+        type = game.currentType;
+        type02 = UpgradeType02._Bed;
+        room = game.RoomHao(type)?.GameObject;
+        RefreshPanel(UpgradeType02._Bed);
+        isRunning = false;
+        StartTimer();
+        GetTitleTxt();
+        ShowTenantCard();
+        NewBtnChange();
+        if (SaveKeys.OneGuide.Get() == 4)
+        {
+            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
+            if (guide != null)
+            {
+                guide.SetActive(true);
+                guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
+            }
+            SaveKeys.OneGuide.Set(5);
+        }
+    }
+
+    public override void HideMe()
+    {
+        GameObject.SetActive(false);
+        CameraController.isMoving = false;
+    }
+
+    private void ShowTenantCard()
+    {
+        var tenants = TenantManager.Instance!;
+        var home = Room;
+        string personal;
+        if (home == null || home.inSeatTenantList.Count == 0)
+        {
+            tenants.GetTenantMess();
+            personal = tenants.tenantName02;
+        }
+        else
+        {
+            tenants.GetTenantName(home.tenantName_r);
+            personal = SaveKeys.TenantName[type].Get();
+        }
+        var card = FunitureDownP?.Transform.GetChild(1).GetChild(1);
+        if (card == null) return;
+        var nameRow = card.GetChild(1);
+        SetText(nameRow.GetChild(0), personal);
+        if (nameRow.GetChild(1).GameObject.GetComponent<Image>() is { } sexIcon) sexIcon.Sprite = sexSpr[tenants.sex];
+        if (card.GetChild(2).GameObject.GetComponent<Image>() is { } portrait) portrait.Sprite = tenants.headSp;
+        SetText(card.GetChild(3), tenants.tenantName);
+    }
+
+    private static void SetText(Transform t, string text)
+    {
+        if (t.GameObject.GetComponent<Label>() is { } label) label.Text = text;
+    }
+
+    protected override void Update() => OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "CloseBtn":
+                HideMe();
+                break;
+            case "NewlyBtn":
+                IsNewlyBtn = false;
+                NewBtnChange();
+                break;
+            case "NewlyBtn02":
+                IsNewlyBtn = true;
+                NewBtnChange();
+                break;
+            case "UpgradeBtn":
+                _data = UpgradeManager.Instance!.GetUpgradeData(type, type02);
+                OnUpgradeBtnClick();
+                break;
+            case "RecruitBtn":
+                Recruit();
+                break;
+            default:
+                if (SlotOfControl.TryGetValue(btnName, out var slot))
+                {
+                    type02 = slot;
+                    RefreshPanel(type02);
+                }
+                break;
+        }
+    }
+
+    public void RefreshPanel(UpgradeType02 type02_r)
+    {
+        var upgrades = UpgradeManager.Instance!;
+        _data = upgrades.GetUpgradeData(type, type02_r);
+        var key = type + type02_r.ToString();
+        if (_listening.Add(key)) upgrades.RegisterOnLevelUpgrade(key, OnUpgradeLevelChanged);
+        else OnUpgradeLevelChanged(_data.Level);
+        OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
+
+        int level = SaveKeys.UpgradeLevel(type, type02_r).Get();
+        int now = RoomRents.SlotRent(type02_r, level - 1);
+        int next = RoomRents.SlotRent(type02_r, level);
+        if (rentImg != null) rentImg.Text = $"{now}+{next - now}/小时";
+
+        int button = Array.IndexOf(SlotOfButton, type02_r);
+        ShowBtnLevel(button);
+        if (levelTxt != null) levelTxt.Text = SlotTexts.LevelText(type02_r, level);
+        if (tipTxt != null) tipTxt.Text = SlotTexts.Description(type02_r);
+        ShowTip(button);
+        switch (type02_r)
+        {
+            case UpgradeType02._Bed when tipImg != null && Imgs_C.Length > 0:
+                tipImg.Sprite = Imgs_C[Math.Clamp(level - 1, 0, Imgs_C.Length - 1)];
+                break;
+            case UpgradeType02._Desk: ShowPicture(Imgs_S, level - 1); break;
+            case UpgradeType02._Showers: ShowPicture(Imgs_Y, level - 1); break;
+            case UpgradeType02._Decorate: ShowPicture(Imgs_Z, level - 1); break;
+            case UpgradeType02._Kitchen: ShowPicture(Imgs_K, level - 1); break;
+        }
+
+        if (Room is not { } home) return;
+        home.GetRoomData();
+        float progress = (home.FurnitureLevel - 6) / 23f;
+        if (barimg != null)
+        {
+            if (barimg.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } fill) fill.FillAmount = progress;
+            SetText(barimg.Transform.GetChild(1), $"{MathF.Round(progress * 100):0}%");
+        }
+        ShowBtnLevel02(home.bedLevel + 1, 0);
+        ShowBtnLevel02(home.deskLevel, 1);
+        ShowBtnLevel02(home.showersLevel, 2);
+        ShowBtnLevel02(home.wcLevel, 3);
+        ShowBtnLevel02(home.decorateLevel, 4);
+        ShowBtnLevel02(home.kitchenLevel, 5);
+        recruition?.GameObject.SetActive(home.inSeatTenantList.Count == 0);
+    }
+
+    private static void ShowPicture(GameObject? group, int index)
+    {
+        if (group == null || group.Transform.ChildCount == 0) return;
+        index = Math.Clamp(index, 0, group.Transform.ChildCount - 1);
+        for (int i = 0; i < group.Transform.ChildCount; i++) group.Transform.GetChild(i).GameObject.SetActive(i == index);
+    }
+
+    public void ShowBtnLevel(int BtnIndex)
+    {
+        for (int i = 0; i < FurnitureBtns.Length; i++)
+        {
+            if (FurnitureBtns[i] is not { } b) continue;
+            b.Transform.GetChild(0).GameObject.SetActive(i == BtnIndex);
+            b.Transform.GetChild(1).GameObject.SetActive(i != BtnIndex);
+        }
+    }
+
+    public void ShowBtnLevel02(int level, int num)
+    {
+        if (FurnitureBtns[num] is not { } b) return;
+        bool bought = level >= 2;
+        b.Transform.GetChild(2).GameObject.SetActive(!bought);
+        b.Transform.GetChild(3).GameObject.SetActive(bought);
+        b.Transform.GetChild(4).GameObject.SetActive(bought);
+        if (bought) SetText(b.Transform.GetChild(4), (level - 1).ToString());
+    }
+
+    public void ShowTip(int index)
+    {
+        if (tipTxt == null) return;
+        for (int i = 0; i < Math.Min(6, tipTxt.Transform.ChildCount); i++) tipTxt.Transform.GetChild(i).GameObject.SetActive(i == index);
+    }
+
+    public void NewBtnChange()
+    {
+        bool tenantTab = IsNewlyBtn;
+        ShowLook(newlyBtn, selected: !tenantTab, selectedFirst: false);
+        ShowLook(newlyBtn02, selected: tenantTab, selectedFirst: true);
+        if (FunitureDownP is { } pages && pages.Transform.ChildCount >= 2)
+        {
+            pages.Transform.GetChild(0).GameObject.SetActive(!tenantTab);
+            pages.Transform.GetChild(1).GameObject.SetActive(tenantTab);
+        }
+    }
+
+    /// <summary>A tab's two looks: children 0–1 and 2–3; <paramref name="selectedFirst"/> says which pair is the selected look.</summary>
+    private static void ShowLook(Button? tab, bool selected, bool selectedFirst)
+    {
+        if (tab == null || tab.Transform.ChildCount < 4) return;
+        bool firstPair = selected == selectedFirst;
+        for (int i = 0; i < 4; i++) tab.Transform.GetChild(i).GameObject.SetActive(i < 2 ? firstPair : !firstPair);
+    }
+
+    public void OnPlayerMoneyChanged(int moneyAmount)
+    {
+        if (_data == null || upgradeBtn == null) return;
+        int price = _data.Price;
+        if (moneyAmount >= price) upgradeBtn.Interactable = true;
+        else if (price < UpgradePrices.MaxLevelPrice) upgradeBtn.Interactable = false;
+        if (price >= UpgradePrices.MaxLevelPrice)
+        {
+            upgradeBtn.Interactable = false;
+            SetText(upgradeBtn.Transform.GetChild(1), "满级");
+        }
+    }
+
+    public void OnUpgradeLevelChanged(int level)
+    {
+        if (_data != null && upgradeBtn != null) SetText(upgradeBtn.Transform.GetChild(1), _data.Price.ToString());
+    }
+
+    public void OnUpgradeBtnClick()
+    {
+        if (_data != null && !_data.IsMaxLevel && MiniToolsUIData.coinNum >= _data.Price)
+        {
+            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-_data.Price);
+            RoomData.Instance?.UpgradeRoom(type, type02, GameManager.Instance!.RoomHao(type));
+            _data.LevelUp();
+            RefreshPanel(type02);
+        }
+        OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
+    }
+
+    private void Recruit()
+    {
+        guide?.SetActive(false);
+        if (!IsNewlyBtn)
+        {
+            IsNewlyBtn = true;
+            NewBtnChange();
+            return;
+        }
+        var home = Room;
+        var tenants = TenantManager.Instance!;
+        if (home == null || home.seatList.Count == 0 || home.inSeatTenantList.Count > 0) return;
+        tenants.CreateTenantPre(tenants.tenantEnum, home.seatList[0].Transform.Position);
+        if (tenants.tenant?.GetComponent<TenantBehaviour>() is not { } behaviour) return;
+        home.AddCustomerToSeatAndReturnSeatPoint(behaviour);
+        SaveKeys.TenantName[type].Set(tenants.tenantName02);
+        behaviour.type_T = type;
+        home.tenantName_r = tenants.tenantEnum;
+        tenants.AddTenant(tenants.tenantEnum, type);
+        recruition?.GameObject.SetActive(false);
+    }
+
+    public void GetTitleTxt()
+    {
+        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = $"Varo公寓1-{RoomNumber(type)}室";
+    }
+
+    private static int RoomNumber(UpgradeType t) => ((int)t / 4 + 1) * 100 + (int)t % 4 + 1;
+
+    public void StartTimer()
+    {
+        if (isRunning) return;
+        float a = SaveKeys.RoomDataTime[type].Get();
+        isRunning = true;
+        elapsedTime = 360f - 2f * a;
+        StartRoutine(UpdateTimerRoutine());
+    }
+
+    public void StopTimer()
+    {
+        if (isRunning) isRunning = false;
+    }
+
+    public void ResetTimer()
+    {
+        elapsedTime = 360f - 2f * SaveKeys.RoomDataTime[type].Get();
+        UpdateTimerText();
+    }
+
+    private IEnumerator UpdateTimerRoutine()
+    {
+        while (isRunning)
+        {
+            elapsedTime -= 2f * Time.DeltaTime;
+            UpdateTimerText();
+            yield return null;
+        }
+    }
+
+    public void UpdateTimerText()
+    {
+        int minutes = (int)(elapsedTime / 60f);
+        int seconds = (int)(elapsedTime % 60f);
+        if (elapsedTime <= 0) ResetTimer();
+        if (timerTxt != null) timerTxt.Text = ClockText.Format(Math.Clamp(minutes, 0, 23), Math.Clamp(seconds, 0, 59));
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+internal static partial class BlockScene
+{
+    private const float InnerWidth = FlatWidth - 0.16f, InnerHeight = FloorHeight - 0.16f;
+    private const float FloorLine = -InnerHeight / 2 + 0.08f;
+
+    private static readonly string[] Wallpapers = ["#FFF4E3", "#EAF4FF", "#FFEFF3", "#EEF9E8"];
+    private static readonly string[] SleeperHeads = ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
+
+    /// <summary>An apartment: the locked front (child 0), the interior (child 1) in the order the room and tenant
+    /// code address it, and the tap target with the room number (child 2).</summary>
+    private static RoomData BuildApartment(BlockPainter paint, Transform block, UpgradeType type, Vector2 center, int index)
+    {
+        var root = new GameObject(type.ToString(), block);
+        root.Transform.LocalPosition = new Vector3(center, 0);
+        var room = root.AddComponent<RoomData>();
+        room.type = type;
+
+        BuildFront(paint, root.Transform);
+        var interior = BuildInterior(paint, root.Transform, Wallpapers[index % Wallpapers.Length]);
+        room.seatList.Add(interior.GetChild(RoomParts.Seat).GameObject.GetComponent<SeatBehaviour>()!);
+
+        var tap = paint.TapTarget("RoomBtn", root.Transform, Vector2.Zero, new Vector2(InnerWidth, InnerHeight));
+        room.roomBtn = tap;
+        room.roomNum = paint.Plate("RoomNum", tap.Transform, new Vector2(0, 120), new Vector2(70, 30), type.ToString()[4..], Color.FromHex("#6B4F3AE0"), 22);
+        room.roomNum.GameObject.SetActive(false);
+        return room;
+    }
+
+    private static void BuildFront(BlockPainter paint, Transform root)
+    {
+        var front = paint.Group("Front", root, Vector2.Zero);
+        paint.Rounded("Facade", front, Vector2.Zero, new Vector2(InnerWidth, InnerHeight), Color.FromHex("#F2CFA0"), FrontOrder);
+        var windows = paint.Group("Shutters", front, new Vector2(0, 0.35f));
+        for (int i = 0; i < 2; i++)
+        {
+            float x = i == 0 ? -0.55f : 0.55f;
+            paint.Rounded("Pane" + i, windows, new Vector2(x, 0), new Vector2(0.75f, 0.95f), Color.FromHex("#7FA7BF"), FrontOrder + 1);
+            for (int b = 0; b < 3; b++)
+                paint.Rounded($"Board{i}{b}", windows, new Vector2(x, -0.3f + b * 0.3f), new Vector2(0.82f, 0.14f), Color.FromHex("#B07A4A"), FrontOrder + 2);
+        }
+        // Child 2: pulses while the flat waits to be built.
+        paint.Picture("LockPulse", front, "locked", new Vector2(0, -0.65f), 0.7f, PulseOrder, Color.White.WithAlpha(0.3f));
+        paint.Picture("Sign", front, "building_construction", new Vector2(0.75f, -0.95f), 0.45f, PulseOrder);
+    }
+
+    private static Transform BuildInterior(BlockPainter paint, Transform root, string wallpaper)
+    {
+        var interiorRenderer = paint.Rounded("Interior", root, Vector2.Zero, new Vector2(InnerWidth, InnerHeight), Color.FromHex(wallpaper), WallpaperOrder);
+        var interior = interiorRenderer.Transform;
+        var full = new Vector2(InnerWidth, InnerHeight);
+
+        // 0: the lamp's warm glow, faded in at night.
+        paint.Add("NightGlow", interior, new Vector2(0.6f, 0.6f), new Vector2(2.6f, 2.6f), paint.Shapes.SoftShadow(128, 60, 40), Color.FromHex("#FFE9A8").WithAlpha(0), GlowOrder, tint: false);
+
+        var bed = paint.Group("Bed", interior, new Vector2(0, FloorLine + 0.38f), RoomParts.FurnishingScale);
+        BlockFurnishings.Build(paint, bed, BlockFurnishings.Beds, FurnitureOrder + 1);
+        var shower = paint.Group("Shower", interior, new Vector2(-0.95f, FloorLine + 0.45f), RoomParts.FurnishingScale);
+        BlockFurnishings.Build(paint, shower, BlockFurnishings.Showers, FurnitureOrder);
+        var toilet = paint.Group("Toilet", interior, new Vector2(-0.56f, FloorLine + 0.2f), RoomParts.FurnishingScale);
+        BlockFurnishings.Build(paint, toilet, BlockFurnishings.Toilets, FurnitureOrder);
+        var kitchen = paint.Group("Kitchen", interior, new Vector2(0.72f, 0.16f), RoomParts.FurnishingScale);
+        BlockFurnishings.Build(paint, kitchen, BlockFurnishings.Kitchens, FurnitureOrder);
+        var desk = paint.Group("Desk", interior, new Vector2(0.62f, FloorLine + 0.3f), RoomParts.FurnishingScale);
+        BlockFurnishings.Build(paint, desk, BlockFurnishings.Desks, FurnitureOrder);
+        var decorate = paint.Group("Decorate", interior, new Vector2(-0.12f, 0.62f), RoomParts.FurnishingScale);
+        BlockFurnishings.Build(paint, decorate, BlockFurnishings.Decorations, FurnitureOrder);
+
+        // 7: the door, where tenants leave and come back.
+        var door = paint.Rounded("Door", interior, new Vector2(1.04f, FloorLine + 0.5f), new Vector2(0.32f, 1.0f), Color.FromHex("#9B6B43"), FixtureOrder);
+        paint.Add("Knob", door.Transform, new Vector2(-0.08f, 0), new Vector2(0.06f, 0.06f), paint.Shapes.Circle(32), Color.FromHex("#F5C542"), FixtureOrder + 1, tint: false);
+
+        // 8: lights off (vacant, out or asleep); 9: the night shade.
+        paint.Add("LightsOff", interior, Vector2.Zero, full, paint.Shapes.RoundedRect(128, 12), Color.FromHex("#1E2235").WithAlpha(0.42f), LightsOffOrder, tint: false);
+        paint.Add("NightShade", interior, Vector2.Zero, full, paint.Shapes.RoundedRect(128, 12), Color.FromHex("#1B2A5A").WithAlpha(0.28f), ShadeOrder, tint: false).GameObject.SetActive(false);
+
+        // 10 and 11: what a sleeper looks like, shown by the tenant.
+        var blankets = paint.Group("Blankets", interior, new Vector2(bed.LocalPosition.X, bed.LocalPosition.Y), RoomParts.FurnishingScale, active: false);
+        for (int i = 0; i < BlockFurnishings.BlanketColors.Length; i++)
+            paint.Rounded("Blanket" + i, blankets, new Vector2(8, -2), new Vector2(58, 24), Color.FromHex(BlockFurnishings.BlanketColors[i]), BlanketOrder, tint: false).GameObject.SetActive(false);
+        var heads = paint.Group("SleepingHeads", interior, new Vector2(bed.LocalPosition.X, bed.LocalPosition.Y), RoomParts.FurnishingScale, active: false);
+        for (int i = 0; i < SleeperHeads.Length; i++)
+            paint.Picture("Head" + i, heads, SleeperHeads[i], new Vector2(-26, 10), 26, HeadOrder).GameObject.SetActive(false);
+
+        BuildCurtain(paint, interior);
+
+        // 13: where the tenant is created.
+        var seat = paint.Group("Seat", interior, new Vector2(0.35f, FloorLine + 0.35f));
+        seat.GameObject.AddComponent<SeatBehaviour>();
+
+        // Fixtures past the addressed children.
+        paint.Rounded("Floor", interior, new Vector2(0, FloorLine - 0.05f), new Vector2(InnerWidth, 0.12f), Color.FromHex("#C8925A"), FixtureOrder);
+        paint.Rounded("BathTiles", interior, new Vector2(-0.8f, FloorLine + 0.8f), new Vector2(0.8f, 1.6f), Color.FromHex("#CDEFF4"), FixtureOrder);
+        paint.Rounded("Window", interior, new Vector2(-0.8f, 1.0f), new Vector2(0.55f, 0.55f), Color.FromHex("#BFE8FF"), FixtureOrder);
+        paint.Rounded("Shelf", interior, new Vector2(0.72f, 0.12f), new Vector2(0.9f, 0.07f), Color.FromHex("#B98A5E"), FixtureOrder + 1);
+        paint.Picture("Lamp", interior, "light_bulb", new Vector2(0.75f, 1.18f), 0.28f, FixtureOrder + 1);
+        return interior;
+    }
+
+    /// <summary>12: the bathroom curtain; its cloth (child 1) slides by texture tiling.</summary>
+    private static void BuildCurtain(BlockPainter paint, Transform interior)
+    {
+        var curtain = paint.Group("Curtain", interior, new Vector2(-0.8f, FloorLine + 0.85f));
+        paint.Rounded("Rod", curtain, new Vector2(0, 0.8f), new Vector2(0.86f, 0.05f), Color.FromHex("#6B7280"), FixtureOrder + 1);
+        var cloth = paint.Add("Cloth", curtain, new Vector2(0, 0), new Vector2(0.82f, 1.55f), CurtainTexture(), Color.White, 16, tint: false);
+        // Open: the cloth is gathered at one side.
+        cloth.Material = new Material("Curtain") { TextureScale = new Vector2(4.4f, 1f) };
+        curtain.GameObject.AddComponent<TilingControl>();
+    }
+
+    /// <summary>A sheer pleated cloth whose last column is clear. Drawn with clamped sampling, tiling it wider
+    /// gathers it at the left; while the renderer repeats textures it stays sheer so the bathroom shows through.</summary>
+    private static Sprite CurtainTexture()
+    {
+        const int w = 32, h = 4;
+        var pixels = new byte[w * h * 4];
+        for (int x = 0; x < w; x++)
+        {
+            bool clear = x == w - 1;
+            float shade = 0.8f + 0.2f * MathF.Cos(x / (float)(w - 1) * MathF.PI * 6);
+            for (int y = 0; y < h; y++)
+            {
+                int i = (y * w + x) * 4;
+                byte a = clear ? (byte)0 : (byte)(70 + 50 * (1 - shade) / 0.4f);
+                pixels[i] = (byte)(0xE8 * shade * a / 255);
+                pixels[i + 1] = (byte)(0x7A * shade * a / 255);
+                pixels[i + 2] = (byte)(0x9C * shade * a / 255);
+                pixels[i + 3] = a;
+            }
+        }
+        return new Sprite(Texture.FromPixels("curtain", w, h, pixels), pixelsPerUnit: w);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The room panel: title, tabs, countdown, the furniture page (six slot buttons, level and rent lines,
+/// description with per-slot pictures, progress bar, upgrade button), the tenant page (the card) and the recruit
+/// button with its guide hand. Child orders are the ones the panel addresses.</summary>
+internal static class RoomPanelScene
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f);
+
+    // Slot buttons by the panel's index: bed, desk, shower, toilet, decoration, kitchen.
+    private static readonly (string Name, string Icon, string Caption)[] Slots =
+    [
+        ("FurnitureBtn_C", "bed", "床"), ("FurnitureBtn_S", "desktop_computer", "书桌"), ("FurnitureBtn_Y", "shower", "浴室"),
+        ("FurnitureBtn_W", "toilet", "厕所"), ("FurnitureBtn_Z", "potted_plant", "装饰"), ("FurnitureBtn_K", "cooking", "厨房"),
+    ];
+
+    public static RoomPanel Build(UiParts ui, Transform canvas, FurnitureArt art)
+    {
+        var root = ui.Fill("RoomPanel", canvas);
+        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        var panel = root.GameObject.AddComponent<RoomPanel>();
+
+        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 290), new Vector2(1000, 1240));
+        ui.ShadowUnder(bg);
+        ui.Card(bg, UiParts.Cream, 56);
+        var header = ui.Rect("Header", bg, Top, Vector2.Zero, new Vector2(1000, 140));
+        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
+        panel.TopTxt = ui.OutlinedText(ui.Fill("TopTxt", header), "Varo公寓1-101室", 60, UiParts.OrangeDeep);
+        ui.Button("CloseBtn", bg, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+
+        panel.newlyBtn = Tab(ui, bg, "NewlyBtn", new Vector2(-250, -170), "家具", selectedFirst: false);
+        panel.newlyBtn02 = Tab(ui, bg, "NewlyBtn02", new Vector2(-20, -170), "租客", selectedFirst: true);
+        var timer = ui.Rect("Timer", bg, TopRight, new Vector2(-30, -178), new Vector2(300, 90));
+        ui.Card(timer, Color.FromHex("#FFE7B8"), 44).RaycastTarget = false;
+        ui.Icon("Clock", timer, "alarm_clock", Left, new Vector2(8, 0), 70);
+        panel.timerTxt = ui.Text(Inset(ui.Fill("TimerTxt", timer), 84), "06:00", 50, UiParts.Ink, bold: true);
+
+        var pages = ui.Rect("FunitureDownP", bg, Top, new Vector2(0, -290), new Vector2(940, 760));
+        panel.FunitureDownP = pages.GameObject;
+        FurniturePage(ui, pages, panel, art);
+        TenantPage(ui, pages);
+
+        panel.recruition = ui.Button("RecruitBtn", bg, Bottom, new Vector2(0, 40), new Vector2(520, 140), UiParts.Orange, "招募租客", 60, UiParts.OrangeDeep);
+        var hand = ui.Icon("Guide", panel.recruition.Transform, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
+        hand.GameObject.SetActive(false);
+        panel.guide = hand.GameObject;
+        panel.sexSpr = [ui.Scene.Assets.LoadSprite("sprites/female_sign"), ui.Scene.Assets.LoadSprite("sprites/male_sign")];
+        root.GameObject.SetActive(false);
+        return panel;
+    }
+
+    private static RectTransform Inset(RectTransform rt, float left)
+    {
+        rt.Stretch(left: left);
+        return rt;
+    }
+
+    /// <summary>A tab: children 0–1 and 2–3 are its two looks (a face and a caption each).</summary>
+    private static Button Tab(UiParts ui, RectTransform parent, string name, Vector2 position, string caption, bool selectedFirst)
+    {
+        var rt = ui.Rect(name, parent, TopLeft, position + new Vector2(500 - 110, 0), new Vector2(220, 96));
+        void Look(bool selected)
+        {
+            var face = ui.Fill(selected ? "SelectedFace" : "Face", rt);
+            ui.Card(face, selected ? UiParts.Orange : Color.FromHex("#EFE3CF"), 44).RaycastTarget = false;
+            var text = ui.Fill(selected ? "SelectedText" : "Text", rt);
+            if (selected) ui.OutlinedText(text, caption, 50, UiParts.OrangeDeep);
+            else ui.Text(text, caption, 50, UiParts.Ink.WithAlpha(0.7f), bold: true);
+        }
+        Look(selectedFirst);
+        Look(!selectedFirst);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        return rt.GameObject.AddComponent<Button>();
+    }
+
+    private static void FurniturePage(UiParts ui, RectTransform pages, RoomPanel panel, FurnitureArt art)
+    {
+        var page = ui.Fill("FurniturePage", pages);
+        for (int i = 0; i < Slots.Length; i++)
+            panel.FurnitureBtns[i] = SlotButton(ui, page, Slots[i], new Vector2(-390 + i * 156, -10));
+
+        panel.levelTxt = ui.Text(ui.Rect("LevelTxt", page, TopLeft, new Vector2(30, -200), new Vector2(500, 70)), "Lv1:单人床", 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        panel.rentImg = ui.Text(ui.Rect("RentTxt", page, TopLeft, new Vector2(30, -270), new Vector2(500, 60)), "5+2/小时", 46, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
+        ui.Icon("RentCoin", page, "coin", TopLeft, new Vector2(360, -272), 56);
+
+        var tip = ui.Rect("TipTxt", page, TopLeft, new Vector2(30, -340), new Vector2(520, 150));
+        var tipLabel = ui.Text(tip, "", 40, UiParts.Ink.WithAlpha(0.8f), TextAlign.UpperLeft);
+        tipLabel.Wrap = true;
+        panel.tipTxt = tipLabel;
+        // The description's children 0–5: one picture holder per slot, in the buttons' order.
+        var holders = new RectTransform[6];
+        for (int i = 0; i < 6; i++)
+        {
+            holders[i] = ui.Rect("TipPicture" + i, tip, TopLeft, new Vector2(560, 130), new Vector2(320, 320));
+            holders[i].GameObject.SetActive(i == 0);
+        }
+        var bed = ui.Icon("TipImg", holders[0], "bed", Center, Vector2.Zero, 300);
+        panel.tipImg = bed;
+        panel.Imgs_C = art.Pictures(UpgradeType02._Bed, ui.Scene);
+        panel.Imgs_S = PictureGroup(ui, holders[1], "Imgs_S", art.Pictures(UpgradeType02._Desk, ui.Scene));
+        panel.Imgs_Y = PictureGroup(ui, holders[2], "Imgs_Y", art.Pictures(UpgradeType02._Showers, ui.Scene));
+        PictureGroup(ui, holders[3], "Imgs_W", art.Pictures(UpgradeType02._Wc, ui.Scene));
+        panel.Imgs_Z = PictureGroup(ui, holders[4], "Imgs_Z", art.Pictures(UpgradeType02._Decorate, ui.Scene));
+        panel.Imgs_K = PictureGroup(ui, holders[5], "Imgs_K", art.Pictures(UpgradeType02._Kitchen, ui.Scene));
+
+        var bar = ui.Rect("Bar", page, Bottom, new Vector2(-160, 200), new Vector2(560, 60));
+        ui.Card(bar, Color.FromHex("#E5D7BF"), 30).RaycastTarget = false;
+        var fill = ui.Fill("Fill", bar, 6).GameObject.AddComponent<Image>();
+        fill.Sprite = ui.Shapes.RoundedRect(64, 24);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.Color = UiParts.Green;
+        fill.RaycastTarget = false;
+        ui.OutlinedText(ui.Fill("Percent", bar), "0%", 40, UiParts.GreenDeep);
+        ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 262), new Vector2(560, 50)), "装修进度", 38, UiParts.Ink, TextAlign.MiddleLeft);
+        panel.barimg = bar.GameObject;
+
+        var upgrade = ui.Button("UpgradeBtn", page, Bottom, new Vector2(300, 180), new Vector2(300, 120), UiParts.Green, "", 0, UiParts.GreenDeep);
+        ui.Icon("Coin", upgrade.Transform, "coin", Left, new Vector2(20, 0), 76);
+        ui.OutlinedText(Inset(ui.Fill("Price", upgrade.Transform), 90), "300", 56, UiParts.GreenDeep);
+        panel.upgradeBtn = upgrade;
+    }
+
+    /// <summary>A slot button: child 0 selected look, 1 unselected look, 2 not-bought marker, 3 level badge, 4 level text.</summary>
+    private static Button SlotButton(UiParts ui, RectTransform page, (string Name, string Icon, string Caption) slot, Vector2 position)
+    {
+        var rt = ui.Rect(slot.Name, page, Top, position, new Vector2(140, 170));
+        ui.Card(ui.Fill("Selected", rt), UiParts.Orange, 36).RaycastTarget = false;
+        ui.Card(ui.Fill("Unselected", rt), Color.FromHex("#EFE3CF"), 36).RaycastTarget = false;
+        var marker = ui.Rect("NotBought", rt, TopRight, new Vector2(8, 8), new Vector2(96, 44));
+        ui.Card(marker, Color.FromHex("#9AA3AD"), 22).RaycastTarget = false;
+        ui.OutlinedText(ui.Fill("Text", marker), "未购", 30, Color.FromHex("#4B5563"));
+        var badge = ui.Rect("Badge", rt, TopRight, new Vector2(8, 8), new Vector2(56, 56)).GameObject.AddComponent<Image>();
+        badge.Sprite = ui.Shapes.Circle(64);
+        badge.Color = Color.FromHex("#F0453A");
+        badge.RaycastTarget = false;
+        ui.OutlinedText(ui.Rect("Level", rt, TopRight, new Vector2(8, 8), new Vector2(56, 56)), "1", 34, Color.FromHex("#9B2C22"));
+        ui.Icon("Icon", rt, slot.Icon, Top, new Vector2(0, -14), 100);
+        ui.Text(ui.Rect("Caption", rt, Bottom, new Vector2(0, 6), new Vector2(140, 46)), slot.Caption, 36, UiParts.Ink, bold: true);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        return rt.GameObject.AddComponent<Button>();
+    }
+
+    private static GameObject PictureGroup(UiParts ui, RectTransform holder, string name, Sprite?[] pictures)
+    {
+        var group = ui.Fill(name, holder);
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var image = ui.Rect("Picture" + i, group, Center, Vector2.Zero, new Vector2(300, 300)).GameObject.AddComponent<Image>();
+            image.Sprite = pictures[i];
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            image.GameObject.SetActive(i == 0);
+        }
+        return group.GameObject;
+    }
+
+    /// <summary>The tenant page: child 0 a heading, child 1 the card (0 background, 1 name row with name text and
+    /// sex icon, 2 portrait, 3 kind text).</summary>
+    private static void TenantPage(UiParts ui, RectTransform pages)
+    {
+        var page = ui.Fill("TenantPage", pages);
+        ui.Text(ui.Rect("Heading", page, Top, new Vector2(0, -10), new Vector2(800, 70)), "租客信息", 50, UiParts.Ink, bold: true);
+        var card = ui.Rect("Card", page, Top, new Vector2(0, -100), new Vector2(820, 520));
+        var back = ui.Fill("Back", card);
+        ui.Card(back, Color.FromHex("#FFEFD2"), 48).RaycastTarget = false;
+        var nameRow = ui.Rect("NameRow", card, Top, new Vector2(100, -360), new Vector2(440, 80));
+        ui.Text(ui.Rect("Name", nameRow, Left, Vector2.Zero, new Vector2(320, 80)), "", 56, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Icon("Sex", nameRow, "male_sign", new Vector2(1, 0.5f), Vector2.Zero, 64);
+        ui.Icon("Portrait", card, "man_office_worker", Top, new Vector2(0, -30), 300);
+        ui.Text(ui.Rect("Kind", card, Top, new Vector2(0, -440), new Vector2(600, 64)), "", 46, UiParts.OrangeDeep, bold: true);
+        page.GameObject.SetActive(false);
+    }
+}

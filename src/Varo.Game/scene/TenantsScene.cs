@@ -1,0 +1,198 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Animation;
+using Varo.Engine.Audio;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>
+/// The eight tenant templates, indexed by <see cref="TenantName"/>. Each tenant is its person sprite with, in
+/// this order, an effects object (puff, bathing, busy mark, coin burst, toilet text strip), a progress bar and a
+/// complaint bubble; the routine finds them by position.
+/// </summary>
+internal static class TenantsScene
+{
+    private static readonly string[] PersonSprites =
+        ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
+
+    // Below the curtain (16) so a closed curtain hides the body; the bathing steam and the strip show over it.
+    private const int BodyOrder = 12, EffectOrder = 18, LabelOrder = 30;
+    private const float BodySize = 0.95f;
+    private const float CanvasScale = 0.01f;
+
+    private static readonly AnimationController Walk = AnimationController.Bob(0.06f, 0.45f);
+    // Busy breathes rather than rocks, so the bar and the bubble above stay level.
+    private static readonly AnimationController Busy = AnimationController.Pulse(1.05f, 0.8f);
+
+    public static Prefab[] Build(Scene scene, ShapeTextures shapes)
+    {
+        var art = new Art(scene, shapes);
+        var ui = new UiParts(scene, shapes);
+        var templates = new Prefab[TenantKinds.Count];
+        for (int i = 0; i < templates.Length; i++)
+        {
+            var kind = (TenantName)i;
+            var body = scene.Assets.LoadSprite("sprites/" + PersonSprites[i]);
+            templates[i] = new Prefab("Tenant" + kind, () => Tenant(kind, body, art, ui));
+        }
+        return templates;
+    }
+
+    private sealed class Art(Scene scene, ShapeTextures shapes)
+    {
+        public readonly Sprite? Shower = scene.Assets.LoadSprite("sprites/shower");
+        public readonly Sprite? Droplet = scene.Assets.LoadSprite("sprites/droplet");
+        public readonly Sprite? Hourglass = scene.Assets.LoadSprite("sprites/hourglass_not_done");
+        public readonly Sprite? Coin = scene.Assets.LoadSprite("sprites/coin");
+        public readonly Sprite? Paper = scene.Assets.LoadSprite("sprites/roll_of_paper");
+        public readonly Sprite? Balloon = scene.Assets.LoadSprite("sprites/speech_balloon");
+        public readonly Sprite? Anger = scene.Assets.LoadSprite("sprites/right_anger_bubble");
+        public readonly Sprite Dot = shapes.Circle(32);
+        public readonly Sprite Bar = shapes.Pill(32);
+        public readonly Sprite Card = shapes.RoundedRect(64, 24);
+        public readonly AudioClip? Flush = scene.Assets.LoadClip("audio/flush");
+        public readonly AudioClip? ShowerSound = scene.Assets.LoadClip("audio/shower");
+    }
+
+    private static GameObject Tenant(TenantName kind, Sprite? body, Art art, UiParts ui)
+    {
+        var go = new GameObject("Tenant" + kind, null);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = body;
+        sprite.Size = new Vector2(BodySize, BodySize);
+        sprite.SortingOrder = BodyOrder;
+
+        Effects(go.Transform, art);
+        ProgressBar(go.Transform, art);
+        ComplaintBubble(go.Transform, art, ui);
+
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = Walk;
+        go.AddComponent<AudioSource>();
+        var tenant = go.AddComponent<TenantBehaviour>();
+        tenant.name_T = kind;
+        tenant.animContro = [Walk, Busy];
+        tenant.audioSounds_Ten = [art.Flush, art.ShowerSound];
+        return go;
+    }
+
+    private static void Effects(Transform tenant, Art art)
+    {
+        var effects = new GameObject("Effects", tenant);
+        effects.AddComponent<OffsetControl>();
+
+        var puff = Particles("Puff", effects.Transform, art.Dot, Color.FromHex("#F2F2F2"), burst: 14, lifetime: 0.6f, speed: 1.2f, size: 0.35f);
+        puff.Gravity = new Vector2(0, 0.6f);
+        new GameObject("Slot1", effects.Transform).SetActive(false); // free slots keep the routine's positions
+        var bathing = Sprite("Bathing", effects.Transform, art.Shower, new Vector2(0.25f, 0.98f), 0.45f, EffectOrder);
+        var drops = Particles("Drops", bathing.Transform, art.Droplet, Color.White, burst: 0, lifetime: 0.7f, speed: 0.8f, size: 0.14f);
+        drops.Loop = true;
+        drops.PlayOnAwake = true;
+        drops.EmissionRate = 8;
+        drops.Angle = -90;
+        drops.Spread = 30;
+        Sprite("Busy", effects.Transform, art.Hourglass, new Vector2(-0.7f, 0.62f), 0.28f, EffectOrder); // beside the bar
+        new GameObject("Slot4", effects.Transform).SetActive(false);
+        var coins = Particles("CoinBurst", effects.Transform, art.Coin, Color.White, burst: 8, lifetime: 0.9f, speed: 2.2f, size: 0.28f);
+        coins.Gravity = new Vector2(0, -4f);
+        coins.Angle = 90;
+        coins.Spread = 70;
+        var strip = Sprite("TextScroll", effects.Transform, art.Paper, new Vector2(0.45f, 0.35f), 0.4f, EffectOrder);
+        strip.Material = new Material("TextScroll");
+
+        for (int i = 0; i < effects.Transform.ChildCount; i++) effects.Transform.GetChild(i).GameObject.SetActive(false);
+    }
+
+    private static void ProgressBar(Transform tenant, Art art)
+    {
+        var bar = WorldCanvas("ProgressBar", tenant, new Vector2(0, 0.62f), new Vector2(110, 18));
+        var fill = new GameObject("Fill", bar.Transform, rect: true).RectTransform!;
+        fill.Stretch(3, 3, 3, 3);
+        var image = fill.GameObject.AddComponent<Image>();
+        image.Sprite = art.Bar;
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.Color = Color.FromHex("#5CC46B");
+        image.RaycastTarget = false;
+        var track = bar.GameObject.AddComponent<Image>();
+        track.Sprite = art.Bar;
+        track.Type = ImageType.Sliced;
+        track.Color = Color.FromHex("#3A2A1ACC");
+        track.RaycastTarget = false;
+        bar.GameObject.SetActive(false);
+    }
+
+    private static void ComplaintBubble(Transform tenant, Art art, UiParts ui)
+    {
+        var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, 1.3f), new Vector2(210, 84));
+        Balloon("Grumble", bubble.Transform, art.Anger, art, Color.FromHex("#FFE3E3"));
+        Balloon("Talk", bubble.Transform, art.Balloon, art, Color.White);
+        var text = ui.Text(ui.Fill("Text", bubble.Transform), "", 20, UiParts.Ink, bold: true);
+        text.Wrap = true; // two short lines keep the bubble inside the flat
+        text.GameObject.RectTransform!.Stretch(left: 40, bottom: 4, right: 8, top: 4); // clear of the icon
+        bubble.GameObject.SetActive(false);
+    }
+
+    private static void Balloon(string name, Transform bubble, Sprite? icon, Art art, Color face)
+    {
+        var card = new GameObject(name, bubble, rect: true).RectTransform!;
+        card.Stretch(0, 0, 0, 0);
+        var image = card.GameObject.AddComponent<Image>();
+        image.Sprite = art.Card;
+        image.Type = ImageType.Sliced;
+        image.Color = face;
+        image.RaycastTarget = false;
+        var mark = new GameObject("Icon", card, rect: true).RectTransform!;
+        mark.AnchorMin = mark.AnchorMax = mark.Pivot = new Vector2(0, 0.5f);
+        mark.AnchoredPosition = new Vector2(6, 0);
+        mark.SizeDelta = new Vector2(32, 32);
+        var iconImage = mark.GameObject.AddComponent<Image>();
+        iconImage.Sprite = icon;
+        iconImage.PreserveAspect = true;
+        iconImage.RaycastTarget = false;
+        card.GameObject.SetActive(false);
+    }
+
+    private static RectTransform WorldCanvas(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent, rect: true);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.SortingOrder = LabelOrder;
+        go.Transform.LocalPosition = new Vector3(position, 0);
+        go.Transform.LocalScale = new Vector3(CanvasScale, CanvasScale, 1);
+        go.RectTransform!.SizeDelta = size;
+        return go.RectTransform!;
+    }
+
+    private static SpriteRenderer Sprite(string name, Transform parent, Sprite? sprite, Vector2 position, float size, int order)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(position, 0);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Size = new Vector2(size, size);
+        r.SortingOrder = order;
+        return r;
+    }
+
+    private static ParticleSystem Particles(string name, Transform parent, Sprite? sprite, Color color, int burst, float lifetime, float speed, float size)
+    {
+        var go = new GameObject(name, parent);
+        var p = go.AddComponent<ParticleSystem>();
+        p.Sprite = sprite;
+        p.StartColor = color;
+        p.CycleBurst = burst;
+        p.EmissionRate = 0;
+        p.Duration = lifetime;
+        p.Loop = false;
+        p.PlayOnAwake = false;
+        p.StartLifetime = lifetime;
+        p.StartSpeed = new FloatRange(speed * 0.5f, speed);
+        p.StartSize = new FloatRange(size * 0.6f, size);
+        p.SortingOrder = EffectOrder;
+        return p;
+    }
+}

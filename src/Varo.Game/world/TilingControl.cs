@@ -1,0 +1,42 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.Tweens;
+
+namespace Varo.Game;
+
+/// <summary>Draws a room's curtain shut or open by squeezing or stretching its material's tiling (child 1).</summary>
+public sealed class TilingControl : Component
+{
+    private const int ClothChild = 1;
+    // Above the room's furniture and the tenant, so a closed curtain hides the shower and the toilet.
+    private const int ClothOrder = 16;
+    private static readonly Vector2 Open = new(4.4f, 1f);
+    private static readonly Vector2 Shut = Vector2.One;
+
+    public Material? material;
+
+    private Tween? _move;
+
+    protected override void Start() => material ??= Cloth()?.Material;
+
+    /// <summary>Closes the curtain.</summary>
+    public void MoveCurTain() => Slide(Open, Shut);
+
+    /// <summary>Opens the curtain.</summary>
+    public void MoveToCurTain() => Slide(Shut, Open);
+
+    private void Slide(Vector2 from, Vector2 to)
+    {
+        var cloth = Cloth();
+        if (cloth != null) cloth.SortingOrder = ClothOrder;
+        material ??= cloth?.Material;
+        if (material == null) return;
+        _move?.Kill();
+        material.TextureScale = from;
+        _move = material.DOTiling(to, 1.5f, GameObject);
+    }
+
+    private SpriteRenderer? Cloth() =>
+        Transform.ChildCount > ClothChild ? Transform.GetChild(ClothChild).GameObject.GetComponent<SpriteRenderer>() : null;
+}

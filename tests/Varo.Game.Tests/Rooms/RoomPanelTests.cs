@@ -1,0 +1,146 @@
+using Varo.Engine;
+using Varo.Engine.UI;
+using Varo.Game.Tests.Support;
+
+namespace Varo.Game.Tests.Rooms;
+
+public class RoomPanelTests
+{
+    private static TestGame OpenOn(Action<SettingsStore>? save = null)
+    {
+        var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("IsUnlockRoom101", 1);
+            save?.Invoke(store);
+        });
+        game.Session.Tick(0.016f);
+        GameManager.Instance!.currentType = UpgradeType.Room101;
+        game.Panel<RoomPanel>().ShowMe();
+        game.Session.Tick(0.016f);
+        return game;
+    }
+
+    private static string Text(TestGame game, string path) => game.Get<Label>(path).Text;
+
+    private static GameObject Child(TestGame game, string button, int index) =>
+        game.Session.Find(button)!.Transform.GetChild(index).GameObject;
+
+    [Fact]
+    public void FreshApartmentOpensOnTheBed()
+    {
+        using var game = OpenOn();
+        Assert.Equal("Varo公寓1-101室", Text(game, "RoomPanel/BG/Header/TopTxt"));
+        Assert.Equal("Lv1:单人床", Text(game, "FurniturePage/LevelTxt"));
+        Assert.Equal("5+2/小时", Text(game, "FurniturePage/RentTxt"));
+        Assert.Equal("0%", Text(game, "FurniturePage/Bar/Percent"));
+        Assert.True(Child(game, "FurnitureBtn_S", 2).ActiveSelf);   // desk: not bought
+        Assert.False(Child(game, "FurnitureBtn_S", 3).ActiveSelf);
+        Assert.True(Child(game, "FurnitureBtn_C", 3).ActiveSelf);   // bed: badge 1
+        Assert.Equal("1", Child(game, "FurnitureBtn_C", 4).GetComponent<Label>()!.Text);
+        Assert.Equal("300", Text(game, "FurniturePage/UpgradeBtn/Price"));
+    }
+
+    [Fact]
+    public void DeskAtLevelThreeReadsTwoPiecesBought()
+    {
+        using var game = OpenOn(s => s.SetInt("UpgradeRoom101_DeskLevel", 3));
+        Assert.True(game.Session.Click("FurnitureBtn_S"));
+        Assert.Equal("Lv2:书桌", Text(game, "FurniturePage/LevelTxt"));
+        Assert.Equal("5+4/小时", Text(game, "FurniturePage/RentTxt"));
+        Assert.Equal("2", Child(game, "FurnitureBtn_S", 4).GetComponent<Label>()!.Text);
+        Assert.Equal("9%", Text(game, "FurniturePage/Bar/Percent")); // furniture level 8: 2 / 23
+    }
+
+    [Fact]
+    public void FullyFurnishedShowsFullProgressAndEverySlotMaxed()
+    {
+        using var game = OpenOn(s =>
+        {
+            s.SetInt("UpgradeRoom101_BedLevel", 5); s.SetInt("UpgradeRoom101_DeskLevel", 6);
+            s.SetInt("UpgradeRoom101_KitchenLevel", 6); s.SetInt("UpgradeRoom101_WcLevel", 4);
+            s.SetInt("UpgradeRoom101_ShowersLevel", 4); s.SetInt("UpgradeRoom101_DecorateLevel", 4);
+            s.SetInt("Coin", 1_000_000);
+        });
+        Assert.Equal("100%", Text(game, "FurniturePage/Bar/Percent"));
+        foreach (var slot in new[] { "FurnitureBtn_C", "FurnitureBtn_S", "FurnitureBtn_Y", "FurnitureBtn_W", "FurnitureBtn_Z", "FurnitureBtn_K" })
+        {
+            Assert.True(game.Session.Click(slot));
+            game.Session.Tick(0.016f);
+            Assert.Equal("满级", Text(game, "FurniturePage/UpgradeBtn/Price"));
+            Assert.False(game.Session.Click("FurniturePage/UpgradeBtn"));
+        }
+        Assert.Equal(1_000_000, MiniToolsUIData.coinNum);
+    }
+
+    [Fact]
+    public void UpgradeButtonTurnsOnInTheFrameTheBalanceReachesThePrice()
+    {
+        using var game = OpenOn(s => s.SetInt("Coin", 299));
+        var button = game.Get<Button>("FurniturePage/UpgradeBtn");
+        Assert.False(button.Interactable);
+        game.Panel<MainPanel>().ChangeMoney(1);
+        game.Session.Tick(0.016f);
+        Assert.True(button.Interactable);
+        Assert.True(game.Session.Click("FurniturePage/UpgradeBtn"));
+        Assert.Equal(0, MiniToolsUIData.coinNum);
+        Assert.Equal(2, game.Scene.Store.GetInt("UpgradeRoom101_BedLevel"));
+        Assert.Equal("Lv2:单人床", Text(game, "FurniturePage/LevelTxt"));
+    }
+
+    [Fact]
+    public void CountdownStartsAtThreeMinutesForAStoredNinety()
+    {
+        using var game = OpenOn(s => s.SetFloat("RoomDataTimeRoom101", 90f));
+        Assert.StartsWith("02:5", Text(game, "RoomPanel/BG/Timer/TimerTxt")); // 03:00 less the first frame
+        Assert.InRange(game.Panel<RoomPanel>().elapsedTime, 179.9f, 180f);
+    }
+
+    [Fact]
+    public void ReopeningDoesNotGrowTheListenerLists()
+    {
+        using var game = OpenOn();
+        var panel = game.Panel<RoomPanel>();
+        var upgrades = UpgradeManager.Instance!;
+        int before = upgrades.ListenerCount("Room101_Bed");
+        for (int i = 0; i < 20; i++)
+        {
+            panel.HideMe();
+            panel.ShowMe();
+            game.Session.Click("FurnitureBtn_C");
+        }
+        Assert.Equal(before, upgrades.ListenerCount("Room101_Bed"));
+    }
+
+    [Fact]
+    public void RecruitingTakesTwoPressesThenTheApplicantMovesInAndStaysAfterARestart()
+    {
+        using var game = OpenOn();
+        var panel = game.Panel<RoomPanel>();
+        panel.IsNewlyBtn = false;
+        panel.NewBtnChange();
+        var manager = TenantManager.Instance!;
+        var kind = manager.tenantEnum;
+        var name = manager.tenantName02;
+        RoomData Room() => GameManager.Instance!.RoomHao(UpgradeType.Room101)!.GameObject.GetComponent<RoomData>()!;
+
+        Assert.True(game.Session.Click("RecruitBtn"));
+        Assert.True(panel.IsNewlyBtn); // the first press only opens the tenant tab
+        Assert.Empty(Room().inSeatTenantList);
+
+        Assert.True(game.Session.Click("RecruitBtn"));
+        Assert.Single(Room().inSeatTenantList);
+        Assert.Equal(kind, Room().tenantName_r);
+        Assert.Equal(name, game.Scene.Store.GetString("TenantNameRoom101"));
+        Assert.False(game.Session.Find("RecruitBtn")!.ActiveSelf);
+
+        panel.HideMe();
+        panel.ShowMe();
+        Assert.Equal(name, Text(game, "TenantPage/Card/NameRow/Name"));
+        Assert.Equal(kind.Text(), Text(game, "TenantPage/Card/Kind"));
+
+        game.Restart();
+        game.Session.Tick(0.016f);
+        Assert.Single(Room().inSeatTenantList);
+        Assert.Equal(kind, Room().tenantName_r);
+    }
+}

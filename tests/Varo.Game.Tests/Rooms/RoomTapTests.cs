@@ -1,0 +1,91 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Game.Tests.Support;
+using static Varo.Game.Tests.Rooms.RoomKit;
+
+namespace Varo.Game.Tests.Rooms;
+
+public class RoomTapTests
+{
+    private static Vector3 View => CameraController.Instance!.Transform.Position;
+
+    private static Vector2 Centre(UpgradeType type) => new(Room(type).Transform.Position.X, Room(type).Transform.Position.Y);
+
+    private static int Opened(TestGame game, string panel) => game.Session.Log.Lines.Count(l => l.Contains(panel));
+
+    private static bool Tap(TestGame game, Vector2 at) => game.Session.TapWorld(at.X, at.Y);
+
+    [Fact]
+    public void ALockedApartmentOpensTheFacilityListAndIgnoresTapsForASecond()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(1 / 60f);
+        var at = Centre(UpgradeType.Room101);
+        var view = View;
+
+        Assert.True(Tap(game, at));
+        Assert.Equal(1, Opened(game, "FacilityPanel"));
+        game.Session.Run(0.5f);
+        Tap(game, at);
+        Assert.Equal(1, Opened(game, "FacilityPanel"));
+        Assert.Equal(view, View); // no glide to a locked flat
+
+        game.Session.Run(0.6f);
+        Tap(game, at);
+        Assert.Equal(2, Opened(game, "FacilityPanel"));
+    }
+
+    [Fact]
+    public void AnUnlockedApartmentBecomesTheCurrentOneAndTheViewGlidesToIt()
+    {
+        const UpgradeType flat = UpgradeType.Room204;
+        using var game = Apartment(flat, tenanted: false);
+        game.Session.Tick(1 / 60f);
+        var at = Centre(flat);
+
+        Assert.True(Tap(game, at));
+        Assert.Equal(flat, GameManager.Instance!.currentType);
+        Assert.False(Room(flat).roomBtn!.Interactable);
+        game.Session.Run(1.1f);
+        Assert.True(Room(flat).roomBtn!.Interactable);
+        Assert.Equal(at.X, View.X, 0.01f);
+        Assert.Equal(at.Y - 2, View.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ATapThatEndsADragOpensNothing()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(1 / 60f);
+        var camera = game.Scene.MainCamera!;
+        var p = camera.WorldToScreenPoint(new Vector3(Centre(UpgradeType.Room102), 0));
+        var from = new Vector2(p.X, p.Y);
+
+        var view = View;
+
+        // Short enough to stay a click on the flat, held long enough to drag the view.
+        game.Session.Drag(from, from + new Vector2(6, 0), seconds: 0.6f);
+        Assert.NotEqual(view, View);
+        Assert.Equal(0, Opened(game, "FacilityPanel"));
+        Assert.True(Room(UpgradeType.Room102).roomBtn!.Interactable);
+    }
+
+    [Fact]
+    public void ThePowerHouseOpensItsPanelWithoutAGlideOrAGuard()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(1 / 60f);
+        var power = Room(UpgradeType.ElectricityRoom);
+        var button = power.roomBtn!;
+        Assert.Same(power.Transform.Parent, button.Transform.Parent);
+        CameraController.Instance!.Transform.Position = new Vector3(power.Transform.Position.X, power.Transform.Position.Y - 3, 0);
+        game.Session.Tick(1 / 60f);
+        var view = View;
+
+        Assert.True(Tap(game, new Vector2(button.Transform.Position.X, button.Transform.Position.Y)));
+        Assert.Equal(UpgradeType.ElectricityRoom, GameManager.Instance!.currentType);
+        Assert.True(button.Interactable);
+        game.Session.Run(1f);
+        Assert.Equal(view, View);
+    }
+}

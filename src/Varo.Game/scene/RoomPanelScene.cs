@@ -25,7 +25,7 @@ internal static class RoomPanelScene
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
         var panel = root.GameObject.AddComponent<RoomPanel>();
 
-        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 290), new Vector2(1000, 1240));
+        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 290), new Vector2(1000, 1060));
         ui.ShadowUnder(bg);
         ui.Card(bg, UiParts.Cream, 56);
         var header = ui.Rect("Header", bg, Top, Vector2.Zero, new Vector2(1000, 140));
@@ -40,12 +40,12 @@ internal static class RoomPanelScene
         ui.Icon("Clock", timer, "alarm_clock", Left, new Vector2(8, 0), 70);
         panel.timerTxt = ui.Text(Inset(ui.Fill("TimerTxt", timer), 84), "06:00", 50, UiParts.Ink, bold: true);
 
-        var pages = ui.Rect("FunitureDownP", bg, Top, new Vector2(0, -290), new Vector2(940, 760));
+        var pages = ui.Rect("FunitureDownP", bg, Top, new Vector2(0, -290), new Vector2(940, 600));
         panel.FunitureDownP = pages.GameObject;
         FurniturePage(ui, pages, panel, art);
         TenantPage(ui, pages);
 
-        panel.recruition = ui.Button("RecruitBtn", bg, Bottom, new Vector2(0, 40), new Vector2(520, 140), UiParts.Orange, "招募租客", 60, UiParts.OrangeDeep);
+        panel.recruition = ui.Button("RecruitBtn", bg, Bottom, new Vector2(0, 30), new Vector2(520, 130), UiParts.Orange, "招募租客", 60, UiParts.OrangeDeep);
         var hand = ui.Icon("Guide", panel.recruition.Transform, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
         hand.GameObject.SetActive(false);
         panel.guide = hand.GameObject;
@@ -87,7 +87,6 @@ internal static class RoomPanelScene
 
         panel.levelTxt = ui.Text(ui.Rect("LevelTxt", page, TopLeft, new Vector2(30, -200), new Vector2(500, 70)), "Lv1:单人床", 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
         panel.rentImg = ui.Text(ui.Rect("RentTxt", page, TopLeft, new Vector2(30, -270), new Vector2(500, 60)), "5+2/小时", 46, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
-        ui.Icon("RentCoin", page, "coin", TopLeft, new Vector2(360, -272), 56);
 
         var tip = ui.Rect("TipTxt", page, TopLeft, new Vector2(30, -340), new Vector2(520, 150));
         var tipLabel = ui.Text(tip, "", 40, UiParts.Ink.WithAlpha(0.8f), TextAlign.UpperLeft);
@@ -97,10 +96,10 @@ internal static class RoomPanelScene
         var holders = new RectTransform[6];
         for (int i = 0; i < 6; i++)
         {
-            holders[i] = ui.Rect("TipPicture" + i, tip, TopLeft, new Vector2(560, 130), new Vector2(320, 320));
+            holders[i] = ui.Rect("TipPicture" + i, tip, TopLeft, new Vector2(600, 150), new Vector2(260, 260));
             holders[i].GameObject.SetActive(i == 0);
         }
-        var bed = ui.Icon("TipImg", holders[0], "bed", Center, Vector2.Zero, 300);
+        var bed = ui.Icon("TipImg", holders[0], "bed", Center, Vector2.Zero, 250);
         panel.tipImg = bed;
         panel.Imgs_C = art.Pictures(UpgradeType02._Bed, ui.Scene);
         panel.Imgs_S = PictureGroup(ui, holders[1], "Imgs_S", art.Pictures(UpgradeType02._Desk, ui.Scene));
@@ -109,7 +108,7 @@ internal static class RoomPanelScene
         panel.Imgs_Z = PictureGroup(ui, holders[4], "Imgs_Z", art.Pictures(UpgradeType02._Decorate, ui.Scene));
         panel.Imgs_K = PictureGroup(ui, holders[5], "Imgs_K", art.Pictures(UpgradeType02._Kitchen, ui.Scene));
 
-        var bar = ui.Rect("Bar", page, Bottom, new Vector2(-160, 200), new Vector2(560, 60));
+        var bar = ui.Rect("Bar", page, Bottom, new Vector2(-160, 60), new Vector2(560, 60));
         ui.Card(bar, Color.FromHex("#E5D7BF"), 30).RaycastTarget = false;
         var fill = ui.Fill("Fill", bar, 6).GameObject.AddComponent<Image>();
         fill.Sprite = ui.Shapes.RoundedRect(64, 24);
@@ -118,10 +117,10 @@ internal static class RoomPanelScene
         fill.Color = UiParts.Green;
         fill.RaycastTarget = false;
         ui.OutlinedText(ui.Fill("Percent", bar), "0%", 40, UiParts.GreenDeep);
-        ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 262), new Vector2(560, 50)), "装修进度", 38, UiParts.Ink, TextAlign.MiddleLeft);
+        ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 122), new Vector2(560, 50)), "装修进度", 38, UiParts.Ink, TextAlign.MiddleLeft);
         panel.barimg = bar.GameObject;
 
-        var upgrade = ui.Button("UpgradeBtn", page, Bottom, new Vector2(300, 180), new Vector2(300, 120), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var upgrade = ui.Button("UpgradeBtn", page, Bottom, new Vector2(300, 20), new Vector2(300, 110), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Coin", upgrade.Transform, "coin", Left, new Vector2(20, 0), 76);
         ui.OutlinedText(Inset(ui.Fill("Price", upgrade.Transform), 90), "300", 56, UiParts.GreenDeep);
         panel.upgradeBtn = upgrade;
@@ -153,7 +152,7 @@ internal static class RoomPanelScene
         var group = ui.Fill(name, holder);
         for (int i = 0; i < pictures.Length; i++)
         {
-            var image = ui.Rect("Picture" + i, group, Center, Vector2.Zero, new Vector2(300, 300)).GameObject.AddComponent<Image>();
+            var image = ui.Rect("Picture" + i, group, Center, Vector2.Zero, new Vector2(250, 250)).GameObject.AddComponent<Image>();
             image.Sprite = pictures[i];
             image.PreserveAspect = true;
             image.RaycastTarget = false;
@@ -168,11 +167,11 @@ internal static class RoomPanelScene
     {
         var page = ui.Fill("TenantPage", pages);
         ui.Text(ui.Rect("Heading", page, Top, new Vector2(0, -10), new Vector2(800, 70)), "租客信息", 50, UiParts.Ink, bold: true);
-        var card = ui.Rect("Card", page, Top, new Vector2(0, -100), new Vector2(820, 520));
+        var card = ui.Rect("Card", page, Top, new Vector2(0, -90), new Vector2(820, 500));
         var back = ui.Fill("Back", card);
         ui.Card(back, Color.FromHex("#FFEFD2"), 48).RaycastTarget = false;
-        var nameRow = ui.Rect("NameRow", card, Top, new Vector2(100, -360), new Vector2(440, 80));
-        ui.Text(ui.Rect("Name", nameRow, Left, Vector2.Zero, new Vector2(320, 80)), "", 56, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        var nameRow = ui.Rect("NameRow", card, Top, new Vector2(0, -350), new Vector2(440, 80));
+        ui.Text(ui.Rect("Name", nameRow, Left, Vector2.Zero, new Vector2(360, 80)), "", 56, UiParts.Ink, TextAlign.MiddleRight, bold: true);
         ui.Icon("Sex", nameRow, "male_sign", new Vector2(1, 0.5f), Vector2.Zero, 64);
         ui.Icon("Portrait", card, "man_office_worker", Top, new Vector2(0, -30), 300);
         ui.Text(ui.Rect("Kind", card, Top, new Vector2(0, -440), new Vector2(600, 64)), "", 46, UiParts.OrangeDeep, bold: true);

@@ -39,9 +39,24 @@ public class Transform : Component
         set => _localEuler = ToEuler(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
-        Matrix4x4.CreateTranslation(LocalPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var position = LocalPosition;
+            // Most objects never turn: skip the rotation (the draw list asks for every drawn object each frame).
+            if (_localEuler == Vector3.Zero)
+            {
+                return new Matrix4x4(
+                    _localScale.X, 0, 0, 0,
+                    0, _localScale.Y, 0, 0,
+                    0, 0, _localScale.Z, 0,
+                    position.X, position.Y, position.Z, 1);
+            }
+            return Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
+                Matrix4x4.CreateTranslation(position);
+        }
+    }
 
     /// <summary>Computed on demand: hierarchies are shallow and most objects never ask.</summary>
     public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;

@@ -9,6 +9,7 @@ public sealed class Routine : IAsyncRequest
     private object? _wait;
     private double _resumeAt;
     private bool _realtime;
+    private int _lastFrame = -1;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -25,6 +26,9 @@ public sealed class Routine : IAsyncRequest
     internal bool Step(FrameTime time)
     {
         if (IsDone) return false;
+        // A routine started during this frame's ticks already ran its first step: its wait begins next frame.
+        if (time.FrameCount == _lastFrame) return true;
+        _lastFrame = time.FrameCount;
         if (!Ready(time)) return true;
         _wait = null;
         while (_frames.Count > 0)

@@ -27,7 +27,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public Transform[] SpawnPoint = [];
 
     /// <summary>The twenty units in the fixed order: apartments top floor first, then the yard and utility rooms.
-    /// The rooms fill it in when they stand in the scene.</summary>
+    /// Set by the scene builder.</summary>
     public RoomData?[] rooms = new RoomData?[20];
 
     public UpgradeType currentType;

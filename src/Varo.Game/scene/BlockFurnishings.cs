@@ -18,11 +18,11 @@ internal static class BlockFurnishings
     // Bed level 1 … 5.
     public static readonly Piece[][] Beds =
     [
-        [P("bed", 0, -6, 66)],
-        [P("bed", 0, 0, 78)],
-        [P("bed", 0, 0, 78), P("alarm_clock", 46, -22, 20)],
-        [P("bed", 0, 2, 82), P("alarm_clock", 48, -22, 20), P("teddy_bear", -24, 14, 24)],
-        [P("bed", 0, 4, 88), P("mantelpiece_clock", 50, -20, 24), P("teddy_bear", -24, 16, 26), P("sparkles", 34, 34, 20)],
+        [P("bed", 0, -4, 80)],
+        [P("bed", 0, 2, 92)],
+        [P("bed", 0, 2, 92), P("alarm_clock", 52, -24, 22)],
+        [P("bed", 0, 4, 96), P("alarm_clock", 54, -24, 22), P("teddy_bear", -28, 18, 28)],
+        [P("bed", 0, 6, 100), P("mantelpiece_clock", 56, -22, 26), P("teddy_bear", -28, 20, 30), P("sparkles", 36, 40, 22)],
     ];
 
     // Shower level 2 … 4.

@@ -18,6 +18,9 @@ internal sealed class BlockPainter(Scene scene, ShapeTextures shapes, SolidSprit
     public SpriteRenderer Solid(string name, Transform parent, Vector2 center, Vector2 size, Color color, int order) =>
         Add(name, parent, center, size, solids.Of(color), Color.White, order, tint: true);
 
+    /// <summary>A flat colour, translucency included, as a texture: for washes whose renderer fades them.</summary>
+    public Sprite Flat(Color color) => solids.Of(color);
+
     /// <summary>A rounded panel; tinted at night unless <paramref name="tint"/> is off.</summary>
     public SpriteRenderer Rounded(string name, Transform parent, Vector2 center, Vector2 size, Color color, int order, bool tint = true) =>
         Add(name, parent, center, size, Shapes.RoundedRect(128, 12), color, order, tint);

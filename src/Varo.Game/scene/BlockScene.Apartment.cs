@@ -56,10 +56,10 @@ internal static partial class BlockScene
         var interior = interiorRenderer.Transform;
         var full = new Vector2(InnerWidth, InnerHeight);
 
-        // 0: the lamp's warm glow, faded in at night.
-        paint.Add("NightGlow", interior, new Vector2(0.6f, 0.6f), new Vector2(2.6f, 2.6f), paint.Shapes.SoftShadow(128, 60, 40), Color.FromHex("#FFE9A8").WithAlpha(0), GlowOrder, tint: false);
+        // 0: warm lamplight over the room, faded in at night above the night overlay.
+        paint.Add("NightGlow", interior, Vector2.Zero, full, paint.Flat(Color.FromHex("#FFD27A").WithAlpha(0.3f)), Color.White.WithAlpha(0), GlowOrder, tint: false);
 
-        var bed = paint.Group("Bed", interior, new Vector2(0, FloorLine + 0.38f), RoomParts.FurnishingScale);
+        var bed = paint.Group("Bed", interior, new Vector2(-0.02f, FloorLine + 0.42f), RoomParts.FurnishingScale);
         BlockFurnishings.Build(paint, bed, BlockFurnishings.Beds, FurnitureOrder + 1);
         var shower = paint.Group("Shower", interior, new Vector2(-0.95f, FloorLine + 0.45f), RoomParts.FurnishingScale);
         BlockFurnishings.Build(paint, shower, BlockFurnishings.Showers, FurnitureOrder);
@@ -67,7 +67,7 @@ internal static partial class BlockScene
         BlockFurnishings.Build(paint, toilet, BlockFurnishings.Toilets, FurnitureOrder);
         var kitchen = paint.Group("Kitchen", interior, new Vector2(0.72f, 0.16f), RoomParts.FurnishingScale);
         BlockFurnishings.Build(paint, kitchen, BlockFurnishings.Kitchens, FurnitureOrder);
-        var desk = paint.Group("Desk", interior, new Vector2(0.62f, FloorLine + 0.3f), RoomParts.FurnishingScale);
+        var desk = paint.Group("Desk", interior, new Vector2(0.68f, FloorLine + 0.3f), RoomParts.FurnishingScale);
         BlockFurnishings.Build(paint, desk, BlockFurnishings.Desks, FurnitureOrder);
         var decorate = paint.Group("Decorate", interior, new Vector2(-0.12f, 0.62f), RoomParts.FurnishingScale);
         BlockFurnishings.Build(paint, decorate, BlockFurnishings.Decorations, FurnitureOrder);

@@ -41,7 +41,7 @@ internal static partial class BlockScene
         for (int i = 0; i < parts.ChildCount; i++) parts.GetChild(i).GameObject.SetActive(false);
 
         var tap = paint.TapTarget("RoomBtn", house, new Vector2(0, 0.85f), new Vector2(2.8f, 1.7f));
-        paint.Plate("Name", tap.Transform, new Vector2(0, -70), new Vector2(110, 30), caption, Color.FromHex("#3B4A6BE0"), 20);
+        paint.Plate("Name", tap.Transform, new Vector2(0, -78), new Vector2(110, 30), caption, Color.FromHex("#3B4A6BE0"), 20);
         return room;
     }
 

@@ -93,7 +93,7 @@ internal static class TenantsScene
         drops.EmissionRate = 8;
         drops.Angle = -90;
         drops.Spread = 30;
-        Sprite("Busy", effects.Transform, art.Hourglass, new Vector2(-0.7f, 0.62f), 0.28f, EffectOrder); // beside the bar
+        Sprite("Busy", effects.Transform, art.Hourglass, new Vector2(-0.44f, 0.62f), 0.24f, LabelOrder + 1); // a badge on the bar's end
         new GameObject("Slot4", effects.Transform).SetActive(false);
         var coins = Particles("CoinBurst", effects.Transform, art.Coin, Color.White, burst: 8, lifetime: 0.9f, speed: 2.2f, size: 0.28f);
         coins.Gravity = new Vector2(0, -4f);
@@ -107,7 +107,7 @@ internal static class TenantsScene
 
     private static void ProgressBar(Transform tenant, Art art)
     {
-        var bar = WorldCanvas("ProgressBar", tenant, new Vector2(0, 0.62f), new Vector2(110, 18));
+        var bar = WorldCanvas("ProgressBar", tenant, new Vector2(0, 0.62f), new Vector2(80, 16));
         var fill = new GameObject("Fill", bar.Transform, rect: true).RectTransform!;
         fill.Stretch(3, 3, 3, 3);
         var image = fill.GameObject.AddComponent<Image>();
@@ -126,7 +126,7 @@ internal static class TenantsScene
 
     private static void ComplaintBubble(Transform tenant, Art art, UiParts ui)
     {
-        var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, 1.3f), new Vector2(210, 84));
+        var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, 1.25f), new Vector2(210, 64));
         Balloon("Grumble", bubble.Transform, art.Anger, art, Color.FromHex("#FFE3E3"));
         Balloon("Talk", bubble.Transform, art.Balloon, art, Color.White);
         var text = ui.Text(ui.Fill("Text", bubble.Transform), "", 20, UiParts.Ink, bold: true);

@@ -6,7 +6,7 @@ namespace Varo.Game;
 /// room's interior (child 1). A room that lacks one reads as none, so a half-built room never throws.</summary>
 public static class HomeRoomParts
 {
-    public static Transform? BedPoint(Transform? room) => Child(Part(room, RoomParts.Bed), 0);
+    public static Transform? BedPoint(Transform? room) => ChildLookup.Child(Part(room, RoomParts.Bed), 0);
     public static Transform? ShowerPoint(Transform? room) => Part(room, RoomParts.Shower);
     public static Transform? ToiletPoint(Transform? room) => Part(room, RoomParts.Toilet);
     public static Transform? DoorPoint(Transform? room) => Part(room, RoomParts.Door);
@@ -14,17 +14,5 @@ public static class HomeRoomParts
     public static Transform? SleepingHeadsOf(Transform? room) => Part(room, RoomParts.SleepingHeads);
     public static TilingControl? CurtainOf(Transform? room) => Part(room, RoomParts.Curtain)?.GameObject.GetComponent<TilingControl>();
 
-    private static Transform? Part(Transform? room, int index) => Child(Child(room, RoomParts.Interior), index);
-
-    public static Transform? Child(Transform? parent, int index) =>
-        parent != null && index < parent.ChildCount ? parent.GetChild(index) : null;
-
-    /// <summary>Shows child <paramref name="shown"/> of <paramref name="parent"/> and hides its other children.</summary>
-    public static void ShowOnly(Transform? parent, int shown)
-    {
-        if (parent == null) return;
-        for (int i = 0; i < parent.ChildCount; i++) parent.GetChild(i).GameObject.SetActive(i == shown);
-    }
-
-    public static void SetActive(Transform? part, bool active) => part?.GameObject.SetActive(active);
+    private static Transform? Part(Transform? room, int index) => ChildLookup.Child(ChildLookup.Child(room, RoomParts.Interior), index);
 }

@@ -12,18 +12,18 @@ public sealed partial class TenantBehaviour
     public void Rand0mEventTxt()
     {
         int k = Scene.Random.Range(0, TenantComplaints.Texts.Length);
-        var bubble = HomeRoomParts.Child(Transform, BubbleChild);
-        HomeRoomParts.SetActive(bubble, true);
-        HomeRoomParts.SetActive(HomeRoomParts.Child(bubble, PlainBubble), false);
-        HomeRoomParts.SetActive(HomeRoomParts.Child(bubble, ShoutBubble), true);
-        if (HomeRoomParts.Child(bubble, BubbleText)?.GameObject.GetComponent<Label>() is { } text)
+        var bubble = ChildLookup.Child(Transform, BubbleChild);
+        ChildLookup.SetActive(bubble, true);
+        ChildLookup.SetActive(ChildLookup.Child(bubble, PlainBubble), false);
+        ChildLookup.SetActive(ChildLookup.Child(bubble, ShoutBubble), true);
+        if (ChildLookup.Child(bubble, BubbleText)?.GameObject.GetComponent<Label>() is { } text)
             text.Text = TenantComplaints.Texts[k];
         Invoke(nameof(WaitEventTime), BubbleSeconds);
     }
 
     public void WaitEventTime()
     {
-        HomeRoomParts.SetActive(HomeRoomParts.Child(Transform, BubbleChild), false);
+        ChildLookup.SetActive(ChildLookup.Child(Transform, BubbleChild), false);
         eventTime = ComplaintCountdown;
         StartTimer();
     }
@@ -38,8 +38,7 @@ public sealed partial class TenantBehaviour
                 Rand0mEventTxt();
                 isRunning = false;
             }
-            int frame = Time.FrameCount;
-            do yield return null; while (Time.FrameCount == frame);
+            yield return null;
         }
     }
 

@@ -13,6 +13,7 @@ public sealed partial class TenantBehaviour
     private static readonly Vector3 FacingLeft = Vector3.Zero, FacingRight = new(0, 180, 0);
 
     private bool _facingRight;
+    private Quaternion _overlayTurn = Quaternion.Identity;
 
     /// <summary>One walking step of <paramref name="tra"/> toward <paramref name="Target"/>: a fifth of the way
     /// left per second. True on arrival.</summary>
@@ -59,7 +60,7 @@ public sealed partial class TenantBehaviour
     }
 
     /// <summary>Turns to face the way the tenant moved since the last frame. The body turns about the vertical
-    /// axis, which mirrors its sprite; effects, bar and bubble turn along locally so their content reads right.</summary>
+    /// axis, which mirrors its sprite.</summary>
     public void GetDirection()
     {
         float x = Transform.LocalPosition.X;
@@ -74,11 +75,21 @@ public sealed partial class TenantBehaviour
     {
         if (right == _facingRight) return;
         _facingRight = right;
-        var angles = right ? FacingRight : FacingLeft;
-        Transform.DOLocalRotate(angles, TurnSeconds);
-        for (int i = EffectsChild; i <= BubbleChild && i < Transform.ChildCount; i++)
-            Transform.GetChild(i).DOLocalRotate(angles, TurnSeconds);
+        Transform.DOLocalRotate(right ? FacingRight : FacingLeft, TurnSeconds);
         Scene.Log.Info(right ? "右移动" : "左移动");
+    }
+
+    // Effects, bar and bubble turn back by exactly the body's turn, so they never mirror, not even halfway
+    // through a turn (turning them along at the same pace would flip them fully mid-turn).
+    private void KeepOverlaysUnmirrored()
+    {
+        var turn = Transform.LocalRotation;
+        if (turn == _overlayTurn) return;
+        _overlayTurn = turn;
+        // By the rotation itself: a half turn read back as euler angles may come out as (180, 0, 180).
+        var counter = Quaternion.Inverse(turn);
+        for (int i = EffectsChild; i <= BubbleChild && i < Transform.ChildCount; i++)
+            Transform.GetChild(i).LocalRotation = counter;
     }
 
     /// <summary>One queueing step toward a breakfast-shop seat.</summary>

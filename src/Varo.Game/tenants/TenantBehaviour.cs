@@ -4,7 +4,6 @@ using Varo.Engine;
 using Varo.Engine.Animation;
 using Varo.Engine.Audio;
 using Varo.Engine.Rendering;
-using Varo.Engine.Tweens;
 using Varo.Engine.UI;
 
 namespace Varo.Game;
@@ -60,6 +59,9 @@ public sealed partial class TenantBehaviour : Component
         StateStep();
         AudioTentDis();
     }
+
+    // After the tweens of the frame have turned the body.
+    protected override void LateUpdate() => KeepOverlaysUnmirrored();
 
     /// <summary>Enters activity <paramref name="num"/>, or a random one: by night sleep, bath or toilet, by day
     /// bath, toilet or a trip to a built facility.</summary>
@@ -125,8 +127,8 @@ public sealed partial class TenantBehaviour : Component
     {
         ShowEffect(BusyEffect, true);
         if (_body != null) _body.Enabled = false;
-        HomeRoomParts.SetActive(HomeRoomParts.BlanketsOf(tra), true);
-        HomeRoomParts.SetActive(HomeRoomParts.SleepingHeadsOf(tra), true);
+        ChildLookup.SetActive(HomeRoomParts.BlanketsOf(tra), true);
+        ChildLookup.SetActive(HomeRoomParts.SleepingHeadsOf(tra), true);
         GetSleepHead();
         SleepBeiFor(BedLevel() - 1);
         isSleep = true;
@@ -189,17 +191,15 @@ public sealed partial class TenantBehaviour : Component
     /// activity and picks the next one, or after a facility visit pays a shop trip and heads home.</summary>
     public IEnumerator UpdateDohuaRoutine(float DohuaTime, bool isHuijia)
     {
-        var fill = HomeRoomParts.Child(HomeRoomParts.Child(Transform, BarChild), 0)?.GameObject.GetComponent<Image>();
+        var fill = ChildLookup.Child(ChildLookup.Child(Transform, BarChild), 0)?.GameObject.GetComponent<Image>();
         while (DohuaTime > 0)
         {
-            HomeRoomParts.SetActive(HomeRoomParts.Child(Transform, BarChild), true);
+            ChildLookup.SetActive(ChildLookup.Child(Transform, BarChild), true);
             // Values of 1 and more read as a full bar, so the bar fills in the last seconds.
             if (fill != null) fill.FillAmount = 2f / DohuaTime;
             if (animator != null) animator.Controller = animContro[1];
             DohuaTime -= 2f * Time.DeltaTime;
-            int frame = Time.FrameCount;
-            // A routine started in a frame's tick may be resumed again in the same frame; count each frame once.
-            do yield return null; while (Time.FrameCount == frame);
+            yield return null;
         }
         FinishActivity(isHuijia);
     }
@@ -208,12 +208,12 @@ public sealed partial class TenantBehaviour : Component
     {
         if (Effects() is { } effects)
             for (int i = 0; i < effects.ChildCount; i++) effects.GetChild(i).GameObject.SetActive(false);
-        HomeRoomParts.SetActive(HomeRoomParts.Child(Transform, BarChild), false);
+        ChildLookup.SetActive(ChildLookup.Child(Transform, BarChild), false);
         if (isSleep)
         {
             if (_body != null) _body.Enabled = true;
-            HomeRoomParts.SetActive(HomeRoomParts.BlanketsOf(tra), false);
-            HomeRoomParts.SetActive(HomeRoomParts.SleepingHeadsOf(tra), false);
+            ChildLookup.SetActive(HomeRoomParts.BlanketsOf(tra), false);
+            ChildLookup.SetActive(HomeRoomParts.SleepingHeadsOf(tra), false);
             isSleep = false;
         }
         if (animator != null) animator.Controller = animContro[0];
@@ -230,7 +230,7 @@ public sealed partial class TenantBehaviour : Component
         if (isShop)
         {
             ShowEffect(CoinEffect, true);
-            HomeRoomParts.Child(Effects(), CoinEffect)?.GameObject.GetComponent<ParticleSystem>()?.Play();
+            ChildLookup.Child(Effects(), CoinEffect)?.GameObject.GetComponent<ParticleSystem>()?.Play();
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopReward);
             if (Facility(type_InSet) is { } facility) facility.IsPurchase = false;
             isShop = false;
@@ -251,9 +251,9 @@ public sealed partial class TenantBehaviour : Component
         if (name_T.IsTenant()) SleepFor((int)name_T);
     }
 
-    public void SleepFor(int num) => HomeRoomParts.ShowOnly(HomeRoomParts.SleepingHeadsOf(tra), num);
+    public void SleepFor(int num) => ChildLookup.ShowOnly(HomeRoomParts.SleepingHeadsOf(tra), num);
 
-    public void SleepBeiFor(int num) => HomeRoomParts.ShowOnly(HomeRoomParts.BlanketsOf(tra), num);
+    public void SleepBeiFor(int num) => ChildLookup.ShowOnly(HomeRoomParts.BlanketsOf(tra), num);
 
     private Transform? HomeRoom() => GameManager.Instance?.RoomHao(type_T);
 
@@ -271,14 +271,14 @@ public sealed partial class TenantBehaviour : Component
     // A room that lacks the point lets the activity happen where the tenant stands.
     private bool WalkTo(Transform? point) => point == null || MoveZuKe(point, Transform);
 
-    private Transform? Effects() => HomeRoomParts.Child(Transform, EffectsChild);
+    private Transform? Effects() => ChildLookup.Child(Transform, EffectsChild);
 
-    private void ShowEffect(int index, bool active) => HomeRoomParts.SetActive(HomeRoomParts.Child(Effects(), index), active);
+    private void ShowEffect(int index, bool active) => ChildLookup.SetActive(ChildLookup.Child(Effects(), index), active);
 
     private void RestartPuff()
     {
         ShowEffect(PuffEffect, true);
-        if (HomeRoomParts.Child(Effects(), PuffEffect)?.GameObject.GetComponent<ParticleSystem>() is { } puff) Restart(puff);
+        if (ChildLookup.Child(Effects(), PuffEffect)?.GameObject.GetComponent<ParticleSystem>() is { } puff) Restart(puff);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

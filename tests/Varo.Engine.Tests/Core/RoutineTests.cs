@@ -27,6 +27,39 @@ public class RoutineTests
         Assert.Equal(new[] { "o.Routine1", "o.Update", "o.Routine2", "o.LateUpdate" }, journal);
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public readonly List<int> Steps = new();
+        private bool _started;
+
+        protected internal override void Update()
+        {
+            if (_started) return;
+            _started = true;
+            StartRoutine(Count());
+        }
+
+        private IEnumerator Count()
+        {
+            while (true)
+            {
+                Steps.Add(Time.FrameCount);
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void RoutineStartedDuringTheTicksWaitsForTheNextFrame()
+    {
+        var scene = TestScene.Create();
+        var starter = new GameObject(scene, "o").AddComponent<StartsInUpdate>();
+        scene.Start();
+        scene.Tick(0.1f);
+        scene.Tick(0.1f);
+        Assert.Equal(new[] { 1, 2 }, starter.Steps);
+    }
+
     [Fact]
     public void RoutineStartedByNameRunsTheSameWay()
     {

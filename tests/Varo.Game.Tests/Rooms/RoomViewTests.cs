@@ -10,6 +10,34 @@ public class RoomViewTests
     private const UpgradeType Flat = UpgradeType.Room102;
 
     [Fact]
+    public void EveryApartmentHasTheLayoutTheRoomAndTenantCodeAddressByPosition()
+    {
+        using var game = TestGame.Create();
+        (int Part, string Name)[] layout =
+        [
+            (RoomParts.NightGlow, "NightGlow"), (RoomParts.Bed, "Bed"), (RoomParts.Shower, "Shower"), (RoomParts.Toilet, "Toilet"),
+            (RoomParts.Kitchen, "Kitchen"), (RoomParts.Desk, "Desk"), (RoomParts.Decorate, "Decorate"), (RoomParts.Door, "Door"),
+            (RoomParts.LightsOff, "LightsOff"), (RoomParts.NightShade, "NightShade"), (RoomParts.Blankets, "Blankets"),
+            (RoomParts.SleepingHeads, "SleepingHeads"), (RoomParts.Curtain, "Curtain"), (RoomParts.Seat, "Seat"),
+        ];
+        for (var type = UpgradeType.Room101; type <= UpgradeType.Room304; type++)
+        {
+            Assert.Equal(type.ToString(), Room(type).Name);
+            Assert.Equal("Front", Room(type).Transform.GetChild(RoomParts.Front).GameObject.Name);
+            foreach (var (part, name) in layout) Assert.Equal(name, Part(type, part).GameObject.Name);
+            Assert.Equal((5, 5, 1, 5, 5, 3), (Part(type, RoomParts.Bed).ChildCount, Part(type, RoomParts.Desk).ChildCount, Part(type, RoomParts.Toilet).ChildCount,
+                Part(type, RoomParts.Kitchen).ChildCount, Part(type, RoomParts.Blankets).ChildCount, Part(type, RoomParts.Shower).ChildCount));
+            Assert.Equal(8, Part(type, RoomParts.SleepingHeads).ChildCount);
+            Assert.NotNull(Part(type, RoomParts.Curtain).GetChild(1).GameObject.GetComponent<SpriteRenderer>()!.Material);
+            Assert.Same(Part(type, RoomParts.Seat).GameObject, Room(type).seatList[0].GameObject);
+            Assert.Equal(RoomParts.FurnishingScale, Part(type, RoomParts.Desk).LocalScale.X);
+        }
+        Assert.Equal(GameManager.Instance!.rooms.Select(r => r!.type), Enumerable.Range(0, 20).Select(i =>
+            Enum.GetValues<UpgradeType>().Single(t => GameManager.RoomIndex(t) == i)));
+        Assert.Equal(2, GameManager.Instance.SpawnPoint.Length);
+    }
+
+    [Fact]
     public void AnUnlockedApartmentShowsItsStoredFurnishingsAndALockedOnePulsesItsFront()
     {
         using var game = Apartment(Flat, tenanted: false, store =>

@@ -47,14 +47,16 @@ public class TenantPresenceTests
     {
         using var game = TestGame.Create();
         var tenant = TenantHome.Create(game, offset: new Vector3(2, 0, 0)).Tenant; // the shower is to the right
-        game.Session.Run(1, 1 / 60f);
-
-        Assert.Equal(180, tenant.Transform.LocalEulerAngles.Y, 1);
-        for (int child = 0; child < 3; child++)
+        for (int frame = 0; frame < 60; frame++)
         {
-            var right = Vector3.Transform(Vector3.UnitX, tenant.Transform.GetChild(child).Rotation);
-            Assert.True(Vector3.Distance(Vector3.UnitX, right) < 1e-3f, $"child {child} reads unmirrored");
+            game.Session.Tick(1 / 60f);
+            for (int child = 0; child < 3; child++)
+            {
+                var right = Vector3.Transform(Vector3.UnitX, tenant.Transform.GetChild(child).Rotation);
+                Assert.True(Vector3.Distance(Vector3.UnitX, right) < 1e-3f, $"child {child} reads unmirrored in frame {frame}");
+            }
         }
+        Assert.Equal(180, tenant.Transform.LocalEulerAngles.Y, 1);
 
         game.Session.Run(0.5f, 1 / 60f); // still walking right: no new turn
         Assert.True(tenant.tenantState == TenantState.TakeBath, "still on its way");

@@ -14,8 +14,15 @@ public sealed class Material
     public Vector2 TextureOffset { get; set; }
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
+    /// <summary>Coordinates outside 0..1 take the texture's edge instead of repeating it (a curtain gathered by
+    /// tiling it wider, whose clear last column then fills the rest).</summary>
+    public bool ClampTexture { get; set; }
+
     /// <summary>Coordinates outside 0..1 repeat; the host samples with wrapping when this is set.</summary>
-    public bool Repeats => TextureOffset != Vector2.Zero || TextureScale != Vector2.One;
+    public bool Repeats => !ClampTexture && (TextureOffset != Vector2.Zero || TextureScale != Vector2.One);
+
+    /// <summary>Texture coordinates are moved or scaled at all.</summary>
+    public bool MapsUv => TextureOffset != Vector2.Zero || TextureScale != Vector2.One;
 
     public void SetFloat(string name, float value) => _floats[name] = value;
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;

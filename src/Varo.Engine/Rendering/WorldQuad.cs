@@ -21,11 +21,11 @@ internal static class WorldQuad
         var uvTr = new Vector2(uvMax.X, uvMin.Y);
         var uvTl = new Vector2(uvMin.X, uvMin.Y);
         bool repeat = false;
-        if (material is { Repeats: true })
+        if (material is { MapsUv: true })
         {
             uvBl = material.MapUv(uvBl); uvBr = material.MapUv(uvBr);
             uvTr = material.MapUv(uvTr); uvTl = material.MapUv(uvTl);
-            repeat = true;
+            repeat = material.Repeats;
         }
         list.AddQuad(texture, S(local.X, local.Y), S(local.X + local.Width, local.Y),
             S(local.X + local.Width, local.Y + local.Height), S(local.X, local.Y + local.Height),

@@ -110,12 +110,12 @@ internal static partial class BlockScene
         paint.Rounded("Rod", curtain, new Vector2(0, 0.8f), new Vector2(0.86f, 0.05f), Color.FromHex("#6B7280"), FixtureOrder + 1);
         var cloth = paint.Add("Cloth", curtain, new Vector2(0, 0), new Vector2(0.82f, 1.55f), CurtainTexture(), Color.White, 16, tint: false);
         // Open: the cloth is gathered at one side.
-        cloth.Material = new Material("Curtain") { TextureScale = new Vector2(4.4f, 1f) };
+        cloth.Material = new Material("Curtain") { TextureScale = new Vector2(4.4f, 1f), ClampTexture = true };
         curtain.GameObject.AddComponent<TilingControl>();
     }
 
-    /// <summary>A sheer pleated cloth whose last column is clear. Drawn with clamped sampling, tiling it wider
-    /// gathers it at the left; while the renderer repeats textures it stays sheer so the bathroom shows through.</summary>
+    /// <summary>A pleated cloth whose last column is clear. Drawn with clamped sampling, tiling it wider gathers
+    /// it at the left and the clear edge fills the rest, so the open curtain shows the bathroom.</summary>
     private static Sprite CurtainTexture()
     {
         const int w = 32, h = 4;
@@ -127,7 +127,7 @@ internal static partial class BlockScene
             for (int y = 0; y < h; y++)
             {
                 int i = (y * w + x) * 4;
-                byte a = clear ? (byte)0 : (byte)(70 + 50 * (1 - shade) / 0.4f);
+                byte a = clear ? (byte)0 : (byte)(200 + 55 * (1 - shade) / 0.4f);
                 pixels[i] = (byte)(0xE8 * shade * a / 255);
                 pixels[i + 1] = (byte)(0x7A * shade * a / 255);
                 pixels[i + 2] = (byte)(0x9C * shade * a / 255);

@@ -25,7 +25,7 @@ internal static class RoomPanelScene
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
         var panel = root.GameObject.AddComponent<RoomPanel>();
 
-        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 290), new Vector2(1000, 1060));
+        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(1000, 1060));
         ui.ShadowUnder(bg);
         ui.Card(bg, UiParts.Cream, 56);
         var header = ui.Rect("Header", bg, Top, Vector2.Zero, new Vector2(1000, 140));

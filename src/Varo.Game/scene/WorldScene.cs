@@ -134,6 +134,7 @@ internal static class WorldScene
         controller.maxZoom = 12;
         controller.moveDuration = 0.6f;
         controller.transitionDelay = 0.5f;
+        controller.lookOffsetY = 4.4f;
         // The view stays inside x -10..10, y -10.5..14: the block, the shops at its sides, the street and some sky.
         controller.rangeCenter = new Vector2(0, 1.75f);
         controller.rangeHalfExtent = new Vector2(10, 12.25f);

@@ -79,10 +79,14 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     }
 
     /// <summary>Glides to 2 below the room, so the room sits above the panel that opens with it.</summary>
+    /// <summary>How far below a unit the view stops when it looks at it: 2 units at the familiar scale; the scene
+    /// sets more for a wider world, so the unit stands above the panel that opens over the lower screen.</summary>
+    public float lookOffsetY = 2f;
+
     public void StatisticsLook(Transform traroom)
     {
         var p = traroom.Position;
-        StartRoutine(Glide(new Vector3(p.X, p.Y - 2, p.Z)));
+        StartRoutine(Glide(new Vector3(p.X, p.Y - lookOffsetY, p.Z)));
     }
 
     /// <summary>The glide to <paramref name="tra"/>, for the caller to run as a routine.</summary>

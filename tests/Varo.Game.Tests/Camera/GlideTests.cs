@@ -13,7 +13,7 @@ public class GlideTests
         using var game = StartGame();
         var c = Controller;
         var room = Marker(game, new Vector3(3, 5, 0)); // a top-floor flat near the right end
-        var goal = new Vector2(room.Position.X, room.Position.Y - 2);
+        var goal = new Vector2(room.Position.X, room.Position.Y - c.lookOffsetY);
         var start = View;
         c.transitionDelay = 2; // long enough for a whole drag inside it
 

@@ -49,7 +49,7 @@ public class RoomTapTests
         game.Session.Run(1.1f);
         Assert.True(Room(flat).roomBtn!.Interactable);
         Assert.Equal(at.X, View.X, 0.01f);
-        Assert.Equal(at.Y - 2, View.Y, 0.01f);
+        Assert.Equal(at.Y - CameraController.Instance!.lookOffsetY, View.Y, 0.01f);
     }
 
     [Fact]

@@ -130,6 +130,9 @@ public class RoomPanelTests
         Assert.True(game.Session.Click("RecruitBtn"));
         Assert.Single(Room().inSeatTenantList);
         Assert.Equal(kind, Room().tenantName_r);
+        var tenant = Room().inSeatTenantList[0];
+        game.Session.Run(0.5f, 0.05f);
+        Assert.Equal(TenantState.TakeBath, tenant.tenantState); // a new tenant starts with a bath
         Assert.Equal(name, game.Scene.Store.GetString("TenantNameRoom101"));
         Assert.False(game.Session.Find("RecruitBtn")!.ActiveSelf);
 

@@ -57,7 +57,7 @@ internal static partial class BlockScene
         var full = new Vector2(InnerWidth, InnerHeight);
 
         // 0: warm lamplight over the room, faded in at night above the night overlay.
-        paint.Add("NightGlow", interior, Vector2.Zero, full, paint.Flat(Color.FromHex("#FFD27A").WithAlpha(0.3f)), Color.White.WithAlpha(0), GlowOrder, tint: false);
+        paint.Add("NightGlow", interior, Vector2.Zero, full, paint.Flat(Color.FromHex("#FFD27A").WithAlpha(0.14f)), Color.White.WithAlpha(0), GlowOrder, tint: false);
 
         var bed = paint.Group("Bed", interior, new Vector2(-0.02f, FloorLine + 0.42f), RoomParts.FurnishingScale);
         BlockFurnishings.Build(paint, bed, BlockFurnishings.Beds, FurnitureOrder + 1);

@@ -15,8 +15,10 @@ internal static class WorldScene
 {
     public const float GroundY = -3f;
 
-    // Sorting orders: the overlay shades everything below it; lights shine above it.
-    public const int SkyOrder = -100, BackOrder = -50, BlockOrder = 0, OverlayOrder = 100, LightOrder = 110, GuideOrder = 200;
+    // Sorting orders: the night overlay shades what lies below it — the outdoors and the block's shell — while the
+    // flats' interiors (orders 5 and up) keep their own night look, so lit rooms glow against the dark; lights
+    // shine above everything.
+    public const int SkyOrder = -100, BackOrder = -50, BlockOrder = 0, OverlayOrder = 4, LightOrder = 110, GuideOrder = 200;
 
     internal sealed class Built
     {

@@ -75,8 +75,8 @@ public sealed partial class TenantBehaviour
     {
         if (right == _facingRight) return;
         _facingRight = right;
+        // No log line per turn: a dozen tenants turning all day would bury the lines that matter.
         Transform.DOLocalRotate(right ? FacingRight : FacingLeft, TurnSeconds);
-        Scene.Log.Info(right ? "右移动" : "左移动");
     }
 
     // Effects, bar and bubble turn back by exactly the body's turn, so they never mirror, not even halfway

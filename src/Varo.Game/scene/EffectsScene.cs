@@ -4,16 +4,48 @@ using Varo.Engine.Rendering;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>The effects manager and its templates: for now the one-shot puff of smoke a new furnishing pops in with.</summary>
+/// <summary>The effects manager and its templates: the one-shot puff of smoke a new furnishing pops in with,
+/// and the coin burst over a reward.</summary>
 internal static class EffectsScene
 {
     private const int PuffOrder = WorldScene.LightOrder + 2;
+    private const int BurstOrder = WorldScene.LightOrder + 3;
 
     public static void Build(Scene scene, GameObject managers, ShapeTextures shapes)
     {
         var effects = managers.AddComponent<EffectsManager>();
         effects.yanWuParent = new GameObject(scene, "Puffs").Transform;
         effects.YanWu_danci = new Prefab("YanWu_danci", () => Puff(shapes));
+        effects.jingBi02 = CoinBurst(scene);
+    }
+
+    /// <summary>Points the coin and diamond fly-ins at the HUD's counter icons.</summary>
+    public static void AimAtCounters(EffectsManager effects, Transform mainPanel)
+    {
+        effects.coinImg = mainPanel.Find("CoinBG/coinIcon");
+        effects.GemImg = mainPanel.Find("DiamondBG/gem_stoneIcon");
+    }
+
+    /// <summary>A fountain of coins that spring up and tumble down; one scene instance, moved and re-shown.</summary>
+    private static ParticleSystem CoinBurst(Scene scene)
+    {
+        var go = new GameObject(scene, "jingBi02");
+        var coins = go.AddComponent<ParticleSystem>();
+        coins.Sprite = scene.Assets.LoadSprite("sprites/coin");
+        coins.StartSize = new FloatRange(0.35f, 0.5f);
+        coins.EndSize = 0.8f;
+        coins.StartSpeed = new FloatRange(3f, 5f);
+        coins.StartLifetime = new FloatRange(0.7f, 1f);
+        coins.Gravity = new Vector2(0, -9f);
+        coins.Angle = 90f;
+        coins.Spread = 70f;
+        coins.EmissionRate = 0;
+        coins.CycleBurst = 12;
+        coins.Duration = 1f;
+        coins.Loop = false;
+        coins.SortingOrder = BurstOrder;
+        go.SetActive(false);
+        return coins;
     }
 
     /// <summary>A quick burst of soft white smoke that drifts up and fades.</summary>

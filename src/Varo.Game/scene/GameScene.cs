@@ -24,7 +24,8 @@ public static class GameScene
         var uiManager = canvasObj.AddComponent<MiniToolsUIManager>();
         uiManager.canvas = canvasObj.Transform;
 
-        HudScene.Build(ui, canvasObj.Transform, world.Guide);
+        var hud = HudScene.Build(ui, canvasObj.Transform, world.Guide);
+        EffectsScene.AimAtCounters(managers.GetComponent<EffectsManager>()!, hud.Transform);
         PanelsScene.PropertyService(ui, canvasObj.Transform);
         RoomPanelScene.Build(ui, canvasObj.Transform, new FurnitureArt());
         PanelsScene.LoginBonus(ui, canvasObj.Transform, world.GuideMarker);
@@ -35,6 +36,7 @@ public static class GameScene
         game.lights = world.Lights;
         (game.noteEffectM, game.bankNoteEffect) = PanelsScene.Banknotes(ui, canvasObj.Transform);
         game.tipPanel = PanelsScene.TipBanner(ui, canvasObj.Transform);
+        FlyInScene.Build(ui, canvasObj.Transform); // last, so reward icons fly over every panel
         game.rooms = world.Block.Rooms;
         game.SpawnPoint = world.Block.SpawnPoints;
     }

@@ -1,16 +1,51 @@
 using System.Numerics;
 using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
 
 namespace Varo.Game;
 
-/// <summary>Smoke and coin effects played at a spot of the world or the HUD.</summary>
+/// <summary>Smoke and coin effects played at a spot of the world or the HUD, handing over to the fly-in icons.</summary>
 public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
 {
     private const float PuffSeconds = 0.5f;
+    private const float BurstSeconds = 1f;
+    private const int CoinTemplate = 0, GemTemplate = 1, CoinCurve = 0, GemCurve = 1, FlySpeed = 2;
 
+    public ParticleSystem? jingBi02;
     public Prefab? YanWu_danci;
     public Transform? yanWuParent;
+    public Transform? coinImg;
+    public Transform? GemImg;
     public GameObject? yanWuTra02;
+
+    /// <summary>A burst of coins over a UI element; a second later one coin flies from it to the counter.</summary>
+    public void ShowJingBi02Eff(Transform imageTransform)
+    {
+        if (jingBi02 == null) return;
+        var at = WorldPointOf(imageTransform);
+        jingBi02.Transform.Position = new Vector3(at.X, at.Y, jingBi02.Transform.Position.Z);
+        jingBi02.GameObject.SetActive(true);
+        jingBi02.Play();
+        Invoke(nameof(WaitTime), BurstSeconds);
+    }
+
+    public void WaitTime()
+    {
+        if (jingBi02 == null) return;
+        jingBi02.GameObject.SetActive(false);
+        if (coinImg == null || CoinTweenPanel.Instance is not { } flyIns) return;
+        flyIns.ShowSingleCoin(ScreenPointOf(jingBi02.Transform.Position), coinImg, 1, CoinCurve, FlySpeed, CoinTemplate, null);
+    }
+
+    /// <summary>A diamond flies from a UI element to the diamond counter.</summary>
+    public void ShowGetGemEff(Transform imageTransform)
+    {
+        if (GemImg == null || CoinTweenPanel.Instance is not { } flyIns) return;
+        var at = imageTransform.Position;
+        float z = jingBi02 != null ? jingBi02.Transform.Position.Z : 0f;
+        flyIns.ShowSingleCoin(new Vector3(at.X, at.Y, z), GemImg, 1, GemCurve, FlySpeed, GemTemplate, null);
+    }
 
     /// <summary>One puff of smoke where <paramref name="imageTransform"/> stands, gone after half a second.</summary>
     public void ShowYanWuDanciEff(Transform imageTransform)
@@ -23,4 +58,17 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
         Destroy(puff, PuffSeconds);
         yanWuTra02 = puff;
     }
+
+    /// <summary>The burst is drawn in the world, but the screen canvas's points are screen pixels.</summary>
+    private Vector3 WorldPointOf(Transform ui)
+    {
+        var canvas = ui.GameObject.GetComponentInParent<Canvas>();
+        var camera = Scene.MainCamera;
+        if (canvas is not { IsScreenSpace: true } || camera == null) return ui.Position;
+        return camera.ScreenToWorldPoint(ui.Position with { Z = 0 });
+    }
+
+    /// <summary>Where a world point shows on the screen canvas, where the fly-in icons live.</summary>
+    private Vector3 ScreenPointOf(Vector3 world) =>
+        Scene.MainCamera is { } camera ? camera.WorldToScreenPoint(world) with { Z = 0 } : world;
 }

@@ -14,7 +14,6 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<(GameObject Target, double At)> _pendingDestroy = new();
-    private readonly List<ISceneSystem> _systems = new();
 
     public Scene(SceneServices services)
     {
@@ -69,8 +68,6 @@ public sealed class Scene
     /// <summary>Raised by the game to ask the host to close the window (the scene has already quit).</summary>
     public event Action? QuitRequested;
 
-    public void AddSystem(ISceneSystem system) => _systems.Add(system);
-
     /// <summary>Creation and enable steps of every active object, in hierarchy order.</summary>
     public void Start()
     {
@@ -88,7 +85,6 @@ public sealed class Scene
         Lifecycle.LateUpdates.Commit();
 
         Events.Process();
-        foreach (var s in _systems) s.EarlyUpdate();
         Physics.Step();
         Lifecycle.RunStarts();
 

@@ -1,21 +1,26 @@
 using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
+using Varo.Engine.UI;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The effects manager and its templates: the one-shot puff of smoke a new furnishing pops in with,
-/// and the coin burst over a reward.</summary>
+/// the construction smoke over a building site, and the coin burst over a reward.</summary>
 internal static class EffectsScene
 {
     private const int PuffOrder = WorldScene.LightOrder + 2;
     private const int BurstOrder = WorldScene.LightOrder + 3;
+    private const int SmokeOrder = WorldScene.LightOrder + 1;
+    private const int SmokeBarOrder = WorldScene.LightOrder + 4;
 
     public static void Build(Scene scene, GameObject managers, ShapeTextures shapes)
     {
         var effects = managers.AddComponent<EffectsManager>();
         effects.yanWuParent = new GameObject(scene, "Puffs").Transform;
         effects.YanWu_danci = new Prefab("YanWu_danci", () => Puff(shapes));
+        effects.yanWuParent_Duo = new GameObject(scene, "ConstructionSmoke").Transform;
+        effects.YanWu_duo = new Prefab("YanWu_duo", () => ConstructionSmoke(scene, shapes));
         effects.jingBi02 = CoinBurst(scene);
     }
 
@@ -66,6 +71,94 @@ internal static class EffectsScene
         smoke.Duration = 0.5f;
         smoke.Loop = false;
         smoke.SortingOrder = PuffOrder;
+        return go;
+    }
+
+    /// <summary>Dust rising over a building site; child 0 is its world-space bar: 0 the track, 1 the fill,
+    /// 2 the time left, 3 the diamond that speeds the build up (with its guide hand).</summary>
+    private static GameObject ConstructionSmoke(Scene scene, ShapeTextures shapes)
+    {
+        var go = new GameObject("YanWu_duo");
+        var dust = go.AddComponent<ParticleSystem>();
+        dust.Sprite = shapes.Circle(64);
+        dust.StartColor = Color.FromHex("#E9E1D3D0");
+        dust.StartSize = new FloatRange(0.3f, 0.55f);
+        dust.EndSize = 2.4f;
+        dust.StartSpeed = new FloatRange(0.2f, 0.6f);
+        dust.StartLifetime = new FloatRange(1.2f, 1.8f);
+        dust.Gravity = new Vector2(0, 0.35f);
+        dust.ShapeRadius = 0.7f;
+        dust.EmissionRate = 9;
+        dust.SortingOrder = SmokeOrder;
+
+        var bar = new GameObject("Bar", go.Transform, rect: true);
+        var canvas = bar.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.SortingOrder = SmokeBarOrder;
+        var rt = bar.RectTransform!;
+        rt.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        rt.SizeDelta = new Vector2(180, 40);
+        rt.LocalPosition = new Vector3(-0.2f, 0.75f, 0);
+
+        var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(180, 40)).AddComponent<Image>();
+        track.Sprite = shapes.RoundedRect(64, 20);
+        track.Type = ImageType.Sliced;
+        track.Color = Color.FromHex("#3A2E22D8");
+        track.RaycastTarget = false;
+        var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(170, 30)).AddComponent<Image>();
+        fill.Sprite = shapes.RoundedRect(64, 15);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.Color = Color.FromHex("#6BD47A");
+        fill.RaycastTarget = false;
+        var time = Part(bar.Transform, "Countdown", Vector2.Zero, new Vector2(180, 40));
+        var label = time.AddComponent<Label>();
+        label.FontSize = 26;
+        label.Bold = true;
+        label.OutlineColor = Color.FromHex("#2E7D3A");
+        label.OutlineWidth = 2;
+        time.AddComponent<ConstructionCountdown>().label = label;
+
+        DiamondButton(scene, shapes, bar.Transform);
+
+        var worker = new GameObject("Worker", go.Transform).AddComponent<SpriteRenderer>();
+        worker.Sprite = scene.Assets.LoadSprite("sprites/construction_worker");
+        worker.Size = new Vector2(0.9f, 0.9f);
+        worker.SortingOrder = SmokeOrder + 1;
+        worker.Transform.LocalPosition = new Vector3(-0.55f, -0.45f, 0);
+        worker.GameObject.AddComponent<GuideBob>().lift = 0.08f;
+        return go;
+    }
+
+    private static void DiamondButton(Scene scene, ShapeTextures shapes, Transform bar)
+    {
+        var go = Part(bar, "DiamondBtn", new Vector2(140, 0), new Vector2(84, 84));
+        var disc = go.AddComponent<Image>();
+        disc.Sprite = shapes.Circle(128);
+        disc.Color = Color.FromHex("#FFF8EC");
+        var gem = Part(go.Transform, "Gem", Vector2.Zero, new Vector2(62, 62)).AddComponent<Image>();
+        gem.Sprite = scene.Assets.LoadSprite("sprites/gem_stone");
+        gem.PreserveAspect = true;
+        gem.RaycastTarget = false;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = disc;
+        var diamond = go.AddComponent<DiamondBtn>();
+
+        var hand = Part(go.Transform, "Guide", new Vector2(0, 100), new Vector2(100, 100));
+        var image = hand.AddComponent<Image>();
+        image.Sprite = scene.Assets.LoadSprite("sprites/backhand_index_pointing_down");
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        hand.AddComponent<GuideBob>().lift = 16;
+        hand.SetActive(false);
+        diamond.guide = hand.Transform;
+    }
+
+    private static GameObject Part(Transform parent, string name, Vector2 at, Vector2 size)
+    {
+        var go = new GameObject(name, parent, rect: true);
+        go.RectTransform!.SizeDelta = size;
+        go.RectTransform.AnchoredPosition = at;
         return go;
     }
 }

@@ -29,6 +29,9 @@ public static class GameScene
         PanelsScene.PropertyService(ui, canvasObj.Transform);
         RoomPanelScene.Build(ui, canvasObj.Transform, new FurnitureArt());
         PanelsScene.LoginBonus(ui, canvasObj.Transform, world.GuideMarker);
+        var facilities = FacilityPanelScene.Build(ui, canvasObj.Transform);
+        DiamondPanelsScene.SpeedUp(ui, canvasObj.Transform, facilities.traContent!);
+        DiamondPanelsScene.FreeDiamonds(ui, canvasObj.Transform);
 
         var game = managers.GetComponent<GameManager>()!;
         game.HouseAllImg = world.DayNightSprites;

@@ -207,7 +207,15 @@ public sealed class MainPanel : MiniToolsBasePanel
             case "PropertyBtn":
                 MiniToolsUIManager.Instance?.GetPanel<PropertyServicePanel>()?.ShowMe();
                 break;
-            case "TaskBtn" or "StatisticsBtn" or "FacilityBtn" or "DiamondBtn" or "SettingBtn":
+            case "FacilityBtn":
+                MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.ShowMe();
+                // The list turns the button back on when it closes.
+                if (facilityBtn != null) facilityBtn.Interactable = false;
+                break;
+            case "DiamondBtn":
+                MiniToolsUIManager.Instance?.GetPanel<GetGemPanel>()?.ShowMe();
+                break;
+            case "TaskBtn" or "StatisticsBtn" or "SettingBtn":
                 Scene.Log.Info($"{btnName}: its panel is not in this build yet");
                 break;
         }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
@@ -13,10 +14,13 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
     private const int CoinTemplate = 0, GemTemplate = 1, CoinCurve = 0, GemCurve = 1, FlySpeed = 2;
 
     public ParticleSystem? jingBi02;
+    public Prefab? YanWu_duo;
     public Prefab? YanWu_danci;
     public Transform? yanWuParent;
+    public Transform? yanWuParent_Duo;
     public Transform? coinImg;
     public Transform? GemImg;
+    public GameObject? yanWuTra;
     public GameObject? yanWuTra02;
 
     /// <summary>A burst of coins over a UI element; a second later one coin flies from it to the counter.</summary>
@@ -57,6 +61,49 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
         puff.SetActive(true);
         Destroy(puff, PuffSeconds);
         yanWuTra02 = puff;
+    }
+
+    /// <summary>Construction smoke over a building site for <paramref name="time"/> seconds, with its progress
+    /// bar and the diamond button that speeds the build up.</summary>
+    public void ShowYanWuDuoEff(Transform imageTransform, float time)
+    {
+        if (YanWu_duo == null || yanWuParent_Duo == null) return;
+        var smoke = Instantiate(YanWu_duo, yanWuParent_Duo);
+        yanWuTra = smoke;
+        var type = imageTransform.GameObject.GetComponent<RoomData>()?.type ?? UpgradeType.House;
+        if (smoke.GetComponentInChildren<DiamondBtn>(includeInactive: true) is { } diamond) diamond.typeDiamnd = type;
+        var at = imageTransform.Position;
+        float z = yanWuParent != null ? yanWuParent.Position.Z : 0f;
+        smoke.Transform.Position = new Vector3(at.X, at.Y, z);
+        smoke.SetActive(true);
+        var speedUp = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>();
+        speedUp?.GetFacillPre(type);
+        if (speedUp?.faTra != null) smoke.Name = speedUp.faTra.GameObject.Name;
+        StartRoutine(DestroyYanWu(smoke, time));
+    }
+
+    /// <summary>The smoke's countdown: the bar fills with the time gone; a sped-up build ends it at once.</summary>
+    public IEnumerator DestroyYanWu(GameObject yanWuObj, float delayTime)
+    {
+        var bar = yanWuObj.Transform.ChildCount > 0 ? yanWuObj.Transform.GetChild(0) : null;
+        var fill = bar is { ChildCount: > 1 } ? bar.GetChild(1).GameObject.GetComponent<Image>() : null;
+        var countdown = bar?.GameObject.GetComponentInChildren<ConstructionCountdown>(includeInactive: true);
+        float t = Time.DeltaTime;
+        while (yanWuObj.IsAlive())
+        {
+            if (t > delayTime)
+            {
+                Destroy(yanWuObj);
+                yield break;
+            }
+            if (fill != null) fill.FillAmount = t / delayTime;
+            countdown?.Show(delayTime - t);
+            var selected = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>()?.faTra;
+            if (selected != null && yanWuObj.Name == selected.GameObject.Name
+                && selected.GameObject.GetComponent<FacilityPre>() is { facilityTime: <= 1f }) t = delayTime;
+            t += Time.DeltaTime;
+            yield return null;
+        }
     }
 
     /// <summary>The burst is drawn in the world, but the screen canvas's points are screen pixels.</summary>

@@ -11,8 +11,6 @@ public class RoomTapTests
 
     private static Vector2 Centre(UpgradeType type) => new(Room(type).Transform.Position.X, Room(type).Transform.Position.Y);
 
-    private static int Opened(TestGame game, string panel) => game.Session.Log.Lines.Count(l => l.Contains(panel));
-
     private static bool Tap(TestGame game, Vector2 at) => game.Session.TapWorld(at.X, at.Y);
 
     [Fact]
@@ -23,16 +21,18 @@ public class RoomTapTests
         var at = Centre(UpgradeType.Room101);
         var view = View;
 
+        var list = game.Panel<FacilityPanel>();
         Assert.True(Tap(game, at));
-        Assert.Equal(1, Opened(game, "FacilityPanel"));
+        Assert.False(list.isDian);
+        list.HideMe();
         game.Session.Run(0.5f);
         Tap(game, at);
-        Assert.Equal(1, Opened(game, "FacilityPanel"));
+        Assert.True(list.isDian);
         Assert.Equal(view, View); // no glide to a locked flat
 
         game.Session.Run(0.6f);
         Tap(game, at);
-        Assert.Equal(2, Opened(game, "FacilityPanel"));
+        Assert.False(list.isDian);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class RoomTapTests
         // Short enough to stay a click on the flat, held long enough to drag the view.
         game.Session.Drag(from, from + new Vector2(6, 0), seconds: 0.6f);
         Assert.NotEqual(view, View);
-        Assert.Equal(0, Opened(game, "FacilityPanel"));
+        Assert.True(game.Panel<FacilityPanel>().isDian);
         Assert.True(Room(UpgradeType.Room102).roomBtn!.Interactable);
     }
 

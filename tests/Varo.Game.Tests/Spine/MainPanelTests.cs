@@ -198,11 +198,9 @@ public class MainPanelTests
     }
 
     [Theory]
-    [InlineData("FacilityBtn")]
     [InlineData("TaskBtn")]
     [InlineData("StatisticsBtn")]
     [InlineData("SettingBtn")]
-    [InlineData("DiamondBtn")]
     public void ButtonsOfPanelsStillToComeOnlyLogALine(string button)
     {
         using var game = TestGame.Create();

@@ -1,0 +1,32 @@
+using Varo.Engine;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>The diamond over a building site: opens the speed-up for that site's build.</summary>
+public sealed class DiamondBtn : Component
+{
+    public Button? mBtn;
+    public Transform? guide;
+    public UpgradeType typeDiamnd;
+
+    protected override void Start()
+    {
+        mBtn = GetComponent<Button>();
+        mBtn?.OnClick.AddListener(DiamBtnClick);
+        if (SaveKeys.OneGuide.Get() != 2 || guide == null) return;
+        guide.GameObject.SetActive(true);
+        guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
+        SaveKeys.OneGuide.Set(3);
+    }
+
+    public void DiamBtnClick()
+    {
+        if (MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>() is { } speedUp)
+        {
+            speedUp.typeGemSpeed = typeDiamnd;
+            speedUp.ShowMe();
+        }
+        guide?.GameObject.SetActive(false);
+    }
+}

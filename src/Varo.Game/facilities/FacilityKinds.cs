@@ -1,0 +1,54 @@
+namespace Varo.Game;
+
+/// <summary>What each facility row builds: how long a build takes, when the row is finished, how its progress
+/// reads and whether a build draws on water and power.</summary>
+internal static class FacilityKinds
+{
+    public const int ApartmentCount = 12;
+
+    /// <summary>The shops are shown with this price and need more coins than it to be built.</summary>
+    public const int ShopGate = 30000;
+
+    /// <summary>Seconds of the build that starts at <paramref name="level"/>.</summary>
+    public static float BuildSeconds(UpgradeType type, int level) => IsStaged(type) ? level * 300 : 3600;
+
+    /// <summary>House, park and fitness area build in stages whose length grows with the level.</summary>
+    public static bool IsStaged(UpgradeType type) => type is UpgradeType.House or UpgradeType.Park or UpgradeType.FitnessArea;
+
+    public static bool NeedsCapacity(UpgradeType type) => type is UpgradeType.House or UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan;
+
+    /// <summary>The denominator of the progress text; 0 for types that have no row.</summary>
+    public static int ProgressOf(UpgradeType type) => type switch
+    {
+        UpgradeType.House => ApartmentCount,
+        UpgradeType.Park => 5,
+        UpgradeType.FitnessArea => 3,
+        UpgradeType.Fountain or UpgradeType.Basketball or UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan => 1,
+        _ => 0,
+    };
+
+    /// <summary>The level after which the row has nothing more to build.</summary>
+    public static int FinishedAt(UpgradeType type) => type switch
+    {
+        UpgradeType.House => ApartmentCount + 1,
+        UpgradeType.Park => 5,
+        UpgradeType.FitnessArea => 3,
+        _ => 2,
+    };
+
+    /// <summary>The title of the House row: the flat the next build adds; none past the twelfth.</summary>
+    public static string? RoomTitle(int houseLevel) =>
+        houseLevel is >= 1 and <= ApartmentCount ? RoomTitles[houseLevel - 1] : null;
+
+    public static UpgradeType RoomOf(int houseLevel) => (UpgradeType)(houseLevel - 1);
+
+    private static readonly string[] RoomTitles = BuildRoomTitles();
+
+    private static string[] BuildRoomTitles()
+    {
+        var titles = new string[ApartmentCount];
+        for (int i = 0; i < ApartmentCount; i++)
+            titles[i] = $"{i / 4 + 1}层{i / 4 + 1}0{i % 4 + 1}室";
+        return titles;
+    }
+}

@@ -1,0 +1,50 @@
+using Varo.Engine;
+using Varo.Engine.Tweens;
+
+namespace Varo.Game;
+
+/// <summary>The facility list: slides up from below the screen and back down. It stays active when closed,
+/// so its rows keep refreshing and their build timers keep running.</summary>
+public sealed class FacilityPanel : MiniToolsBasePanel
+{
+    public const float OpenY = 54f, ClosedY = -1435f;
+    private const float SlideSeconds = 0.9f;
+
+    public Transform? traContent;
+    public Transform? guide;
+    public bool isDian = true;
+
+    public override void ShowMe()
+    {
+        isDian = false;
+        MainPanel?.guide?.GameObject.SetActive(false);
+        Transform.DOLocalMoveY(OpenY, SlideSeconds).SetEase(Ease.InOutBack)
+            .OnComplete(() => Scene.Log.Info("位置" + Transform.LocalPosition.Y));
+        if (traContent != null)
+            for (int i = 0; i < traContent.ChildCount; i++) traContent.GetChild(i).GameObject.GetComponent<FacilityPre>()?.RefreshData();
+        if (SaveKeys.OneGuide.Get() == 1 && guide != null)
+        {
+            guide.GameObject.SetActive(true);
+            guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
+            SaveKeys.OneGuide.Set(2);
+        }
+        CameraController.isMoving = true;
+    }
+
+    public override void HideMe()
+    {
+        if (isDian) return;
+        isDian = true;
+        Transform.DOLocalMoveY(ClosedY, SlideSeconds).SetEase(Ease.InOutBack);
+        guide?.GameObject.SetActive(false);
+        if (MainPanel?.facilityBtn is { } button) button.Interactable = true;
+        CameraController.isMoving = false;
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        if (btnName == "CloseBtn") HideMe();
+    }
+
+    private static MainPanel? MainPanel => MiniToolsUIManager.Instance?.GetPanel<MainPanel>();
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using Varo.Engine;
+
+namespace Varo.Game;
+
+public sealed partial class FacilityPre
+{
+    /// <summary>The building noise of a running build, played at most every few seconds.</summary>
+    private const int BuildSound = 2;
+
+    /// <summary>A saved running build: resumes with its saved remaining time (time away is not deducted), or
+    /// finishes now when that time ran out while the game was closed. Without a readable exit time the build
+    /// resumes rather than staying stuck.</summary>
+    private void ResumeSavedBuild()
+    {
+        float saved = SaveKeys.FacilityTime[type_Fa].Get();
+        bool running = SaveKeys.IsComplete[type_Fa].Get() == 1;
+        if (!LocalTimeBinary.TryParse(SaveKeys.LastExitTimestamp.Get(), Scene.Clock.Zone, out var exit))
+        {
+            if (running)
+            {
+                Scene.Log.Warn($"{type_Fa}: no readable exit time; the build resumes with its saved {saved:0} s");
+                StartTimer(saved);
+            }
+            return;
+        }
+        timeSinceExit = (float)(Scene.Clock.Now - exit).TotalSeconds;
+        if (saved > timeSinceExit) StartTimer(saved);
+        else if (running)
+        {
+            Scene.Log.Info($"{type_Fa}: the build finished while the game was closed");
+            facilityTime = 0;
+            FinishBuild();
+        }
+    }
+
+    /// <summary>Starts the build timer; a saved remaining time of more than a second wins over <paramref name="TotalTime"/>.</summary>
+    public void StartTimer(float TotalTime)
+    {
+        if (isRunning) return;
+        var stored = SaveKeys.FacilityTime[type_Fa];
+        if (stored.Get() <= 1f) stored.Set(TotalTime);
+        facilityTime = stored.Get();
+        Scene.Log.Info("倒计时时间" + facilityTime);
+        RefreshData();
+        GetTypeF();
+        if (traRoom != null) EffectsManager.Instance?.ShowYanWuDuoEff(traRoom, facilityTime);
+        SaveKeys.IsJSTime[type_Fa].Set(1);
+        isRunning = true;
+        StartRoutine(UpdateTimerRoutine());
+    }
+
+    public void StopTimer()
+    {
+        if (isRunning) isRunning = false;
+    }
+
+    public void ResetTimer(float TotalTime)
+    {
+        facilityTime = TotalTime;
+        UpdateTimerText();
+    }
+
+    private IEnumerator UpdateTimerRoutine()
+    {
+        while (isRunning)
+        {
+            // Scaled time: the double-speed switch halves a build too.
+            facilityTime -= Time.DeltaTime;
+            UpdateTimerText();
+            yield return null;
+        }
+    }
+
+    /// <summary>One timer step: still building, or the build is done.</summary>
+    public void UpdateTimerText()
+    {
+        if (facilityTime > 0)
+        {
+            SaveKeys.IsComplete[type_Fa].Set(1);
+            AudioManager.Instance?.PlayAudioSoundDelay(BuildSound);
+            return;
+        }
+        if (isRunning) isRunning = false;
+        FinishBuild();
+    }
+
+    /// <summary>The level goes up, the result appears in the world and the row moves to its next state.</summary>
+    private void FinishBuild()
+    {
+        Scene.Log.Info("22222222222222222");
+        var data = data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
+        if (data == null) return;
+        data.LevelUp();
+        RefreshData();
+        var site = GameManager.Instance?.RoomHao(type_Fa);
+        int level = data.Level;
+        int state;
+        switch (type_Fa)
+        {
+            case UpgradeType.House:
+                site = GameManager.Instance?.RoomHao(FacilityKinds.RoomOf(houseLevel - 1));
+                RoomData.Instance?.UpgradeRoomUnlock(houseLevel - 1);
+                state = level >= FacilityKinds.FinishedAt(type_Fa) ? 2 : 0;
+                break;
+            case UpgradeType.Park or UpgradeType.FitnessArea when site != null:
+                JZChanage(type_Fa == UpgradeType.Park ? 5 : 3, level - 2, site);
+                site.GameObject.SetActive(true);
+                SaveKeys.IsUnlock[type_Fa].Set(1);
+                state = level >= FacilityKinds.FinishedAt(type_Fa) ? 2 : 0;
+                break;
+            case UpgradeType.Fountain or UpgradeType.Basketball when site != null:
+                state = 2;
+                if (site.ChildCount > 0) site.GetChild(0).GameObject.SetActive(true);
+                SaveKeys.IsUnlock[type_Fa].Set(1);
+                break;
+            case UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan when site != null:
+                state = 2;
+                site.GetChild(RoomParts.BuiltView).GameObject.SetActive(true);
+                site.GetChild(RoomParts.LockedView).GameObject.SetActive(false);
+                SaveKeys.IsUnlock[type_Fa].Set(1);
+                break;
+            default:
+                state = 0;
+                break;
+        }
+        SaveKeys.IsComplete[type_Fa].Set(state);
+        if (state == 0) Scene.Log.Info("IscompLete==0");
+        // A puff where the result appeared, so the finished build catches the eye.
+        if (site != null) EffectsManager.Instance?.ShowYanWuDanciEff(site);
+    }
+}

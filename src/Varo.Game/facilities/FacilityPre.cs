@@ -1,0 +1,198 @@
+using Varo.Engine;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// One row of the facility list: the next build's title, progress, build time and price, and the button that
+/// starts it. Children 0–2 are the row's state views (0 idle and short of coins, 1 idle and affordable or
+/// building, 2 finished); the row refreshes every frame, so a level raised anywhere shows at once.
+/// </summary>
+public sealed partial class FacilityPre : Component
+{
+    public UpgradeType type_Fa;
+    public UpgradeType type_House;
+    public int houseLevel;
+    public Transform? currentTra;
+    public bool IsEnough;
+    public bool IsSDEnough = true;
+    public UpgradeData? data_f;
+    public int IsComplete;
+    public Button? getBtn;
+    public Transform? traRoom;
+    public float timeSinceExit;
+    public float TotalTime;
+    public float facilityTime;
+    public bool isRunning;
+
+    private readonly FacilityRowView?[] _views = new FacilityRowView?[3];
+    private Label? _priceText;
+
+    private int Coins => MiniToolsUIData.coinNum;
+
+    protected override void Awake()
+    {
+        for (int i = 0; i < _views.Length && i < Transform.ChildCount; i++) _views[i] = new FacilityRowView(Transform.GetChild(i));
+        if (getBtn is { Transform.ChildCount: > 0 } button && button.Transform.GetChild(0) is { ChildCount: > 0 } price)
+            _priceText = price.GetChild(0).GameObject.GetComponent<Label>();
+    }
+
+    protected override void Start()
+    {
+        getBtn?.OnClick.AddListener(GetBtnClick);
+        ResumeSavedBuild();
+        RefreshData();
+    }
+
+    protected override void Update() => RefreshData();
+
+    protected override void OnDestroy() => SaveKeys.FacilityTime[type_Fa].Set(facilityTime);
+
+    /// <summary>Rebuilds the row from the stored state.</summary>
+    public void RefreshData()
+    {
+        data_f = UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
+        if (data_f == null) return;
+        houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get();
+        IsComplete = SaveKeys.IsComplete[type_Fa].Get();
+        BoolEnough();
+
+        switch (IsComplete)
+        {
+            case 0:
+                currentTra = ChangeFacilityPre(IsEnough ? 0 : 1);
+                SetButton(!IsEnough);
+                ShowStatus(FacilityTexts.BuildTimeCaption, idle: true);
+                if (FacilityKinds.IsStaged(type_Fa) && View?.BuildTime is { } time)
+                    time.Text = FacilityTexts.BuildMinutes(data_f.Level * 5);
+                break;
+            case 1:
+                currentTra = ChangeFacilityPre(1);
+                ShowStatus(FacilityTexts.BuildingCaption, idle: false);
+                SetButton(false);
+                break;
+            case 2:
+                currentTra = ChangeFacilityPre(2);
+                SetButton(false);
+                ShowFinishedButton();
+                break;
+        }
+        ShowProgress();
+    }
+
+    /// <summary>Sets <see cref="IsEnough"/>, which is true when the coins are short.</summary>
+    public void BoolEnough()
+    {
+        if (data_f == null) return;
+        if (type_Fa is UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan) IsEnough = Coins < FacilityKinds.ShopGate + 1;
+        else if (FacilityKinds.ProgressOf(type_Fa) > 0) IsEnough = Coins < data_f.Price;
+    }
+
+    /// <summary>Whether water and power would carry the build; only the flats and the shops draw on them.</summary>
+    public void GetSDIsEnnough(UpgradeType typrsd)
+    {
+        if (FacilityKinds.NeedsCapacity(type_Fa) && GameManager.Instance is { } game) IsSDEnough = game.GetDurability(typrsd);
+    }
+
+    /// <summary>Names the flat the next House build adds, in the title and <see cref="type_House"/>.</summary>
+    public void GetRoomName()
+    {
+        if (FacilityKinds.RoomTitle(houseLevel) is not { } title) return;
+        if (View?.Title is { } label) label.Text = title;
+        type_House = FacilityKinds.RoomOf(houseLevel);
+    }
+
+    /// <summary>Where the build happens: the facility, or for the House row the flat being built.</summary>
+    public void GetTypeF()
+    {
+        Scene.Log.Info("tyyy" + type_Fa);
+        traRoom = GameManager.Instance?.RoomHao(type_Fa);
+        if (type_Fa != UpgradeType.House) return;
+        GetRoomName();
+        traRoom = GameManager.Instance?.RoomHao(type_House);
+    }
+
+    public Transform? ChangeFacilityPre(int indexF)
+    {
+        for (int i = 0; i < 3 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(i == indexF);
+        return indexF < Transform.ChildCount ? Transform.GetChild(indexF) : null;
+    }
+
+    /// <summary>Hides the first <paramref name="length"/> children of <paramref name="traF"/> and shows child <paramref name="index"/>.</summary>
+    public void JZChanage(int length, int index, Transform traF)
+    {
+        for (int i = 0; i < length && i < traF.ChildCount; i++) traF.GetChild(i).GameObject.SetActive(false);
+        if (index >= 0 && index < traF.ChildCount) traF.GetChild(index).GameObject.SetActive(true);
+    }
+
+    /// <summary>The build button: capacity, coins, payment, the glide to the site and the timer.</summary>
+    public void GetBtnClick()
+    {
+        Scene.Log.Info("DDD");
+        var facilities = MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>();
+        facilities?.guide?.GameObject.SetActive(false);
+        GetSDIsEnnough(type_Fa);
+        if (!IsSDEnough)
+        {
+            SetButton(false);
+            GameManager.Instance?.Tip(FacilityTexts.NoCapacity);
+            return;
+        }
+        data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
+        if (data_f == null || Coins < data_f.Price) return;
+
+        GetTypeF();
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-data_f.Price);
+        if (type_Fa == UpgradeType.House) traRoom = GameManager.Instance?.RoomHao(type_House);
+        if (traRoom != null && CameraController.Instance is { } camera) StartRoutine(camera.MoveCamera(traRoom));
+        StartTimer(FacilityKinds.BuildSeconds(type_Fa, data_f.Level));
+        if (Transform.Parent is { } list)
+            for (int i = 0; i < list.ChildCount; i++) list.GetChild(i).GameObject.GetComponent<FacilityPre>()?.RefreshData();
+        facilities?.HideMe();
+    }
+
+    private FacilityRowView? View
+    {
+        get
+        {
+            for (int i = 0; i < _views.Length; i++)
+                if (_views[i] is { } v && v.Root == currentTra) return v;
+            return null;
+        }
+    }
+
+    private void SetButton(bool interactable)
+    {
+        if (getBtn != null) getBtn.Interactable = interactable;
+    }
+
+    private void ShowStatus(string caption, bool idle)
+    {
+        if (View is not { } view) return;
+        if (view.Status != null) view.Status.Text = caption;
+        view.ShowIdleStatus(idle);
+    }
+
+    private void ShowFinishedButton()
+    {
+        if (getBtn == null) return;
+        var t = getBtn.Transform;
+        for (int i = 0; i < t.ChildCount && i < 4; i++) t.GetChild(i).GameObject.SetActive(i == 3);
+    }
+
+    /// <summary>The progress bar and text and the price, by type; types without a row stop before this.</summary>
+    private void ShowProgress()
+    {
+        int of = FacilityKinds.ProgressOf(type_Fa);
+        if (of == 0 || data_f == null) return;
+        if (type_Fa == UpgradeType.House) GetRoomName();
+        int done = type_Fa == UpgradeType.House ? houseLevel - 1 : data_f.Level - 1;
+        if (View is { } view)
+        {
+            if (view.Fill != null) view.Fill.FillAmount = (float)done / of;
+            if (view.Progress != null) view.Progress.Text = FacilityTexts.Progress(done, of);
+        }
+        if (_priceText != null)
+            _priceText.Text = type_Fa.IsShop() ? FacilityTexts.Number(FacilityKinds.ShopGate) : FacilityTexts.Number(data_f.Price);
+    }
+}

@@ -1,0 +1,47 @@
+using Varo.Engine;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>The free-diamond gift: every claim grants 30 diamonds, which fly to the counter.</summary>
+public sealed class GetGemPanel : MiniToolsBasePanel
+{
+    public const int DiamondsPerClaim = 30;
+
+    public RectTransform? btnTrct;
+    public bool isDian = true;
+
+    public override void ShowMe()
+    {
+        GameObject.SetActive(true);
+        if (Dialog is { } dialog) UIAnime(true, dialog, null);
+        isDian = false;
+        CameraController.isMoving = true;
+    }
+
+    public override void HideMe()
+    {
+        if (isDian) return;
+        isDian = true;
+        if (Dialog is { } dialog) UIAnime(false, dialog, () => GameObject.SetActive(false));
+        else GameObject.SetActive(false);
+        CameraController.isMoving = false;
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "GetAwardBtn":
+                MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(DiamondsPerClaim);
+                if (btnTrct != null) EffectsManager.Instance?.ShowGetGemEff(btnTrct);
+                HideMe();
+                break;
+            case "CloseBtn":
+                HideMe();
+                break;
+        }
+    }
+
+    private Image? Dialog => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The facility list: a sheet that rises from below the screen with one row per thing to build, in the
+/// order the speed-up panel addresses them. Each row: state views 0–2 (short of coins, ready or building,
+/// finished) and the build button as child 3.</summary>
+internal static class FacilityPanelScene
+{
+    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), TopLeft = new(0, 1), BottomLeft = new(0, 0);
+    private const float RowHeight = 146, RowGap = 10, SheetHeight = 1290;
+
+    private sealed record Row(UpgradeType Type, string Title, string Icon, string BuildTime, string DoneTitle);
+
+    private static readonly Row[] Rows =
+    [
+        new(UpgradeType.House, "1层101室", "house", "5min", "公寓全部建成"),
+        new(UpgradeType.BreakfastBars, "早餐店", "croissant", "60min", "早餐店"),
+        new(UpgradeType.CainiaoYizhan, "快递驿站", "package", "60min", "快递驿站"),
+        new(UpgradeType.Park, "小公园", "deciduous_tree", "5min", "小公园"),
+        new(UpgradeType.Fountain, "喷泉", "fountain", "60min", "喷泉"),
+        new(UpgradeType.Basketball, "篮球场", "basketball", "60min", "篮球场"),
+        new(UpgradeType.FitnessArea, "健身区", "person_lifting_weights", "5min", "健身区"),
+    ];
+
+    public static FacilityPanel Build(UiParts ui, Transform canvas)
+    {
+        // The root covers the canvas but draws nothing; the sheet is its lower part, so when the root rests at
+        // the closed height nothing of the list is on screen.
+        var root = ui.Fill("FacilityPanel", canvas);
+        root.LocalPosition = new Vector3(0, FacilityPanel.ClosedY, 0);
+        var panel = root.GameObject.AddComponent<FacilityPanel>();
+
+        var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(1040, SheetHeight));
+        ui.ShadowUnder(sheet);
+        ui.Card(sheet, UiParts.Cream, 56);
+        var header = ui.Rect("Header", sheet, Top, Vector2.Zero, new Vector2(1040, 130));
+        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
+        ui.OutlinedText(ui.Fill("Title", header), "建造", 62, UiParts.OrangeDeep);
+        ui.Button("CloseBtn", sheet, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+
+        var content = ui.Rect("Content", sheet, Top, new Vector2(0, -150), new Vector2(990, Rows.Length * (RowHeight + RowGap)));
+        panel.traContent = content;
+        for (int i = 0; i < Rows.Length; i++) BuildRow(ui, content, Rows[i], i);
+
+        panel.guide = Hand(ui, content.GetChild(0).GetChild(3));
+        return panel;
+    }
+
+    private static void BuildRow(UiParts ui, RectTransform content, Row row, int index)
+    {
+        var rt = ui.Rect(row.Type.ToString(), content, Top, new Vector2(0, -index * (RowHeight + RowGap)), new Vector2(990, RowHeight));
+        View(ui, rt, "Short", row, row.Title, Color.FromHex("#EEE5D5"), active: false);
+        View(ui, rt, "Ready", row, row.Title, Color.White, active: true);
+        View(ui, rt, "Done", row, row.DoneTitle, Color.FromHex("#E3F5DC"), active: false);
+        var button = BuildButton(ui, rt);
+        var facility = rt.GameObject.AddComponent<FacilityPre>();
+        facility.type_Fa = row.Type;
+        facility.getBtn = button;
+    }
+
+    /// <summary>A state view: 0 the title (its child 0), 1 the icon, 2 the status with its clock (0) and build
+    /// time (1), 3 the progress bar with its fill (0) and text (1).</summary>
+    private static void View(UiParts ui, RectTransform row, string name, Row def, string title, Color face, bool active)
+    {
+        var view = ui.Fill(name, row);
+        ui.Card(view, face, 40).RaycastTarget = false;
+        var titleHolder = ui.Rect("TitleBG", view, TopLeft, new Vector2(150, -14), new Vector2(400, 64));
+        ui.Text(ui.Fill("Title", titleHolder), title, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Icon("Icon", view, def.Icon, Left, new Vector2(22, 0), 112);
+
+        var status = ui.Rect("Status", view, BottomLeft, new Vector2(150, 16), new Vector2(330, 50));
+        ui.Text(status, FacilityTexts.BuildTimeCaption, 34, UiParts.Ink.WithAlpha(0.75f), TextAlign.MiddleLeft);
+        ui.Icon("Clock", status, "stopwatch", Left, new Vector2(140, 0), 42);
+        ui.Text(ui.Rect("Time", status, Left, new Vector2(188, 0), new Vector2(140, 50)), def.BuildTime, 36, UiParts.OrangeDeep, TextAlign.MiddleLeft, bold: true);
+
+        var bar = ui.Rect("Progress", view, Right, new Vector2(-270, -4), new Vector2(220, 48));
+        ui.Card(bar, Color.FromHex("#E5D7BF"), 24).RaycastTarget = false;
+        var fill = ui.Fill("Fill", bar, 5).GameObject.AddComponent<Image>();
+        fill.Sprite = ui.Shapes.RoundedRect(64, 20);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.Color = UiParts.Green;
+        fill.RaycastTarget = false;
+        ui.OutlinedText(ui.Fill("Text", bar), "0/1", 34, UiParts.GreenDeep);
+        view.GameObject.SetActive(active);
+    }
+
+    /// <summary>The build button: 0 the price (its label, then the coin), 1 the caption, 2 the hammer,
+    /// 3 the finished look, shown alone once everything is built.</summary>
+    private static Button BuildButton(UiParts ui, RectTransform row)
+    {
+        var button = ui.Button("GetBtn", row, Right, new Vector2(-18, 0), new Vector2(226, 116), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var t = button.Transform;
+        var price = ui.Rect("Price", t, Bottom, new Vector2(18, 8), new Vector2(180, 56));
+        ui.OutlinedText(ui.Fill("PriceTxt", price), "0", 40, UiParts.GreenDeep);
+        ui.Icon("Coin", price, "coin", Left, new Vector2(-22, 0), 46);
+        ui.OutlinedText(ui.Rect("Caption", t, Top, new Vector2(18, -6), new Vector2(160, 52)), "建造", 40, UiParts.GreenDeep);
+        ui.Icon("Hammer", t, "hammer", TopLeft, new Vector2(18, -6), 50);
+        var done = ui.OutlinedText(ui.Fill("Done", t), "已建成", 44, Color.FromHex("#4B5563"));
+        done.GameObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>The guide hand over the House row's build button.</summary>
+    private static Transform Hand(UiParts ui, Transform button)
+    {
+        var hand = ui.Icon("Guide", button, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
+        hand.GameObject.AddComponent<GuideBob>();
+        hand.GameObject.SetActive(false);
+        return hand.Transform;
+    }
+}

@@ -90,8 +90,17 @@ public sealed class SceneRenderer
         if (alpha <= 0) return;
 
         var space = new UiSpace(canvas, alpha);
+        bool culled = false, checkedBounds = false;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { Enabled: true } g) g.Emit(list, in space);
+        {
+            if (components[i] is not Graphic { Enabled: true } g) continue;
+            if (!checkedBounds)
+            {
+                checkedBounds = true;
+                culled = canvas.IsScreenSpace && go.Transform is RectTransform bounds && OffScreen(space.ScreenBounds(bounds), list);
+            }
+            if (!culled) g.Emit(list, in space);
+        }
 
         bool savedClip = list.HasClip;
         var saved = list.Clip;
@@ -105,4 +114,10 @@ public sealed class SceneRenderer
         list.HasClip = savedClip;
         list.Clip = saved;
     }
+
+    /// <summary>True when an element lies wholly off the screen, with a margin of its own size for text and
+    /// outlines that spill past their rectangle; panels parked below the screen then cost nothing to draw.</summary>
+    private static bool OffScreen(Rect bounds, DrawList list) =>
+        bounds.X + 2 * bounds.Width < 0 || bounds.X - bounds.Width > list.ScreenWidth
+        || bounds.Y + 2 * bounds.Height < 0 || bounds.Y - bounds.Height > list.ScreenHeight;
 }

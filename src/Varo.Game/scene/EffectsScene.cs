@@ -81,14 +81,14 @@ internal static class EffectsScene
         var go = new GameObject("YanWu_duo");
         var dust = go.AddComponent<ParticleSystem>();
         dust.Sprite = shapes.Circle(64);
-        dust.StartColor = Color.FromHex("#E9E1D3D0");
-        dust.StartSize = new FloatRange(0.3f, 0.55f);
-        dust.EndSize = 2.4f;
-        dust.StartSpeed = new FloatRange(0.2f, 0.6f);
-        dust.StartLifetime = new FloatRange(1.2f, 1.8f);
-        dust.Gravity = new Vector2(0, 0.35f);
-        dust.ShapeRadius = 0.7f;
-        dust.EmissionRate = 9;
+        dust.StartColor = Color.FromHex("#EDE6DAE0");
+        dust.StartSize = new FloatRange(0.45f, 0.8f);
+        dust.EndSize = 2.2f;
+        dust.StartSpeed = new FloatRange(0.25f, 0.7f);
+        dust.StartLifetime = new FloatRange(1.4f, 2.2f);
+        dust.Gravity = new Vector2(0, 0.3f);
+        dust.ShapeRadius = 0.8f;
+        dust.EmissionRate = 16;
         dust.SortingOrder = SmokeOrder;
 
         var bar = new GameObject("Bar", go.Transform, rect: true);
@@ -97,23 +97,23 @@ internal static class EffectsScene
         canvas.SortingOrder = SmokeBarOrder;
         var rt = bar.RectTransform!;
         rt.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        rt.SizeDelta = new Vector2(180, 40);
-        rt.LocalPosition = new Vector3(-0.2f, 0.75f, 0);
+        rt.SizeDelta = new Vector2(190, 46);
+        rt.LocalPosition = new Vector3(-0.25f, 0.8f, 0);
 
-        var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(180, 40)).AddComponent<Image>();
+        var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(190, 46)).AddComponent<Image>();
         track.Sprite = shapes.RoundedRect(64, 20);
         track.Type = ImageType.Sliced;
         track.Color = Color.FromHex("#3A2E22D8");
         track.RaycastTarget = false;
-        var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(170, 30)).AddComponent<Image>();
-        fill.Sprite = shapes.RoundedRect(64, 15);
+        var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(178, 34)).AddComponent<Image>();
+        fill.Sprite = shapes.RoundedRect(64, 17);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.Color = Color.FromHex("#6BD47A");
         fill.RaycastTarget = false;
-        var time = Part(bar.Transform, "Countdown", Vector2.Zero, new Vector2(180, 40));
+        var time = Part(bar.Transform, "Countdown", Vector2.Zero, new Vector2(190, 46));
         var label = time.AddComponent<Label>();
-        label.FontSize = 26;
+        label.FontSize = 32;
         label.Bold = true;
         label.OutlineColor = Color.FromHex("#2E7D3A");
         label.OutlineWidth = 2;
@@ -132,7 +132,7 @@ internal static class EffectsScene
 
     private static void DiamondButton(Scene scene, ShapeTextures shapes, Transform bar)
     {
-        var go = Part(bar, "DiamondBtn", new Vector2(140, 0), new Vector2(84, 84));
+        var go = Part(bar, "DiamondBtn", new Vector2(150, 0), new Vector2(90, 90));
         var disc = go.AddComponent<Image>();
         disc.Sprite = shapes.Circle(128);
         disc.Color = Color.FromHex("#FFF8EC");

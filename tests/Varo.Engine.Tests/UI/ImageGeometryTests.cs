@@ -34,6 +34,18 @@ public class ImageGeometryTests
     }
 
     [Theory]
+    [InlineData(100, 200, 1)] // on screen
+    [InlineData(-300, 200, 1)] // partly off the left edge
+    [InlineData(100, -2000, 0)] // parked below the screen
+    [InlineData(1600, 200, 0)] // beyond the right edge and its margin
+    [InlineData(1090, 200, 1)] // just off, within the margin text may spill into
+    public void ScreenElementsWhollyOffTheScreenAreNotDrawn(float x, float y, int commands)
+    {
+        var (scene, _) = ImageAt(new Rect(x, y, 400, 200), Square(8));
+        Assert.Equal(commands, Ui.Draw(scene).Count);
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0.5f, 100, 200, 200, 200)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.25f, 400, 200, 100, 200)]
     [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 0.5f, 100, 200, 400, 100)]

@@ -43,18 +43,24 @@ public sealed class SceneRenderer
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
 
-        if (camera != null)
-        {
-            _world.Sort(Order);
-            foreach (var item in _world)
-            {
-                if (item.Renderer != null) item.Renderer.Emit(list, camera);
-                else EmitCanvas(list, item.Canvas!);
-            }
-        }
-
+        _world.Sort(Order);
+        int overScreen = 0;
+        while (overScreen < _world.Count && _world[overScreen].Layer < Renderer2D.OverScreenLayer) overScreen++;
+        EmitWorld(list, camera, 0, overScreen);
         _screen.Sort(Order);
         foreach (var item in _screen) EmitCanvas(list, item.Canvas!);
+        EmitWorld(list, camera, overScreen, _world.Count);
+    }
+
+    private void EmitWorld(DrawList list, Camera? camera, int from, int to)
+    {
+        if (camera == null) return;
+        for (int i = from; i < to; i++)
+        {
+            var item = _world[i];
+            if (item.Renderer != null) item.Renderer.Emit(list, camera);
+            else EmitCanvas(list, item.Canvas!);
+        }
     }
 
     private void Collect(GameObject go)

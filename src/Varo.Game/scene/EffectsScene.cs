@@ -49,6 +49,7 @@ internal static class EffectsScene
         coins.Duration = 1f;
         coins.Loop = false;
         coins.SortingOrder = BurstOrder;
+        coins.SortingLayer = Renderer2D.OverScreenLayer; // bursts over the reward panels that call for them
         go.SetActive(false);
         return coins;
     }

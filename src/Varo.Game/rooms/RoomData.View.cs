@@ -95,11 +95,14 @@ public sealed partial class RoomData
         var scale = tra.LocalScale;
         Scene.Log.Info($"高度{start.Y} 缩放{scale.X}");
         EffectsManager.Instance?.ShowYanWuDanciEff(tra);
+        // Furnishings settle at their resting scale even when a pop interrupts another; anything else (a yard
+        // facility's stages) goes back to the scale it had.
+        var rest = tra.Parent != null && tra.Parent == _interior ? new Vector3(RoomParts.FurnishingScale) : scale;
         Scene.Tweens.Sequence()
             .Append(tra.DOLocalMoveY(start.Y + 0.007f, 0.1f).SetEase(Ease.OutQuad))
             .Append(tra.DOScale(new Vector3(scale.X + 0.001f, scale.Y + 0.001f, scale.Z), 0.15f).SetEase(Ease.OutQuad))
             .Append(tra.DOLocalMoveY(start.Y, 0.1f).SetEase(Ease.InQuad))
-            .Append(tra.DOScale(RoomParts.FurnishingScale, 0.15f).SetEase(Ease.InQuad));
+            .Append(tra.DOScale(rest, 0.15f).SetEase(Ease.InQuad));
     }
 
     /// <summary>Redraws a service building from its stored level: stages, built and locked views.</summary>

@@ -23,7 +23,13 @@ internal sealed class BlockPainter(Scene scene, ShapeTextures shapes, SolidSprit
 
     /// <summary>A rounded panel; tinted at night unless <paramref name="tint"/> is off.</summary>
     public SpriteRenderer Rounded(string name, Transform parent, Vector2 center, Vector2 size, Color color, int order, bool tint = true) =>
-        Add(name, parent, center, size, Shapes.RoundedRect(128, 12), color, order, tint);
+        tint ? Shape(name, parent, ShapeForm.Box, center, size, color, order)
+             : Add(name, parent, center, size, Shapes.RoundedRect(128, 12), color, order, tint: false);
+
+    /// <summary>A rounded box, disc or dome that the night tints; large shapes get a finer texture so their edges
+    /// stay crisp when the view zooms in.</summary>
+    public SpriteRenderer Shape(string name, Transform parent, ShapeForm form, Vector2 center, Vector2 size, Color color, int order) =>
+        Add(name, parent, center, size, solids.Shape(form, color, size.X > 0.8f || size.Y > 0.8f ? 128 : 64), Color.White, order, tint: true);
 
     public SpriteRenderer Picture(string name, Transform parent, string sprite, Vector2 center, float size, int order, Color? color = null) =>
         Add(name, parent, center, new Vector2(size, size), Scene.Assets.LoadSprite("sprites/" + sprite), color ?? Color.White, order, tint: false);

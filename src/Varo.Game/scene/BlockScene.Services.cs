@@ -102,22 +102,28 @@ internal static partial class BlockScene
         room.type = type;
         BuildSite(paint, root, new Vector2(0, 0.9f), new Vector2(2.8f, 1.8f));
         var built = paint.Group("Built", root, Vector2.Zero, active: false);
-        // The shop's built looks are filled in with the facilities work; the level slots stand now.
-        for (int i = 0; i < levelViews; i++) paint.Group((stagesFromOne ? "Stage" : "Seats") + i, built, Vector2.Zero, active: i == 0);
+        for (int i = 0; i < levelViews; i++)
+            YardArt.ShopLevel(paint, type, paint.Group((stagesFromOne ? "Stage" : "Seats") + i, built, Vector2.Zero, active: i == 0), i);
         var tap = paint.TapTarget("RoomBtn", root, new Vector2(0, 1.1f), new Vector2(2.8f, 2.2f));
         paint.Plate("Name", tap.Transform, new Vector2(0, 95), new Vector2(110, 30), caption, Color.FromHex("#3B4A6BE0"), 20);
         AddSeats(paint, room, root, seats, new Vector2(0, 0.3f));
         return room;
     }
 
-    /// <summary>A yard facility: its children are its per-level views; the building site and seats stand beside it.</summary>
+    /// <summary>A yard facility: its children are its per-level views; the building site (which opens the facility
+    /// list when tapped and clears once the facility stands) and the seats stand beside it.</summary>
     private static RoomData OpenYard(BlockPainter paint, Transform yard, UpgradeType type, Vector2 at, int levelViews, int seats)
     {
-        BuildSite(paint, paint.Group(type + "Site", yard, at), Vector2.Zero, new Vector2(2.2f, 1.5f));
+        var plot = paint.Group(type + "Site", yard, at);
+        BuildSite(paint, plot, Vector2.Zero, new Vector2(2.2f, 1.5f));
+        var site = plot.GameObject.AddComponent<ConstructionSite>();
+        site.type = type;
+        site.tapBtn = paint.TapTarget("SiteBtn", plot, Vector2.Zero, new Vector2(2.2f, 1.5f));
         var root = paint.Group(type.ToString(), yard, at);
         var room = root.GameObject.AddComponent<RoomData>();
         room.type = type;
-        for (int i = 0; i < levelViews; i++) paint.Group("Level" + (i + 2), root, Vector2.Zero, active: false);
+        for (int i = 0; i < levelViews; i++)
+            YardArt.OpenYardLevel(paint, type, paint.Group("Level" + (i + 2), root, Vector2.Zero, active: false), i);
         if (seats > 0) AddSeats(paint, room, paint.Group(type + "Seats", yard, at), seats, Vector2.Zero);
         return room;
     }

@@ -31,7 +31,7 @@ internal static partial class BlockScene
 
     public static Built Build(Scene scene, ShapeTextures shapes, Transform world, List<SpriteRenderer> tinted, List<GameObject> lights)
     {
-        var paint = new BlockPainter(scene, shapes, new SolidSprites(), tinted);
+        var paint = new BlockPainter(scene, shapes, new SolidSprites(shapes), tinted);
         var block = new GameObject("Block", world).Transform;
         BuildShell(paint, block);
 

@@ -3,18 +3,44 @@ using Varo.Engine.Rendering;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>One-pixel sprites of a colour, made once per colour, for flat shapes whose renderer colour is a tint.</summary>
-internal sealed class SolidSprites
-{
-    private readonly Dictionary<Color, Sprite> _sprites = new();
+internal enum ShapeForm { Box, Disc, Dome }
 
+/// <summary>Sprites whose colour lives in the texture, made once per colour: the night tint replaces a renderer's
+/// colour, so only a white renderer over a coloured texture darkens and comes back by day.</summary>
+internal sealed class SolidSprites(ShapeTextures shapes)
+{
+    private readonly Dictionary<Color, Sprite> _solids = new();
+    private readonly Dictionary<(ShapeForm, Color, int), Sprite> _shapes = new();
+
+    /// <summary>A one-pixel sprite of the colour, for flat blocks.</summary>
     public Sprite Of(Color c)
     {
-        if (_sprites.TryGetValue(c, out var sprite)) return sprite;
-        byte B(float v) => (byte)Math.Clamp(MathF.Round(v * c.A * 255f), 0, 255); // premultiplied
-        var pixels = new byte[] { B(c.R), B(c.G), B(c.B), (byte)Math.Clamp(MathF.Round(c.A * 255f), 0, 255) };
-        sprite = new Sprite(Texture.FromPixels("solid" + _sprites.Count, 1, 1, pixels), pixelsPerUnit: 1);
-        _sprites[c] = sprite;
+        if (_solids.TryGetValue(c, out var sprite)) return sprite;
+        sprite = new Sprite(Texture.FromPixels("solid" + _solids.Count, 1, 1, [B(c.R * c.A), B(c.G * c.A), B(c.B * c.A), B(c.A)]), pixelsPerUnit: 1);
+        _solids[c] = sprite;
         return sprite;
     }
+
+    /// <summary>A rounded box, disc or dome (the disc's top half) of the colour, <paramref name="size"/> pixels across.</summary>
+    public Sprite Shape(ShapeForm form, Color c, int size)
+    {
+        if (_shapes.TryGetValue((form, c, size), out var sprite)) return sprite;
+        var mask = (form == ShapeForm.Box ? shapes.RoundedRect(size, size * 3 / 32) : shapes.Circle(size)).Texture;
+        int width = mask.Width, height = form == ShapeForm.Dome ? mask.Height / 2 : mask.Height;
+        var from = mask.Rgba!;
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < width * height; i++)
+        {
+            float a = from[i * 4 + 3] / 255f * c.A; // premultiplied
+            pixels[i * 4] = B(c.R * a);
+            pixels[i * 4 + 1] = B(c.G * a);
+            pixels[i * 4 + 2] = B(c.B * a);
+            pixels[i * 4 + 3] = B(a);
+        }
+        sprite = new Sprite(Texture.FromPixels($"shape-{form}-{_shapes.Count}", width, height, pixels));
+        _shapes[(form, c, size)] = sprite;
+        return sprite;
+    }
+
+    private static byte B(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
 }

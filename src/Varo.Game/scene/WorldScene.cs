@@ -38,7 +38,7 @@ internal static class WorldScene
         var tinted = new List<SpriteRenderer>();
         var lights = new List<GameObject>();
 
-        var solids = new SolidSprites();
+        var solids = new SolidSprites(shapes);
 
         // Day/night tints the renderer's colour, so shapes that follow the phase carry their colour in
         // the texture and keep their renderer white.

@@ -173,4 +173,21 @@ public class FacilityRowTests
         // At the start, after 8 s and after 16 s.
         Assert.Equal(3, game.Session.Sounds.Count(s => s == "build"));
     }
+
+    [Fact]
+    public void AnUnbuiltPlotOpensTheListAndClearsAwayOnceBuilt()
+    {
+        using var game = TestGame.FromSave(store => store.SetInt("Coin", 30000));
+        game.Session.Tick(1 / 60f);
+        var plot = game.Session.Find("Yard/FountainSite")!;
+        var at = plot.Transform.Position;
+        Assert.True(game.Session.TapWorld(at.X, at.Y));
+        Assert.False(game.Panel<FacilityPanel>().isDian);
+        game.Session.Run(1f);
+
+        Assert.True(game.Session.Click(ButtonPath(UpgradeType.Fountain)));
+        game.Session.Run(3601f, 1f);
+        Assert.False(plot.ActiveSelf);
+        Assert.True(Room(UpgradeType.Fountain).Transform.GetChild(0).GameObject.ActiveInHierarchy);
+    }
 }

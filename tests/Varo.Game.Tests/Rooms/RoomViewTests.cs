@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game.Tests.Support;
@@ -95,6 +96,22 @@ public class RoomViewTests
         Assert.Equal(RoomParts.FurnishingScale, group.LocalScale.X, 1e-5f);
         Assert.Equal(RoomParts.FurnishingScale, group.LocalScale.Y, 1e-5f);
         Assert.False(puff.IsAlive(), "the puff is gone after half a second");
+    }
+
+    [Fact]
+    public void AYardFacilityPopsBackToItsOwnSize()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("IsUnlockPark", 1);
+            SetLevel(store, UpgradeType.Park, UpgradeType02._One, 3);
+        });
+        game.Session.Tick(1 / 60f);
+        var park = GameManager.Instance!.RoomHao(UpgradeType.Park)!;
+        RoomData.Instance!.UpgradeRoom(UpgradeType.Park, UpgradeType02._One, park);
+        game.Session.Run(1f);
+        Assert.Equal(Vector3.One, park.LocalScale);
+        Assert.Equal(1, ShownChild(park));
     }
 
     [Fact]

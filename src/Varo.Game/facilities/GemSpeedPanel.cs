@@ -80,6 +80,13 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     private void Confirm()
     {
         isDian = true;
+        // The build may have finished while the panel stood open: then there is nothing left to pay for.
+        if (Row is { isRunning: false } idle)
+        {
+            SaveKeys.FacilityTime[idle.type_Fa].Set(0);
+            HideMe();
+            return;
+        }
         if (SaveKeys.GemSpeedOne.Get() != 0)
         {
             if (MiniToolsUIData.diamondNum < gemNum)

@@ -75,6 +75,26 @@ public class SpeedUpTests
     }
 
     [Fact]
+    public void ASpeedUpConfirmedAfterTheBuildFinishedCostsNothing()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Building(store, UpgradeType.House, 150f);
+            ClosedAgo(store, 0);
+            store.SetInt("GemSpeedOne", 1);
+            store.SetInt("Diamond", 5);
+        });
+        game.Session.Tick(0);
+        Assert.True(game.Session.Click(Diamond));
+        Assert.Equal(2, game.Panel<GemSpeedPanel>().gemNum);
+        game.Session.Run(151f, 0.5f); // the build ends while the panel is open
+        Assert.Equal(0, State(UpgradeType.House));
+        Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
+        Assert.Equal(5, Diamonds);
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get()); // finished once
+    }
+
+    [Fact]
     public void TheSmokeFillsWithTheBuildAndGoesWhenItEnds()
     {
         using var game = TestGame.Create();

@@ -59,14 +59,7 @@ internal sealed class BlockPainter(Scene scene, ShapeTextures shapes, SolidSprit
     /// <summary>A clear tap target on its own world-space canvas, sized in world units.</summary>
     public Button TapTarget(string name, Transform parent, Vector2 center, Vector2 size)
     {
-        var go = new GameObject(name, parent, rect: true);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.SortingOrder = TapOrder;
-        var rt = go.RectTransform!;
-        rt.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        rt.SizeDelta = size * 100f;
-        rt.LocalPosition = new Vector3(center, 0);
+        var go = WorldCanvases.Make(name, parent, center, size, TapOrder).GameObject;
         go.AddComponent<Image>().Color = Color.Clear;
         return go.AddComponent<Button>();
     }

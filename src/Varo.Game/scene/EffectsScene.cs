@@ -92,14 +92,7 @@ internal static class EffectsScene
         dust.EmissionRate = 16;
         dust.SortingOrder = SmokeOrder;
 
-        var bar = new GameObject("Bar", go.Transform, rect: true);
-        var canvas = bar.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.SortingOrder = SmokeBarOrder;
-        var rt = bar.RectTransform!;
-        rt.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        rt.SizeDelta = new Vector2(190, 46);
-        rt.LocalPosition = new Vector3(-0.25f, 0.8f, 0);
+        var bar = WorldCanvases.Make("Bar", go.Transform, new Vector2(-0.25f, 0.8f), new Vector2(1.9f, 0.46f), SmokeBarOrder).GameObject;
 
         var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(190, 46)).AddComponent<Image>();
         track.Sprite = shapes.RoundedRect(64, 20);

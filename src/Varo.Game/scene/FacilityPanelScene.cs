@@ -77,15 +77,7 @@ internal static class FacilityPanelScene
         ui.Icon("Clock", status, "stopwatch", Left, new Vector2(140, 0), 42);
         ui.Text(ui.Rect("Time", status, Left, new Vector2(188, 0), new Vector2(140, 50)), def.BuildTime, 36, UiParts.OrangeDeep, TextAlign.MiddleLeft, bold: true);
 
-        var bar = ui.Rect("Progress", view, Right, new Vector2(-270, -4), new Vector2(220, 48));
-        ui.Card(bar, Color.FromHex("#E5D7BF"), 24).RaycastTarget = false;
-        var fill = ui.Fill("Fill", bar, 5).GameObject.AddComponent<Image>();
-        fill.Sprite = ui.Shapes.RoundedRect(64, 20);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.Color = UiParts.Green;
-        fill.RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Text", bar), "0/1", 34, UiParts.GreenDeep);
+        ui.ProgressBar("Progress", view, Right, new Vector2(-270, -4), new Vector2(220, 48), "Text", "0/1", 34);
         view.GameObject.SetActive(active);
     }
 

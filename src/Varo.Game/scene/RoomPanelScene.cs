@@ -108,15 +108,7 @@ internal static class RoomPanelScene
         panel.Imgs_Z = PictureGroup(ui, holders[4], "Imgs_Z", art.Pictures(UpgradeType02._Decorate, ui.Scene));
         panel.Imgs_K = PictureGroup(ui, holders[5], "Imgs_K", art.Pictures(UpgradeType02._Kitchen, ui.Scene));
 
-        var bar = ui.Rect("Bar", page, Bottom, new Vector2(-160, 60), new Vector2(560, 60));
-        ui.Card(bar, Color.FromHex("#E5D7BF"), 30).RaycastTarget = false;
-        var fill = ui.Fill("Fill", bar, 6).GameObject.AddComponent<Image>();
-        fill.Sprite = ui.Shapes.RoundedRect(64, 24);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.Color = UiParts.Green;
-        fill.RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Percent", bar), "0%", 40, UiParts.GreenDeep);
+        var bar = ui.ProgressBar("Bar", page, Bottom, new Vector2(-160, 60), new Vector2(560, 60), "Percent", "0%", 40);
         ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 122), new Vector2(560, 50)), "装修进度", 38, UiParts.Ink, TextAlign.MiddleLeft);
         panel.barimg = bar.GameObject;
 

@@ -100,6 +100,22 @@ internal sealed class UiParts
         return label;
     }
 
+    /// <summary>A rounded progress bar: child 0 the green fill, child 1 the text over it.</summary>
+    public RectTransform ProgressBar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string textName, string text, float fontSize)
+    {
+        var bar = Rect(name, parent, anchor, position, size);
+        float radius = size.Y / 2, inset = size.Y / 10;
+        Card(bar, Color.FromHex("#E5D7BF"), (int)radius).RaycastTarget = false;
+        var fill = Fill("Fill", bar, inset).GameObject.AddComponent<Image>();
+        fill.Sprite = Shapes.RoundedRect(64, (int)(radius - inset));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.Color = Green;
+        fill.RaycastTarget = false;
+        OutlinedText(Fill(textName, bar), text, fontSize, GreenDeep);
+        return bar;
+    }
+
     /// <summary>A rounded button face with a caption.</summary>
     public Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color face, string caption, float fontSize, Color edge)
     {

@@ -255,15 +255,7 @@ internal static partial class YardArt
         /// <summary>Painted lettering on a world-space canvas of its own.</summary>
         public void Letters(string name, string text, float x, float y, float w, float h, float fontSize, string color, int order)
         {
-            var go = new GameObject(name, group, rect: true);
-            var canvas = go.AddComponent<Canvas>();
-            canvas.RenderMode = CanvasRenderMode.WorldSpace;
-            canvas.SortingOrder = order;
-            var rt = go.RectTransform!;
-            rt.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-            rt.SizeDelta = new Vector2(w, h) * 100f;
-            rt.LocalPosition = new Vector3(x, y, 0);
-            var label = go.AddComponent<Label>();
+            var label = WorldCanvases.Make(name, group, new Vector2(x, y), new Vector2(w, h), order).GameObject.AddComponent<Label>();
             label.Text = text;
             label.FontSize = fontSize;
             label.Bold = true;

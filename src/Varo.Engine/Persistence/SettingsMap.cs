@@ -31,8 +31,11 @@ internal sealed class SettingsMap
     {
         lock (_gate)
         {
-            // Overwrites in place: an existing key costs no allocation.
-            CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out _) = value;
+            // Overwrites in place: an existing key costs no allocation. Storing what is already there is no
+            // change, so a value rewritten every frame does not keep the file being saved.
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool existed);
+            if (existed && slot.SameAs(value)) return;
+            slot = value;
             _version++;
         }
     }

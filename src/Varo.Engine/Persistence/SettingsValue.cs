@@ -29,6 +29,9 @@ internal readonly struct SettingsValue
 
     public string Text => _text ?? "";
 
+    /// <summary>Same type and same value (floats bit for bit).</summary>
+    public bool SameAs(in SettingsValue other) => Kind == other.Kind && _bits == other._bits && string.Equals(_text, other._text, StringComparison.Ordinal);
+
     public static SettingsValue OfInt(int value) => new(SettingsKind.Int, value, null);
 
     public static SettingsValue OfFloat(float value) => new(SettingsKind.Float, BitConverter.SingleToInt32Bits(value), null);

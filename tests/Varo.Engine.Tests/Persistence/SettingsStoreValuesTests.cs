@@ -38,6 +38,22 @@ public sealed class SettingsStoreValuesTests : IDisposable
     }
 
     [Fact]
+    public void RewritingTheSameValueIsNoChangeToSave()
+    {
+        var map = new SettingsMap(new());
+        map.Set("k", SettingsValue.OfInt(0));
+        long first = map.Version;
+        map.Set("k", SettingsValue.OfInt(0));
+        Assert.Equal(first, map.Version);
+
+        map.Set("k", SettingsValue.OfFloat(0f)); // same bits, another type
+        map.Set("k", SettingsValue.OfFloat(0.5f));
+        map.Set("k", SettingsValue.OfString(""));
+        map.Set("k", SettingsValue.OfString("x"));
+        Assert.Equal(first + 4, map.Version);
+    }
+
+    [Fact]
     public void AKeyTakesTheTypeOfItsLastWrite()
     {
         _store.SetInt("k", 1);

@@ -15,8 +15,7 @@ public sealed class DiamondBtn : Component
         mBtn = GetComponent<Button>();
         mBtn?.OnClick.AddListener(DiamBtnClick);
         if (SaveKeys.OneGuide.Get() != 2 || guide == null) return;
-        guide.GameObject.SetActive(true);
-        guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
+        GuideHand.Show(guide.GameObject);
         SaveKeys.OneGuide.Set(3);
     }
 

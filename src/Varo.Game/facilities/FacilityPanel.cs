@@ -20,12 +20,10 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         MainPanel?.guide?.GameObject.SetActive(false);
         Transform.DOLocalMoveY(OpenY, SlideSeconds).SetEase(Ease.InOutBack)
             .OnComplete(() => Scene.Log.Info("位置" + Transform.LocalPosition.Y));
-        if (traContent != null)
-            for (int i = 0; i < traContent.ChildCount; i++) traContent.GetChild(i).GameObject.GetComponent<FacilityPre>()?.RefreshData();
+        RefreshRows();
         if (SaveKeys.OneGuide.Get() == 1 && guide != null)
         {
-            guide.GameObject.SetActive(true);
-            guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
+            GuideHand.Show(guide.GameObject);
             SaveKeys.OneGuide.Set(2);
         }
         CameraController.isMoving = true;
@@ -39,6 +37,12 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         guide?.GameObject.SetActive(false);
         if (MainPanel?.facilityBtn is { } button) button.Interactable = true;
         CameraController.isMoving = false;
+    }
+
+    public void RefreshRows()
+    {
+        if (traContent == null) return;
+        for (int i = 0; i < traContent.ChildCount; i++) traContent.GetChild(i).GameObject.GetComponent<FacilityPre>()?.RefreshData();
     }
 
     protected override void OnClick(string btnName)

@@ -143,11 +143,9 @@ public sealed partial class FacilityPre : Component
 
         GetTypeF();
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-data_f.Price);
-        if (type_Fa == UpgradeType.House) traRoom = GameManager.Instance?.RoomHao(type_House);
         if (traRoom != null && CameraController.Instance is { } camera) StartRoutine(camera.MoveCamera(traRoom));
         StartTimer(FacilityKinds.BuildSeconds(type_Fa, data_f.Level));
-        if (Transform.Parent is { } list)
-            for (int i = 0; i < list.ChildCount; i++) list.GetChild(i).GameObject.GetComponent<FacilityPre>()?.RefreshData();
+        facilities?.RefreshRows();
         facilities?.HideMe();
     }
 

@@ -40,8 +40,7 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     {
         GetFacillPre(typeGemSpeed);
         CameraController.isMoving = true;
-        GameObject.SetActive(true);
-        if (Dialog is { } dialog) UIAnime(true, dialog, null);
+        PopIn(FirstChildImage);
         isDian = false;
         gemNum = (int)MathF.Round((Row?.facilityTime ?? 0f) / 60f, MidpointRounding.ToEven);
         if (gemTxt != null) gemTxt.Text = "-" + gemNum;
@@ -51,16 +50,8 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
 
     public override void HideMe()
     {
-        if (Dialog is { } dialog) UIAnime(false, dialog, () => GameObject.SetActive(false));
-        else GameObject.SetActive(false);
-        if (SaveKeys.OneGuide.Get() == 3 && MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide is { } guide
-            && MiniToolsUIManager.Instance.GetPanel<LoginBonusPanel>()?.shouPos is { } marker)
-        {
-            guide.Position = marker.Position;
-            guide.GameObject.SetActive(true);
-            guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
-            SaveKeys.OneGuide.Set(4);
-        }
+        PopOutAndHide(FirstChildImage);
+        if (SaveKeys.OneGuide.Get() == 3) MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
         CameraController.isMoving = false;
     }
 
@@ -105,7 +96,4 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
         }
         HideMe();
     }
-
-    /// <summary>Child 0, the dialog card that pops in and out.</summary>
-    private Image? Dialog => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
 }

@@ -1,5 +1,4 @@
 using Varo.Engine;
-using Varo.Engine.UI;
 
 namespace Varo.Game;
 
@@ -13,8 +12,7 @@ public sealed class GetGemPanel : MiniToolsBasePanel
 
     public override void ShowMe()
     {
-        GameObject.SetActive(true);
-        if (Dialog is { } dialog) UIAnime(true, dialog, null);
+        PopIn(FirstChildImage);
         isDian = false;
         CameraController.isMoving = true;
     }
@@ -23,8 +21,7 @@ public sealed class GetGemPanel : MiniToolsBasePanel
     {
         if (isDian) return;
         isDian = true;
-        if (Dialog is { } dialog) UIAnime(false, dialog, () => GameObject.SetActive(false));
-        else GameObject.SetActive(false);
+        PopOutAndHide(FirstChildImage);
         CameraController.isMoving = false;
     }
 
@@ -42,6 +39,4 @@ public sealed class GetGemPanel : MiniToolsBasePanel
                 break;
         }
     }
-
-    private Image? Dialog => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
 }

@@ -72,11 +72,7 @@ public sealed class RoomPanel : MiniToolsBasePanel
         if (SaveKeys.OneGuide.Get() == 4)
         {
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
-            if (guide != null)
-            {
-                guide.SetActive(true);
-                guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
-            }
+            if (guide != null) GuideHand.Show(guide);
             SaveKeys.OneGuide.Set(5);
         }
     }

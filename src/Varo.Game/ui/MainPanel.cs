@@ -53,17 +53,17 @@ public sealed class MainPanel : MiniToolsBasePanel
         Invoke(nameof(WaitTimeComeP), 1f);
         diamondRed?.GameObject.SetActive(false);
         StartTimer();
-        if (SaveKeys.OneGuide.Get() == 0) StartGuide();
+        if (SaveKeys.OneGuide.Get() == 0) PointGuideAtMarker(1);
     }
 
-    private void StartGuide()
+    /// <summary>Shows the guide hand over the first flat's marker and moves the guide on to <paramref name="step"/>.</summary>
+    public void PointGuideAtMarker(int step)
     {
         var marker = MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.shouPos;
         if (guide == null || marker == null) return;
         guide.Position = marker.Position;
-        guide.GameObject.SetActive(true);
-        guide.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
-        SaveKeys.OneGuide.Set(1);
+        GuideHand.Show(guide.GameObject);
+        SaveKeys.OneGuide.Set(step);
     }
 
     protected override void Update()

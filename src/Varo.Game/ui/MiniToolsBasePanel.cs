@@ -49,6 +49,23 @@ public abstract class MiniToolsBasePanel : Component
         if (callBack != null) tween.OnComplete(callBack);
     }
 
+    /// <summary>The image on child 0: the card of a dialog panel.</summary>
+    protected Image? FirstChildImage => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
+
+    /// <summary>Shows the panel with its card popping in.</summary>
+    protected void PopIn(Component? card)
+    {
+        GameObject.SetActive(true);
+        if (card != null) UIAnime(true, card, null);
+    }
+
+    /// <summary>The card pops out, then the panel hides; at once when there is no card.</summary>
+    protected void PopOutAndHide(Component? card)
+    {
+        if (card != null) UIAnime(false, card, () => GameObject.SetActive(false));
+        else GameObject.SetActive(false);
+    }
+
     protected virtual void OnClick(string btnName) { }
     protected virtual void OnValueChanged(string toggleName, bool value) { }
     protected virtual void OnValueChanged(string inputFieldName, string value) { }

@@ -26,16 +26,14 @@ public sealed class PropertyServicePanel : MiniToolsBasePanel
 
     public override void ShowMe()
     {
-        GameObject.SetActive(true);
+        PopIn(GetUIControl<Image>("BG"));
         CameraController.isMoving = true; // the card covers the world
-        if (GetUIControl<Image>("BG") is { } bg) UIAnime(true, bg, null);
     }
 
     public override void HideMe()
     {
         CameraController.isMoving = false;
-        if (GetUIControl<Image>("BG") is { } bg) UIAnime(false, bg, () => GameObject.SetActive(false));
-        else GameObject.SetActive(false);
+        PopOutAndHide(GetUIControl<Image>("BG"));
     }
 
     protected override void OnClick(string btnName)

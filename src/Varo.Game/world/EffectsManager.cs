@@ -88,6 +88,7 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
         var bar = yanWuObj.Transform.ChildCount > 0 ? yanWuObj.Transform.GetChild(0) : null;
         var fill = bar is { ChildCount: > 1 } ? bar.GetChild(1).GameObject.GetComponent<Image>() : null;
         var countdown = bar?.GameObject.GetComponentInChildren<ConstructionCountdown>(includeInactive: true);
+        var speedUp = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>();
         float t = Time.DeltaTime;
         while (yanWuObj.IsAlive())
         {
@@ -98,7 +99,7 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
             }
             if (fill != null) fill.FillAmount = t / delayTime;
             countdown?.Show(delayTime - t);
-            var selected = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>()?.faTra;
+            var selected = speedUp?.faTra;
             if (selected != null && yanWuObj.Name == selected.GameObject.Name
                 && selected.GameObject.GetComponent<FacilityPre>() is { facilityTime: <= 1f }) t = delayTime;
             t += Time.DeltaTime;

@@ -14,9 +14,18 @@ public sealed class DiamondBtn : Component
     {
         mBtn = GetComponent<Button>();
         mBtn?.OnClick.AddListener(DiamBtnClick);
-        if (SaveKeys.OneGuide.Get() != 2 || guide == null) return;
-        GuideHand.Show(guide.GameObject);
-        SaveKeys.OneGuide.Set(3);
+        if (guide == null) return;
+        switch (SaveKeys.OneGuide.Get())
+        {
+            case 2:
+                GuideHand.Show(guide.GameObject);
+                SaveKeys.OneGuide.Set(3);
+                break;
+            // A flat build resumed after a restart: the guide still waits for its speed-up.
+            case 3 when !typeDiamnd.IsYardFacility():
+                GuideHand.Show(guide.GameObject);
+                break;
+        }
     }
 
     public void DiamBtnClick()

@@ -21,10 +21,12 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         Transform.DOLocalMoveY(OpenY, SlideSeconds).SetEase(Ease.InOutBack)
             .OnComplete(() => Scene.Log.Info("位置" + Transform.LocalPosition.Y));
         RefreshRows();
-        if (SaveKeys.OneGuide.Get() == 1 && guide != null)
+        int step = SaveKeys.OneGuide.Get();
+        if (step is 1 or 2 && guide != null)
         {
+            // At 2 the list was opened before, in this run or an earlier one: its hand still points at the House row.
             GuideHand.Show(guide.GameObject);
-            SaveKeys.OneGuide.Set(2);
+            if (step == 1) SaveKeys.OneGuide.Set(2);
         }
         CameraController.isMoving = true;
     }
@@ -35,6 +37,8 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         isDian = true;
         Transform.DOLocalMoveY(ClosedY, SlideSeconds).SetEase(Ease.InOutBack);
         guide?.GameObject.SetActive(false);
+        // Opening the list hid the hand over the new flat; at step 4 that is still where the guide points.
+        if (SaveKeys.OneGuide.Get() == 4) MainPanel?.ShowGuideAtMarker();
         if (MainPanel?.facilityBtn is { } button) button.Interactable = true;
         CameraController.isMoving = false;
     }

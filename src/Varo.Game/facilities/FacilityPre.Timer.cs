@@ -128,5 +128,6 @@ public sealed partial class FacilityPre
         if (state == 0) Scene.Log.Info("IscompLete==0");
         // A puff where the result appeared, so the finished build catches the eye.
         if (site != null) EffectsManager.Instance?.ShowYanWuDanciEff(site);
+        MoveGuidePastTheBuild();
     }
 }

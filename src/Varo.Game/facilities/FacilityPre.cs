@@ -41,6 +41,7 @@ public sealed partial class FacilityPre : Component
     {
         getBtn?.OnClick.AddListener(GetBtnClick);
         ResumeSavedBuild();
+        MoveGuidePastTheBuild();
         RefreshData();
     }
 

@@ -69,12 +69,15 @@ public sealed class RoomPanel : MiniToolsBasePanel
         GetTitleTxt();
         ShowTenantCard();
         NewBtnChange();
-        if (SaveKeys.OneGuide.Get() == 4)
+        int step = SaveKeys.OneGuide.Get();
+        if (step == 4)
         {
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
             if (guide != null) GuideHand.Show(guide);
             SaveKeys.OneGuide.Set(5);
         }
+        // The last step points at the recruit button until the block's first tenant moves in, restarts included.
+        else if (step == 5 && guide != null && TenantManager.Instance?.tenants.Count == 0) GuideHand.Show(guide);
     }
 
     public override void HideMe()

@@ -53,17 +53,26 @@ public sealed class MainPanel : MiniToolsBasePanel
         Invoke(nameof(WaitTimeComeP), 1f);
         diamondRed?.GameObject.SetActive(false);
         StartTimer();
-        if (SaveKeys.OneGuide.Get() == 0) PointGuideAtMarker(1);
+        int step = SaveKeys.OneGuide.Get();
+        if (step == 0) PointGuideAtMarker(1);
+        // After a restart the hand is back where the saved step left it.
+        else if (step is 1 or 4) ShowGuideAtMarker();
     }
 
     /// <summary>Shows the guide hand over the first flat's marker and moves the guide on to <paramref name="step"/>.</summary>
     public void PointGuideAtMarker(int step)
     {
+        if (ShowGuideAtMarker()) SaveKeys.OneGuide.Set(step);
+    }
+
+    /// <summary>Shows the guide hand over the first flat's marker, leaving the step as it is.</summary>
+    public bool ShowGuideAtMarker()
+    {
         var marker = MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.shouPos;
-        if (guide == null || marker == null) return;
+        if (guide == null || marker == null) return false;
         guide.Position = marker.Position;
         GuideHand.Show(guide.GameObject);
-        SaveKeys.OneGuide.Set(step);
+        return true;
     }
 
     protected override void Update()

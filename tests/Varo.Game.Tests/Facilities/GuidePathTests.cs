@@ -8,47 +8,74 @@ public class GuidePathTests
 {
     private static int Step => SaveKeys.OneGuide.Get();
 
+    private const string WorldHand = "World/Guide", ListHand = "FacilityPanel/BG/Content/House/GetBtn/Guide",
+        DiamondHand = "ConstructionSmoke/House/Bar/DiamondBtn/Guide";
+
     private static bool Shown(TestGame game, string path) => game.Session.Find(path)!.ActiveInHierarchy;
+
+    private static bool HandOverFirstFlat(TestGame game) =>
+        Shown(game, WorldHand) && game.Session.Find(WorldHand)!.Transform.Position == game.Panel<LoginBonusPanel>().shouPos!.Position;
+
+    private static void TapFirstFlat(TestGame game)
+    {
+        var room101 = Room(UpgradeType.Room101).Transform.Position;
+        Assert.True(game.Session.TapWorld(room101.X, room101.Y));
+    }
+
+    /// <summary>Steps 1 to 3 as a new player takes them: the locked flat, the House row's build, the diamond's hand.</summary>
+    private static void StartTheGuidedBuild(TestGame game)
+    {
+        game.Session.Tick(1 / 60f);
+        TapFirstFlat(game);
+        game.Session.Run(1f);
+        Assert.True(game.Session.Click(ButtonPath(UpgradeType.House)));
+        game.Session.Tick(1 / 60f);
+        Assert.Equal(3, Step);
+    }
+
+    private static void RestartAndTick(TestGame game)
+    {
+        game.Restart();
+        game.Session.Tick(1 / 60f);
+    }
 
     [Fact]
     public void ANewPlayerIsLedFromTheLockedFlatToItsFirstTenant()
     {
         using var game = TestGame.Create();
         game.Session.Tick(1 / 60f);
-        var room101 = Room(UpgradeType.Room101).Transform.Position;
         Assert.Equal(1, Step);
-        Assert.True(Shown(game, "World/Guide"));
+        Assert.True(Shown(game, WorldHand));
 
         // 1 → 2: the tap on the locked flat opens the list, whose hand points at the House row.
-        Assert.True(game.Session.TapWorld(room101.X, room101.Y));
+        TapFirstFlat(game);
         Assert.Equal(2, Step);
-        Assert.False(Shown(game, "World/Guide"));
-        Assert.True(Shown(game, "FacilityPanel/BG/Content/House/GetBtn/Guide"));
+        Assert.False(Shown(game, WorldHand));
+        Assert.True(Shown(game, ListHand));
         game.Session.Run(1f);
 
         // 2 → 3: the build starts and the diamond over the site shows its hand.
         Assert.True(game.Session.Click(ButtonPath(UpgradeType.House)));
-        Assert.False(Shown(game, "FacilityPanel/BG/Content/House/GetBtn/Guide"));
+        Assert.False(Shown(game, ListHand));
         game.Session.Tick(1 / 60f);
         Assert.Equal(3, Step);
-        Assert.True(Shown(game, "ConstructionSmoke/House/Bar/DiamondBtn/Guide"));
+        Assert.True(Shown(game, DiamondHand));
         game.Session.Run(1.5f);
 
         // 3 → 4: the free speed-up; closing it brings the main hand back to the flat.
         Assert.True(game.Session.Click("ConstructionSmoke/House/Bar/DiamondBtn"));
-        Assert.False(Shown(game, "ConstructionSmoke/House/Bar/DiamondBtn/Guide"));
+        Assert.False(Shown(game, DiamondHand));
         game.Session.Run(0.5f);
         Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
         Assert.Equal(4, Step);
-        Assert.True(Shown(game, "World/Guide"));
-        Assert.Equal(game.Panel<LoginBonusPanel>().shouPos!.Position, game.Session.Find("World/Guide")!.Transform.Position);
+        Assert.True(HandOverFirstFlat(game));
         game.Session.Run(1f);
         Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
 
         // 4 → 5: the new flat's panel points at the recruit button.
-        Assert.True(game.Session.TapWorld(room101.X, room101.Y));
+        TapFirstFlat(game);
         Assert.Equal(5, Step);
-        Assert.False(Shown(game, "World/Guide"));
+        Assert.False(Shown(game, WorldHand));
         Assert.True(game.Panel<RoomPanel>().guide!.ActiveInHierarchy);
     }
 
@@ -60,13 +87,122 @@ public class GuidePathTests
         Assert.True(Build(game, UpgradeType.House));
         game.Session.Tick(1 / 60f);
         Assert.Equal(5, Step);
-        Assert.False(Shown(game, "FacilityPanel/BG/Content/House/GetBtn/Guide"));
-        Assert.False(Shown(game, "ConstructionSmoke/House/Bar/DiamondBtn/Guide"));
+        Assert.False(Shown(game, ListHand));
+        Assert.False(Shown(game, DiamondHand));
         game.Session.Run(1f); // the list slides away
         Assert.True(game.Session.Click("ConstructionSmoke/House/Bar/DiamondBtn"));
         game.Session.Run(0.5f);
         Assert.True(game.Session.Click("GemSpeedPanel/BG/CloseBtn"));
         Assert.Equal(5, Step);
-        Assert.False(Shown(game, "World/Guide"));
+        Assert.False(Shown(game, WorldHand));
+    }
+
+    [Fact]
+    public void AFirstBuildLeftToRunOutMovesTheGuideOnToTheNewFlat()
+    {
+        using var game = TestGame.Create();
+        StartTheGuidedBuild(game);
+        game.Session.Run(301f, 0.5f); // 300 s, no speed-up
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(4, Step);
+        Assert.True(HandOverFirstFlat(game));
+        Assert.Equal(0, SaveKeys.GemSpeedOne.Get()); // the free speed-up is still to come
+
+        // The list covers the hand while it is open; closing it brings the hand back over the flat.
+        Assert.True(game.Session.Click("MainPanel/BottomBar/FacilityBtn"));
+        Assert.False(Shown(game, WorldHand));
+        Assert.False(Shown(game, ListHand));
+        game.Session.Run(1f);
+        Assert.True(game.Session.Click("FacilityPanel/BG/CloseBtn"));
+        Assert.True(HandOverFirstFlat(game));
+        Assert.Equal(4, Step);
+        game.Session.Run(1f); // the list slides away
+
+        TapFirstFlat(game);
+        Assert.Equal(5, Step);
+        Assert.False(Shown(game, WorldHand));
+        Assert.True(game.Panel<RoomPanel>().guide!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ARestartAtEveryStepShowsThatStepsHand()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(1 / 60f);
+        RestartAndTick(game);
+        Assert.Equal(1, Step);
+        Assert.True(HandOverFirstFlat(game));
+
+        TapFirstFlat(game);
+        RestartAndTick(game);
+        Assert.Equal(2, Step);
+        Assert.True(game.Session.Click("MainPanel/BottomBar/FacilityBtn"));
+        Assert.True(Shown(game, ListHand));
+        Assert.Equal(2, Step);
+        game.Session.Run(1f);
+
+        Assert.True(game.Session.Click(ButtonPath(UpgradeType.House)));
+        game.Session.Run(2f);
+        RestartAndTick(game);
+        Assert.Equal(3, Step);
+        Assert.True(Row(UpgradeType.House).isRunning);
+        Assert.True(Shown(game, DiamondHand));
+
+        Assert.True(game.Session.Click("ConstructionSmoke/House/Bar/DiamondBtn"));
+        game.Session.Run(0.5f);
+        Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
+        game.Session.Run(1f);
+        RestartAndTick(game);
+        Assert.Equal(4, Step);
+        Assert.True(HandOverFirstFlat(game));
+
+        TapFirstFlat(game);
+        Assert.Equal(5, Step);
+        RestartAndTick(game);
+        Assert.False(Shown(game, WorldHand));
+        TapFirstFlat(game);
+        Assert.True(game.Panel<RoomPanel>().guide!.ActiveInHierarchy); // still no tenant: the recruit button
+        Assert.Equal(5, Step);
+    }
+
+    [Theory]
+    [InlineData(true)]  // the build ran out while the game was closed
+    [InlineData(false)] // an earlier version let it run out and left the guide at 3
+    public void AtStartAFinishedGuidedBuildMovesTheGuideOn(bool ranOutWhileAway)
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("OneGuide", 3);
+            if (ranOutWhileAway) Building(store, UpgradeType.House, 120f);
+            else
+            {
+                Level(store, UpgradeType.House, 2);
+                store.SetInt("IsUnlock" + UpgradeType.Room101, 1);
+            }
+            ClosedAgo(store, 3600);
+        });
+        game.Session.Tick(1 / 60f);
+        Assert.Equal(4, Step);
+        Assert.True(HandOverFirstFlat(game));
+        Assert.Equal(0, SaveKeys.GemSpeedOne.Get());
+        TapFirstFlat(game);
+        Assert.Equal(5, Step);
+    }
+
+    [Fact]
+    public void AtStepThreeOnlyTheFlatsDiamondPoints()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("OneGuide", 3);
+            store.SetInt("Coin", 20000);
+            Building(store, UpgradeType.House, 200f);
+        });
+        game.Session.Tick(1 / 60f);
+        Assert.True(Build(game, UpgradeType.Park));
+        game.Session.Tick(1 / 60f);
+        Assert.True(Shown(game, DiamondHand));
+        Assert.False(Shown(game, "ConstructionSmoke/Park/Bar/DiamondBtn/Guide"));
+        Assert.Equal(3, Step);
     }
 }

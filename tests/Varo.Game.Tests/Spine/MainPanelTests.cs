@@ -182,7 +182,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void FirstRunGuideStandsOverApartment101OnceOnly()
+    public void FirstRunGuideStandsOverApartment101AndStaysThereAcrossARestart()
     {
         using var game = TestGame.Create();
         game.Session.Tick(0.016f);
@@ -192,9 +192,11 @@ public class MainPanelTests
         Assert.Equal(marker.Transform.Position, guide.Transform.Position);
         Assert.Equal(1, game.Scene.Store.GetInt("OneGuide"));
 
+        // The step is taken once; a restart shows the same hand without moving the guide on.
         game.Restart();
         game.Session.Tick(0.016f);
-        Assert.False(game.Session.Find("World/Guide")!.ActiveSelf);
+        Assert.True(game.Session.Find("World/Guide")!.ActiveSelf);
+        Assert.Equal(1, game.Scene.Store.GetInt("OneGuide"));
     }
 
     [Theory]

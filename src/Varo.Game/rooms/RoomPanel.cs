@@ -70,14 +70,13 @@ public sealed class RoomPanel : MiniToolsBasePanel
         ShowTenantCard();
         NewBtnChange();
         int step = SaveKeys.OneGuide.Get();
-        if (step == 4)
+        // The last step points at the recruit button until the block's first tenant moves in, restarts included.
+        if (step == 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0))
         {
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
             if (guide != null) GuideHand.Show(guide);
-            SaveKeys.OneGuide.Set(5);
+            if (step == 4) SaveKeys.OneGuide.Set(5);
         }
-        // The last step points at the recruit button until the block's first tenant moves in, restarts included.
-        else if (step == 5 && guide != null && TenantManager.Instance?.tenants.Count == 0) GuideHand.Show(guide);
     }
 
     public override void HideMe()

@@ -55,8 +55,9 @@ public sealed class MainPanel : MiniToolsBasePanel
         StartTimer();
         int step = SaveKeys.OneGuide.Get();
         if (step == 0) PointGuideAtMarker(1);
-        // After a restart the hand is back where the saved step left it.
-        else if (step is 1 or 4) ShowGuideAtMarker();
+        // After a restart the hand is back where the saved step left it; at 2 and 5 the flat is the way back into
+        // the list or the room panel, whose own hands take over.
+        else if (step is 1 or 2 or 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0)) ShowGuideAtMarker();
     }
 
     /// <summary>Shows the guide hand over the first flat's marker and moves the guide on to <paramref name="step"/>.</summary>

@@ -136,7 +136,9 @@ public class GuidePathTests
         TapFirstFlat(game);
         RestartAndTick(game);
         Assert.Equal(2, Step);
+        Assert.True(HandOverFirstFlat(game)); // the way back into the list
         Assert.True(game.Session.Click("MainPanel/BottomBar/FacilityBtn"));
+        Assert.False(Shown(game, WorldHand));
         Assert.True(Shown(game, ListHand));
         Assert.Equal(2, Step);
         game.Session.Run(1f);
@@ -159,8 +161,9 @@ public class GuidePathTests
         TapFirstFlat(game);
         Assert.Equal(5, Step);
         RestartAndTick(game);
-        Assert.False(Shown(game, WorldHand));
+        Assert.True(HandOverFirstFlat(game)); // the way back into the room panel
         TapFirstFlat(game);
+        Assert.False(Shown(game, WorldHand));
         Assert.True(game.Panel<RoomPanel>().guide!.ActiveInHierarchy); // still no tenant: the recruit button
         Assert.Equal(5, Step);
     }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The visitor's dialog, with no close button: the visitor's portrait and name, what they say in a
+/// bubble, the offer, and the two claims at the places the panel starts their coin bursts from.</summary>
+internal static class EmergencyPanelScene
+{
+    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f), Left = new(0, 0.5f);
+
+    /// <summary>Faces in the order of the panel's messages: the committee, a neighbour, a lender, a liquidator.</summary>
+    private static readonly string[] Faces = ["construction_worker", "person_bowing", "money_mouth_face", "detective"];
+
+    public static EmergencyPanel Build(UiParts ui, Transform canvas)
+    {
+        var (root, card) = DialogFrame.Build(ui, canvas, "EmergencyPanel", "有客来访", new Vector2(900, 1000), closeButton: false, cardName: "EmergBG");
+        var panel = root.GameObject.AddComponent<EmergencyPanel>();
+        panel.emergBG = card.GameObject.GetComponent<Image>();
+
+        var portrait = ui.Rect("Portrait", card, Top, new Vector2(0, -160), new Vector2(240, 300));
+        var disc = ui.Rect("Disc", portrait, Top, Vector2.Zero, new Vector2(230, 230)).GameObject.AddComponent<Image>();
+        disc.Sprite = ui.Shapes.Circle(128);
+        disc.Color = Color.FromHex("#FFE2A8");
+        disc.RaycastTarget = false;
+        panel.visitorImg = ui.Icon("Face", disc.Transform, Faces[0], Center, Vector2.Zero, 190);
+        for (int i = 0; i < Faces.Length; i++) panel.visitorFaces[i] = ui.Scene.Assets.LoadSprite("sprites/" + Faces[i]);
+        var tag = ui.Rect("NameTag", portrait, Bottom, Vector2.Zero, new Vector2(420, 64));
+        ui.Card(tag, UiParts.Orange, 32).RaycastTarget = false;
+        panel.visitorTxt = ui.OutlinedText(ui.Fill("NameTxt", tag), "", 40, UiParts.OrangeDeep);
+
+        var bubble = ui.Rect("Bubble", card, Top, new Vector2(0, -490), new Vector2(800, 190));
+        ui.Card(bubble, Color.White, 44).RaycastTarget = false;
+        var message = ui.Fill("EventTxt", bubble, 24);
+        panel.eventTxt = ui.Text(message, "", 44, UiParts.Ink, bold: true);
+        panel.eventTxt.Wrap = true;
+
+        // Children 3 and 4 of the card: the claims' buttons, where their bursts start.
+        var award = ui.Button("GetAwardBtn", card, Bottom, new Vector2(205, 56), new Vector2(370, 140), UiParts.Orange, "双倍领取", 60, UiParts.OrangeDeep);
+        award.GameObject.AddComponent<FlowLight>();
+        award.Transform.SetSiblingIndex(EmergencyPanel.AwardButtonChild);
+        var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
+        get.Transform.SetSiblingIndex(EmergencyPanel.GetButtonChild);
+
+        var offer = ui.Rect("Offer", card, Top, new Vector2(0, -710), new Vector2(460, 110));
+        ui.Card(offer, Color.FromHex("#FFEFC8"), 55).RaycastTarget = false;
+        ui.Icon("Coin", offer, "coin", Left, new Vector2(20, 0), 90);
+        var amount = ui.Fill("MoneyTxt", offer);
+        amount.Stretch(left: 110, right: 24);
+        panel.moneyTxt = ui.OutlinedText(amount, "+0", 72, UiParts.OrangeDeep);
+        root.GameObject.SetActive(false);
+        return panel;
+    }
+}

@@ -13,21 +13,21 @@ internal static class ComeBackPanelScene
 
     public static ComeBackPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card) = DialogFrame.Build(ui, canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 900));
+        var (root, card) = DialogFrame.Build(ui, canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 940));
         var panel = root.GameObject.AddComponent<ComeBackPanel>();
 
-        var caption = ui.Text(ui.Rect("CaptionTxt", card, Top, new Vector2(0, -190), new Vector2(800, 70)), "你已离开0分钟,离线收益为:", 44, UiParts.Ink, bold: true);
+        var caption = ui.Text(ui.Rect("CaptionTxt", card, Top, new Vector2(0, -168), new Vector2(800, 70)), "你已离开0分钟,离线收益为:", 44, UiParts.Ink, bold: true);
         caption.Transform.SetSiblingIndex(ComeBackPanel.CaptionChild);
 
-        ui.Icon("Bag", card, "money_bag", Top, new Vector2(0, -250), 220);
-        ui.Icon("Sparkles", card, "sparkles", Top, new Vector2(170, -240), 100);
-        var total = ui.Rect("Total", card, Top, new Vector2(0, -500), new Vector2(560, 130));
+        ui.Icon("Bag", card, "money_bag", Top, new Vector2(0, -244), 210);
+        ui.Icon("Sparkles", card, "sparkles", Top, new Vector2(150, -236), 96);
+        var total = ui.Rect("Total", card, Top, new Vector2(0, -474), new Vector2(560, 130));
         ui.Card(total, Color.FromHex("#FFEFC8"), 60).RaycastTarget = false;
         ui.Icon("Coin", total, "coin", Left, new Vector2(24, 0), 100);
         var amount = ui.Fill("EarningsTxt", total);
         amount.Stretch(left: 130, right: 30);
         panel.EarningsTxt = ui.OutlinedText(amount, "0", 80, UiParts.OrangeDeep);
-        ui.Text(ui.Rect("Hint", card, Top, new Vector2(0, -650), new Vector2(800, 56)), "房客们一直在按时交租", 38, UiParts.Ink.WithAlpha(0.75f));
+        ui.Text(ui.Rect("Hint", card, Top, new Vector2(0, -626), new Vector2(800, 56)), "离开期间的收益都在这里", 38, UiParts.Ink.WithAlpha(0.75f));
 
         var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
         var award = ui.Button("GetAwardBtn", card, Bottom, new Vector2(205, 56), new Vector2(370, 140), UiParts.Orange, "双倍领取", 60, UiParts.OrangeDeep);

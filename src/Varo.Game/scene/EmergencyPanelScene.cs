@@ -16,11 +16,11 @@ internal static class EmergencyPanelScene
 
     public static EmergencyPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card) = DialogFrame.Build(ui, canvas, "EmergencyPanel", "有客来访", new Vector2(900, 1000), closeButton: false, cardName: "EmergBG");
+        var (root, card) = DialogFrame.Build(ui, canvas, "EmergencyPanel", "有客来访", new Vector2(900, 1040), closeButton: false, cardName: "EmergBG");
         var panel = root.GameObject.AddComponent<EmergencyPanel>();
         panel.emergBG = card.GameObject.GetComponent<Image>();
 
-        var portrait = ui.Rect("Portrait", card, Top, new Vector2(0, -160), new Vector2(240, 300));
+        var portrait = ui.Rect("Portrait", card, Top, new Vector2(0, -150), new Vector2(240, 300));
         var disc = ui.Rect("Disc", portrait, Top, Vector2.Zero, new Vector2(230, 230)).GameObject.AddComponent<Image>();
         disc.Sprite = ui.Shapes.Circle(128);
         disc.Color = Color.FromHex("#FFE2A8");
@@ -31,7 +31,7 @@ internal static class EmergencyPanelScene
         ui.Card(tag, UiParts.Orange, 32).RaycastTarget = false;
         panel.visitorTxt = ui.OutlinedText(ui.Fill("NameTxt", tag), "", 40, UiParts.OrangeDeep);
 
-        var bubble = ui.Rect("Bubble", card, Top, new Vector2(0, -490), new Vector2(800, 190));
+        var bubble = ui.Rect("Bubble", card, Top, new Vector2(0, -472), new Vector2(800, 180));
         ui.Card(bubble, Color.White, 44).RaycastTarget = false;
         var message = ui.Fill("EventTxt", bubble, 24);
         panel.eventTxt = ui.Text(message, "", 44, UiParts.Ink, bold: true);
@@ -44,7 +44,7 @@ internal static class EmergencyPanelScene
         var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
         get.Transform.SetSiblingIndex(EmergencyPanel.GetButtonChild);
 
-        var offer = ui.Rect("Offer", card, Top, new Vector2(0, -710), new Vector2(460, 110));
+        var offer = ui.Rect("Offer", card, Top, new Vector2(0, -674), new Vector2(460, 104));
         ui.Card(offer, Color.FromHex("#FFEFC8"), 55).RaycastTarget = false;
         ui.Icon("Coin", offer, "coin", Left, new Vector2(20, 0), 90);
         var amount = ui.Fill("MoneyTxt", offer);

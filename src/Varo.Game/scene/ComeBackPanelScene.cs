@@ -9,7 +9,7 @@ namespace Varo.Game.Scenes;
 /// single and the doubled claim, each the point its coin burst starts from.</summary>
 internal static class ComeBackPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Left = new(0, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
 
     public static ComeBackPanel Build(UiParts ui, Transform canvas)
     {
@@ -21,17 +21,10 @@ internal static class ComeBackPanelScene
 
         ui.Icon("Bag", card, "money_bag", Top, new Vector2(0, -244), 210);
         ui.Icon("Sparkles", card, "sparkles", Top, new Vector2(150, -236), 96);
-        var total = ui.Rect("Total", card, Top, new Vector2(0, -474), new Vector2(560, 130));
-        ui.Card(total, Color.FromHex("#FFEFC8"), 60).RaycastTarget = false;
-        ui.Icon("Coin", total, "coin", Left, new Vector2(24, 0), 100);
-        var amount = ui.Fill("EarningsTxt", total);
-        amount.Stretch(left: 130, right: 30);
-        panel.EarningsTxt = ui.OutlinedText(amount, "0", 80, UiParts.OrangeDeep);
+        panel.EarningsTxt = DialogFrame.CoinAmount(ui, card, "Total", "EarningsTxt", -474, new Vector2(560, 130), "0", 80);
         ui.Text(ui.Rect("Hint", card, Top, new Vector2(0, -626), new Vector2(800, 56)), "离开期间的收益都在这里", 38, UiParts.Ink.WithAlpha(0.75f));
 
-        var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
-        var award = ui.Button("GetAwardBtn", card, Bottom, new Vector2(205, 56), new Vector2(370, 140), UiParts.Orange, "双倍领取", 60, UiParts.OrangeDeep);
-        award.GameObject.AddComponent<FlowLight>();
+        var (get, award) = DialogFrame.ClaimButtons(ui, card);
         panel.getbtn_C = get.GameObject.RectTransform;
         panel.getAwardbtn_C = award.GameObject.RectTransform;
         root.GameObject.SetActive(false);

@@ -9,7 +9,7 @@ namespace Varo.Game.Scenes;
 /// bubble, the offer, and the two claims at the places the panel starts their coin bursts from.</summary>
 internal static class EmergencyPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f), Left = new(0, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f);
 
     /// <summary>Faces in the order of the panel's messages: the committee, a neighbour, a lender, a liquidator.</summary>
     private static readonly string[] Faces = ["construction_worker", "person_bowing", "money_mouth_face", "detective"];
@@ -38,18 +38,10 @@ internal static class EmergencyPanelScene
         panel.eventTxt.Wrap = true;
 
         // Children 3 and 4 of the card: the claims' buttons, where their bursts start.
-        var award = ui.Button("GetAwardBtn", card, Bottom, new Vector2(205, 56), new Vector2(370, 140), UiParts.Orange, "双倍领取", 60, UiParts.OrangeDeep);
-        award.GameObject.AddComponent<FlowLight>();
+        var (get, award) = DialogFrame.ClaimButtons(ui, card);
         award.Transform.SetSiblingIndex(EmergencyPanel.AwardButtonChild);
-        var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
         get.Transform.SetSiblingIndex(EmergencyPanel.GetButtonChild);
-
-        var offer = ui.Rect("Offer", card, Top, new Vector2(0, -674), new Vector2(460, 104));
-        ui.Card(offer, Color.FromHex("#FFEFC8"), 55).RaycastTarget = false;
-        ui.Icon("Coin", offer, "coin", Left, new Vector2(20, 0), 90);
-        var amount = ui.Fill("MoneyTxt", offer);
-        amount.Stretch(left: 110, right: 24);
-        panel.moneyTxt = ui.OutlinedText(amount, "+0", 72, UiParts.OrangeDeep);
+        panel.moneyTxt = DialogFrame.CoinAmount(ui, card, "Offer", "MoneyTxt", -674, new Vector2(460, 104), "+0", 72);
         root.GameObject.SetActive(false);
         return panel;
     }

@@ -84,10 +84,13 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < frames; i++) Scene.Tick(frameSeconds);
     }
 
+    /// <summary>Time that passed without frames (the machine slept with the game open): settled by the game as
+    /// time away, then reported through <see cref="TimeSkipped"/>.</summary>
     public void SkipTime(double seconds)
     {
         if (seconds <= 0) return;
         Log.Info($"skipped {seconds:0.0} s without frames");
+        GameManager.Instance?.SettleSkippedTime(seconds);
         TimeSkipped?.Invoke(seconds);
     }
 

@@ -22,5 +22,8 @@ public static class MiniToolsUIData
     public static void SaveDiamond() => SaveKeys.Diamond.Set(diamondNum);
 
     /// <summary>a + b, held at int.MinValue/int.MaxValue instead of overflowing.</summary>
-    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+    public static int SaturatingAdd(int a, int b) => Saturate((long)a + b);
+
+    /// <summary>A 64-bit sum or product brought into the 32-bit range, held at its limits.</summary>
+    public static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

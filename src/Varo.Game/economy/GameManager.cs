@@ -43,8 +43,15 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public bool followMove;
     public bool IsShowTip;
 
-    private bool _toldMissingEmergency;
-    private bool _toldMissingComeBack;
+    /// <summary>How long the game was closed before this start; read at creation, before any exit time of this
+    /// run is written.</summary>
+    public TimeAway timeAway = TimeAway.Unknown;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        timeAway = TimeAway.SinceLastExit(Scene.Clock, Scene.Log);
+    }
 
     protected override void Update()
     {
@@ -58,9 +65,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         emergencyTime += Time.DeltaTime;
         if (emergencyTime < EmergencyPeriod) return;
         emergencyTime = 0;
-        // The visitor dialog arrives with the emergencies work; until then its call is skipped.
-        if (!_toldMissingEmergency) Scene.Log.Info("visitor timer: the emergency panel is not in this build yet");
-        _toldMissingEmergency = true;
+        MiniToolsUIManager.Instance?.GetPanel<EmergencyPanel>()?.ShowMe();
     }
 
     private void DayNightTimer()
@@ -94,10 +99,28 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (input.PointerDown || input.PointerHeld) lastOperationTime = nowTime;
         noOperationTime = MathF.Abs(lastOperationTime - nowTime);
         if (noOperationTime <= timeperiod) return;
-        // Idle earnings are paid by the come-back panel, which arrives with the offline-earnings work.
-        if (!_toldMissingComeBack) Scene.Log.Info("idle check: the come-back panel is not in this build yet");
-        _toldMissingComeBack = true;
+        if (ComeBack is { } comeBack)
+        {
+            comeBack.GetEarnings(RentSums.Apartments, 180);
+            // Shown, so what accrued is paid rather than left in a hidden panel until the game quits.
+            comeBack.OpenWhenDue();
+        }
         lastOperationTime = nowTime;
+    }
+
+    private static ComeBackPanel? ComeBack => MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>();
+
+    /// <summary>Time the machine slept with the game open is settled as a restart would settle it: the come-back
+    /// panel offers the rent of the periods, and running builds count the time down.</summary>
+    public void SettleSkippedTime(double seconds)
+    {
+        var away = TimeAway.Skipped(seconds);
+        if (away.ApartmentPeriods > 0 && ComeBack is { } comeBack)
+        {
+            comeBack.AddTimeAway(away);
+            comeBack.OpenWhenDue();
+        }
+        MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.AdvanceBuilds((float)away.Seconds);
     }
 
     /// <summary>Floats a short message up; ignored while another is showing.</summary>

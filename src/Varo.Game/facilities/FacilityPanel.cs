@@ -49,6 +49,13 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         for (int i = 0; i < traContent.ChildCount; i++) traContent.GetChild(i).GameObject.GetComponent<FacilityPre>()?.RefreshData();
     }
 
+    /// <summary>Every running build counts down by <paramref name="seconds"/> that passed without frames.</summary>
+    public void AdvanceBuilds(float seconds)
+    {
+        if (traContent == null) return;
+        for (int i = 0; i < traContent.ChildCount; i++) traContent.GetChild(i).GameObject.GetComponent<FacilityPre>()?.AdvanceBy(seconds);
+    }
+
     protected override void OnClick(string btnName)
     {
         if (btnName == "CloseBtn") HideMe();

@@ -8,30 +8,37 @@ public sealed partial class FacilityPre
     /// <summary>The building noise of a running build, played at most every few seconds.</summary>
     private const int BuildSound = 2;
 
-    /// <summary>A saved running build: resumes with its saved remaining time (time away is not deducted), or
-    /// finishes now when that time ran out while the game was closed. Without a readable exit time the build
-    /// resumes rather than staying stuck.</summary>
+    /// <summary>A build under way at the last exit resumes with its saved remaining time (time away is not
+    /// deducted), or finishes now when that time ran out while the game was closed. Only a row that was building
+    /// resumes: an idle row's saved time of 0 would otherwise finish a build nobody paid for. Without a readable
+    /// exit time the build resumes rather than staying stuck.</summary>
     private void ResumeSavedBuild()
     {
+        if (SaveKeys.IsComplete[type_Fa].Get() != 1) return;
         float saved = SaveKeys.FacilityTime[type_Fa].Get();
-        bool running = SaveKeys.IsComplete[type_Fa].Get() == 1;
-        if (!LocalTimeBinary.TryParse(SaveKeys.LastExitTimestamp.Get(), Scene.Clock.Zone, out var exit))
+        var away = GameManager.Instance?.timeAway ?? TimeAway.Unknown;
+        if (!away.Known)
         {
-            if (running)
-            {
-                Scene.Log.Warn($"{type_Fa}: no readable exit time; the build resumes with its saved {saved:0} s");
-                StartTimer(saved);
-            }
+            Scene.Log.Warn($"{type_Fa}: no readable exit time; the build resumes with its saved {saved:0} s");
+            StartTimer(saved);
             return;
         }
-        timeSinceExit = (float)(Scene.Clock.Now - exit).TotalSeconds;
+        // Never negative: a clock set back counts as no time away.
+        timeSinceExit = (float)away.Seconds;
         if (saved > timeSinceExit) StartTimer(saved);
-        else if (running)
+        else
         {
             Scene.Log.Info($"{type_Fa}: the build finished while the game was closed");
             facilityTime = 0;
             FinishBuild();
         }
+    }
+
+    /// <summary>Counts a running build down by time that passed without frames; the next step finishes it if
+    /// nothing is left.</summary>
+    public void AdvanceBy(float seconds)
+    {
+        if (isRunning && seconds > 0) facilityTime -= seconds;
     }
 
     /// <summary>Starts the build timer; a saved remaining time of more than a second wins over <paramref name="TotalTime"/>.</summary>

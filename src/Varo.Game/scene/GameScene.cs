@@ -32,6 +32,8 @@ public static class GameScene
         var facilities = FacilityPanelScene.Build(ui, canvasObj.Transform);
         DiamondPanelsScene.SpeedUp(ui, canvasObj.Transform, facilities.traContent!);
         DiamondPanelsScene.FreeDiamonds(ui, canvasObj.Transform);
+        ComeBackPanelScene.Build(ui, canvasObj.Transform);
+        EmergencyPanelScene.Build(ui, canvasObj.Transform); // over the others: the visitor comes whatever is open
 
         var game = managers.GetComponent<GameManager>()!;
         game.HouseAllImg = world.DayNightSprites;

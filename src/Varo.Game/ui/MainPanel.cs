@@ -199,9 +199,7 @@ public sealed class MainPanel : MiniToolsBasePanel
 
     public void WaitTimeComeP()
     {
-        if (SaveKeys.IsOne.Get() != 1) return;
-        // The offline-earnings panel comes with the offline-earnings work; until then the flag waits for it.
-        Scene.Log.Info("offline earnings are due; their panel is not in this build yet");
+        if (SaveKeys.IsOne.Get() == 1) MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>()?.ShowMe();
     }
 
     protected override void OnClick(string btnName)

@@ -56,7 +56,10 @@ public abstract class MiniToolsBasePanel : Component
     protected void PopIn(Component? card)
     {
         GameObject.SetActive(true);
-        if (card != null) UIAnime(true, card, null);
+        if (card == null) return;
+        // A pop-out still running would hide the panel again when it ends.
+        Scene.Tweens.Kill(card.GameObject);
+        UIAnime(true, card, null);
     }
 
     /// <summary>The card pops out, then the panel hides; at once when there is no card.</summary>

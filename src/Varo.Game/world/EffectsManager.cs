@@ -89,9 +89,13 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
         var fill = bar is { ChildCount: > 1 } ? bar.GetChild(1).GameObject.GetComponent<Image>() : null;
         var countdown = bar?.GameObject.GetComponentInChildren<ConstructionCountdown>(includeInactive: true);
         var speedUp = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>();
+        // The speed-up panel points at this smoke's row as the smoke starts.
+        var row = speedUp?.faTra?.GameObject.GetComponent<FacilityPre>();
         float t = Time.DeltaTime;
         while (yanWuObj.IsAlive())
         {
+            // The bar follows the row's own time left, so a speed-up or time the machine slept shows at once.
+            if (row != null) t = MathF.Max(t, delayTime - row.facilityTime);
             if (t > delayTime)
             {
                 Destroy(yanWuObj);
@@ -99,9 +103,6 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
             }
             if (fill != null) fill.FillAmount = t / delayTime;
             countdown?.Show(delayTime - t);
-            var selected = speedUp?.faTra;
-            if (selected != null && yanWuObj.Name == selected.GameObject.Name
-                && selected.GameObject.GetComponent<FacilityPre>() is { facilityTime: <= 1f }) t = delayTime;
             t += Time.DeltaTime;
             yield return null;
         }

@@ -79,15 +79,15 @@ public class SpeedUpTests
     {
         using var game = TestGame.FromSave(store =>
         {
-            Building(store, UpgradeType.House, 150f);
+            Building(store, UpgradeType.House, 80f); // ends before the first visitor comes at 90 s
             ClosedAgo(store, 0);
             store.SetInt("GemSpeedOne", 1);
             store.SetInt("Diamond", 5);
         });
         game.Session.Tick(0);
         Assert.True(game.Session.Click(Diamond));
-        Assert.Equal(2, game.Panel<GemSpeedPanel>().gemNum);
-        game.Session.Run(151f, 0.5f); // the build ends while the panel is open
+        Assert.Equal(1, game.Panel<GemSpeedPanel>().gemNum);
+        game.Session.Run(81f, 0.5f); // the build ends while the panel is open
         Assert.Equal(0, State(UpgradeType.House));
         Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
         Assert.Equal(5, Diamonds);

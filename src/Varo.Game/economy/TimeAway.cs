@@ -1,0 +1,39 @@
+using Varo.Engine;
+
+namespace Varo.Game;
+
+/// <summary>
+/// Time the game did not run: from the last exit to this start, or a stretch the host could not feed as frames.
+/// Never negative: an exit that lies ahead of the clock (set back by hand, or a daylight-saving fall-back) counts
+/// as no time away, so it can neither pay a loss nor finish a build.
+/// </summary>
+public readonly record struct TimeAway(bool Known, double Seconds)
+{
+    /// <summary>No exit time could be read.</summary>
+    public static readonly TimeAway Unknown = new(false, 0);
+
+    /// <summary>Rent periods of a flat (180 s) that fit into the time away.</summary>
+    public int ApartmentPeriods => Periods(RoomRents.ApartmentPeriod);
+
+    /// <summary>Rent periods of a service building (360 s) that fit into the time away.</summary>
+    public int BuildingPeriods => Periods(RoomRents.ServicePeriod);
+
+    /// <summary>Whole minutes away, as the come-back caption shows them.</summary>
+    public static int Minutes(double seconds) => (int)Math.Clamp(Math.Floor(seconds / 60), 0, int.MaxValue);
+
+    private int Periods(float period) => (int)Math.Clamp(Math.Floor(Seconds / period), 0, int.MaxValue);
+
+    /// <summary>A stretch of <paramref name="seconds"/> without frames (the machine slept with the game open).</summary>
+    public static TimeAway Skipped(double seconds) => new(true, Math.Max(0, seconds));
+
+    /// <summary>The time since the exit the last run saved. Read once as the scene starts, before anything of this
+    /// run can write the key again.</summary>
+    public static TimeAway SinceLastExit(IClock clock, Log log)
+    {
+        if (!LocalTimeBinary.TryParse(SaveKeys.LastExitTimestamp.Get(), clock.Zone, out var exit)) return Unknown;
+        double seconds = (clock.Now - exit).TotalSeconds;
+        if (seconds >= 0) return new TimeAway(true, seconds);
+        log.Warn($"the saved exit time {exit:yyyy-MM-dd HH:mm:ss} lies {-seconds:0} s after the clock's {clock.Now:yyyy-MM-dd HH:mm:ss}; counted as no time away");
+        return new TimeAway(true, 0);
+    }
+}

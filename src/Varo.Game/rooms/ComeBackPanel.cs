@@ -1,0 +1,121 @@
+using Varo.Engine;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The come-back panel: pays what the estate earned while the game was closed — every unit's rent times the rent
+/// periods that fit into the time away — and what accrued while the screen went untouched. Each showing takes one
+/// answer: the total, twice the total, or nothing; any of them empties the pending total, so the panel can open
+/// again in the same run without paying anything twice.
+/// Hook order: <see cref="ShowMe"/> activates it; <see cref="Start"/> runs once per run, at the first showing,
+/// and adds the offline total when an exit was recorded; <see cref="OnClick"/> takes the answer.
+/// </summary>
+public sealed class ComeBackPanel : MiniToolsBasePanel
+{
+    /// <summary>Under the background image (child 0): the caption.</summary>
+    public const int CaptionChild = 1;
+
+    public Label? EarningsTxt;
+    public RectTransform? getbtn_C;
+    public RectTransform? getAwardbtn_C;
+    public int moneyNum;
+    public float timeSinceExit;
+    public bool isDian;
+
+    private Label? _caption;
+
+    public override void ShowMe()
+    {
+        PopIn(FirstChildImage);
+        isDian = false;
+        CameraController.isMoving = true;
+    }
+
+    public override void HideMe()
+    {
+        PopOutAndHide(FirstChildImage);
+        CameraController.isMoving = false;
+    }
+
+    /// <summary>Up and still taking an answer (a panel popping out after one counts as closed).</summary>
+    public bool IsOpen => GameObject.ActiveInHierarchy && !isDian;
+
+    /// <summary>Opens the panel when it is closed and holds something to pay.</summary>
+    public void OpenWhenDue()
+    {
+        if (!IsOpen && moneyNum > 0) ShowMe();
+    }
+
+    protected override void Start()
+    {
+        if (SaveKeys.IsOne.Get() != 1) return;
+        var away = GameManager.Instance?.timeAway ?? TimeAway.Unknown;
+        SaveKeys.IsOne.Set(0);
+        // Without a readable exit time nothing is multiplied: the rents are summed as they stand.
+        if (away.Known) AddTimeAway(away);
+        else GetEarnings(RentSums.Earning, 0);
+    }
+
+    /// <summary>Adds the rent of every period in <paramref name="away"/>: each earning unit's current rent,
+    /// freshly computed, times its periods. The units keep their own one-period rent.</summary>
+    public void AddTimeAway(TimeAway away)
+    {
+        timeSinceExit = (float)away.Seconds;
+        var rooms = Rooms;
+        for (int i = 0; i < RentSums.Earning && i < rooms.Length; i++)
+            if (rooms[i] is { } room && room.IsAlive()) room.GetMoneyRoom();
+        Add(RentSums.Over(rooms, RentSums.Earning, away.ApartmentPeriods, away.BuildingPeriods), away.Seconds);
+    }
+
+    /// <summary>Adds one period's rent of the first <paramref name="index"/> units; <paramref name="times"/> is
+    /// the time the caption names. It does not open the panel.</summary>
+    public void GetEarnings(int index, float times) => Add(RentSums.Current(Rooms, index), times);
+
+    private void Add(int amount, double seconds)
+    {
+        moneyNum = MiniToolsUIData.SaturatingAdd(moneyNum, amount);
+        if (EarningsTxt != null) EarningsTxt.Text = moneyNum.ToString();
+        if (Caption is { } caption) caption.Text = "你已离开" + TimeAway.Minutes(seconds) + "分钟,离线收益为:";
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "GetBtn":
+                Claim(moneyNum, getbtn_C);
+                break;
+            case "GetAwardBtn":
+                ClaimDoubled();
+                break;
+            case "CloseBtn":
+                if (isDian) return;
+                isDian = true;
+                moneyNum = 0; // forfeited
+                HideMe();
+                break;
+        }
+    }
+
+    /// <summary>The doubled claim: twice the total.</summary>
+    private void ClaimDoubled() => Claim(MiniToolsUIData.Saturate(2L * moneyNum), getAwardbtn_C);
+
+    private void Claim(int amount, RectTransform? burstAt)
+    {
+        if (isDian) return;
+        isDian = true;
+        moneyNum = 0;
+        if (amount != 0)
+        {
+            if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
+            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
+        }
+        HideMe();
+    }
+
+    private static RoomData?[] Rooms => GameManager.Instance?.rooms ?? [];
+
+    private Label? Caption => _caption.IsAlive() ? _caption
+        : _caption = FirstChildImage is { Transform.ChildCount: > CaptionChild } bg ? bg.Transform.GetChild(CaptionChild).GameObject.GetComponent<Label>() : null;
+}

@@ -1,0 +1,98 @@
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The visitor who comes every 90 s with a windfall that grows with the block's rent: each showing adds the
+/// flats' and shops' current rent to a base kept for the whole run, and offers a quarter of it, or half of it
+/// doubled. One claim per showing; the panel closes a second after it. There is no way to decline.
+/// Hook order: <see cref="ShowMe"/> (by the game clock) → <see cref="OnClick"/> → <see cref="WaitHideMe"/> a second later.
+/// </summary>
+public sealed class EmergencyPanel : MiniToolsBasePanel
+{
+    /// <summary>Under the background: the doubled claim's button and the plain claim's button, where each burst starts.</summary>
+    public const int AwardButtonChild = 3, GetButtonChild = 4;
+
+    /// <summary>What a visitor says, by the index drawn (1–4, kept at 0–3 here).</summary>
+    public static readonly string[] Messages =
+    [
+        "我们是区域重建委员会的，这是我们对你的奖励",
+        "我是烂尾楼受害者群的群友，我仅代表业主对你表示感谢",
+        "缺钱？找我就对了。",
+        "我们是破产清算小组的，这是从开发商那追缴到的资金",
+    ];
+
+    /// <summary>Who is at the door, in the order of <see cref="Messages"/>.</summary>
+    public static readonly string[] Visitors = ["区域重建委员会", "烂尾楼群友", "放贷人", "破产清算小组"];
+
+    private const float CloseDelay = 1f;
+
+    public int money_E;
+    public Label? eventTxt;
+    public bool isDian;
+    public Label? moneyTxt;
+    public Image? emergBG;
+
+    /// <summary>The visitor's portrait and name tag, and a face per message.</summary>
+    public Image? visitorImg;
+    public Label? visitorTxt;
+    public Sprite?[] visitorFaces = new Sprite?[4];
+
+    public Image? EmergBG => emergBG.IsAlive() ? emergBG : emergBG = GetUIControl<Image>("EmergBG");
+
+    public override void ShowMe()
+    {
+        CameraController.isMoving = true;
+        PopIn(EmergBG);
+        money_E = MiniToolsUIData.SaturatingAdd(money_E, RentSums.Current(GameManager.Instance?.rooms ?? [], RentSums.FlatsAndShops));
+        GetEventStr();
+        isDian = false;
+        if (money_E <= 9) money_E = 1000; // no rent yet: an offer of 250
+        if (moneyTxt != null) moneyTxt.Text = "+" + money_E / 4;
+    }
+
+    public override void HideMe()
+    {
+        PopOutAndHide(EmergBG);
+        CameraController.isMoving = false;
+    }
+
+    /// <summary>Draws the visitor: message, face and name.</summary>
+    public void GetEventStr()
+    {
+        int index = Scene.Random.Range(1, 5) - 1;
+        if (eventTxt != null) eventTxt.Text = Messages[index];
+        if (visitorTxt != null) visitorTxt.Text = Visitors[index];
+        if (visitorImg != null) visitorImg.Sprite = visitorFaces[index];
+    }
+
+    public void WaitHideMe() => HideMe();
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "GetBtn":
+                Claim(money_E / 4, GetButtonChild);
+                break;
+            case "GetAwardBtn":
+                ClaimDoubled();
+                break;
+        }
+    }
+
+    /// <summary>The doubled claim: half the base instead of a quarter.</summary>
+    private void ClaimDoubled() => Claim(money_E / 2, AwardButtonChild);
+
+    private void Claim(int amount, int burstChild)
+    {
+        if (isDian) return;
+        isDian = true;
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
+        if (EmergBG is { } bg && burstChild < bg.Transform.ChildCount)
+            EffectsManager.Instance?.ShowJingBi02Eff(bg.Transform.GetChild(burstChild));
+        Invoke(nameof(WaitHideMe), CloseDelay);
+    }
+}

@@ -1,0 +1,222 @@
+using Varo.Engine;
+using Varo.Engine.UI;
+using Varo.Game.Tests.Support;
+using static Varo.Game.Tests.Facilities.FacilityKit;
+using static Varo.Game.Tests.Rooms.RoomKit;
+
+namespace Varo.Game.Tests.Rooms;
+
+public class ComeBackPanelTests
+{
+    private const UpgradeType Flat = UpgradeType.Room101;
+    private const string Get = "ComeBackPanel/BG/GetBtn", Award = "ComeBackPanel/BG/GetAwardBtn", Close = "ComeBackPanel/BG/CloseBtn";
+
+    private static ComeBackPanel Panel => MiniToolsUIManager.Instance!.GetPanel<ComeBackPanel>()!;
+    private static string Total => Panel.EarningsTxt!.Text;
+    private static string Caption => Panel.Transform.GetChild(0).GetChild(ComeBackPanel.CaptionChild).GameObject.GetComponent<Label>()!.Text;
+
+    /// <summary>A save left by a game that quit <paramref name="secondsAway"/> before the test clock's start.</summary>
+    private static TestGame Returning(double secondsAway, Action<SettingsStore>? more = null) =>
+        TestGame.FromSave(store =>
+        {
+            store.SetInt("IsOne", 1);
+            ClosedAgo(store, secondsAway);
+            more?.Invoke(store);
+        });
+
+    /// <summary>Flat 101 with a tenant and a rent of 7 (bed) + 5 (desk) = 12.</summary>
+    private static void TenantAt12(SettingsStore store)
+    {
+        store.SetInt("IsUnlock" + Flat, 1);
+        store.SetString("TenantRoomMap", "Chef_m:" + Flat);
+        SetLevel(store, Flat, UpgradeType02._Bed, 2);
+        SetLevel(store, Flat, UpgradeType02._Desk, 3);
+    }
+
+    private static void Fountain(SettingsStore store) => store.SetInt("IsUnlockFountain", 1);
+
+    /// <summary>Starts the game and waits for the panel, which opens a second after start, to pop in.</summary>
+    private static int OpenAfterStart(TestGame game)
+    {
+        int coins = CoinsAtStart(game);
+        game.Session.Run(0.9f, 0.1f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+        game.Session.Run(0.6f, 0.1f);
+        Assert.True(Panel.IsOpen);
+        return coins;
+    }
+
+    [Theory]
+    [InlineData(179, false, Get, "0", "2", 0)]
+    [InlineData(600, false, Get, "36", "10", 36)]
+    [InlineData(600, false, Award, "36", "10", 72)]
+    [InlineData(3600, true, Get, "5000", "60", 5000)] // a fountain: 500 every 360 s, no tenant
+    public void TheRentOfThePeriodsAwayIsOfferedOnceOrDoubled(int away, bool fountain, string button, string total, string minutes, int paid)
+    {
+        using var game = Returning(away, fountain ? Fountain : TenantAt12);
+        int coins = OpenAfterStart(game);
+        Assert.Equal(total, Total);
+        Assert.Equal("你已离开" + minutes + "分钟,离线收益为:", Caption);
+        Assert.Equal(0, game.Scene.Store.GetInt("IsOne"));
+        // The units keep their one-period rent: what the visitor and the statistics read is not multiplied.
+        Assert.Equal(fountain ? 500 : 12, Room(fountain ? UpgradeType.Fountain : Flat).rentSum);
+
+        Assert.True(game.Session.Click(button));
+        Assert.Equal(coins + paid, Coins);
+        game.Session.Run(0.5f, 0.1f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+        Assert.False(CameraController.isMoving);
+    }
+
+    [Fact]
+    public void AFirstRunOpensNoPanel()
+    {
+        using var game = Apartment(Flat, tenanted: true);
+        game.Session.Run(5f, 0.1f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASecondPressPaysNothingAndCloseForfeitsEvenWhenThePanelOpensAgain()
+    {
+        using var game = Returning(600, TenantAt12);
+        int coins = OpenAfterStart(game);
+        // The presses take no time, so the card has not begun to pop out: all three reach the panel.
+        Assert.True(game.Session.Click(Get));
+        Assert.True(game.Session.Click(Get));
+        Assert.True(game.Session.Click(Award));
+        Assert.Equal(coins + 36, Coins);
+
+        // Opened again with nothing new: nothing is left of the claimed total.
+        game.Session.Run(0.5f, 0.1f);
+        Panel.ShowMe();
+        game.Session.Run(0.5f, 0.1f);
+        Assert.True(game.Session.Click(Award));
+        Assert.Equal(coins + 36, Coins);
+    }
+
+    [Fact]
+    public void CloseForfeitsTheTotal()
+    {
+        using var game = Returning(600, TenantAt12);
+        int coins = OpenAfterStart(game);
+        Assert.True(game.Session.Click(Close));
+        Assert.Equal(coins, Coins);
+        Assert.Equal(0, Panel.moneyNum);
+        game.Session.Run(0.5f, 0.1f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void IdleEarningsAddToTheOpenPanel()
+    {
+        using var game = Returning(600, TenantAt12);
+        GameManager.Instance!.timeperiod = 60; // a scene value: the idle check comes before the first visitor
+        int coins = OpenAfterStart(game);
+        game.Session.Run(60f, 0.5f);
+        Assert.Equal("48", Total); // 36 for the time away, 12 for the idle period
+        Assert.Equal("你已离开3分钟,离线收益为:", Caption);
+        Assert.True(game.Session.Click(Get));
+        Assert.Equal(coins + 48, Coins);
+    }
+
+    [Fact]
+    public void IdleEarningsOpenTheHiddenPanelSoTheyArePaid()
+    {
+        using var game = Apartment(Flat, tenanted: true, TenantAt12);
+        GameManager.Instance!.timeperiod = 60;
+        game.Session.Tick(0);
+        game.Session.Run(59f, 0.5f);
+        Room(Flat).GetMoneyRoom(); // the flat has not settled yet; its rent is known once computed
+        Assert.False(Panel.GameObject.ActiveSelf);
+        game.Session.Run(2f, 0.5f);
+        Assert.True(Panel.IsOpen);
+        Assert.Equal("12", Total);
+        Assert.Equal("你已离开3分钟,离线收益为:", Caption);
+        int coins = Coins;
+        game.Session.Run(0.5f, 0.1f);
+        Assert.True(game.Session.Click(Get));
+        Assert.Equal(coins + 12, Coins);
+    }
+
+    [Fact]
+    public void NothingAccruedOpensNothing()
+    {
+        using var game = TestGame.Create();
+        GameManager.Instance!.timeperiod = 60;
+        game.Session.Run(61f, 0.5f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnExitTimeInTheFuturePaysNoLossAndFinishesNoBuild()
+    {
+        using var game = Returning(-3600, store =>
+        {
+            TenantAt12(store);
+            Fountain(store);
+            Building(store, UpgradeType.Park, 200f);
+        });
+        int coins = OpenAfterStart(game);
+        Assert.Equal("0", Total);
+        Assert.Equal("你已离开0分钟,离线收益为:", Caption);
+        Assert.Single(game.Session.Log.Lines, l => l.Contains("counted as no time away"));
+
+        // Only the build under way resumes, with its saved time; no idle row finishes a build.
+        foreach (var type in new[] { UpgradeType.House, UpgradeType.BreakfastBars, UpgradeType.CainiaoYizhan, UpgradeType.Fountain, UpgradeType.Basketball, UpgradeType.FitnessArea })
+        {
+            Assert.Equal(0, State(type));
+            Assert.False(Row(type).isRunning);
+            Assert.Equal(1, SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get());
+        }
+        Assert.True(Row(UpgradeType.Park).isRunning);
+        Assert.InRange(Row(UpgradeType.Park).facilityTime, 198f, 200f);
+
+        Assert.True(game.Session.Click(Award));
+        Assert.Equal(coins, Coins);
+    }
+
+    [Fact]
+    public void YearsAwayPayTheLargestPositiveSum()
+    {
+        using var game = Returning(30 * 365.25 * 86400, store =>
+        {
+            Fountain(store);
+            store.SetInt("IsUnlockBasketball", 1); // 2 × 500 × 2.6 million periods is past the 32-bit limit
+        });
+        OpenAfterStart(game);
+        Assert.Equal(int.MaxValue.ToString(), Total);
+        Assert.True(game.Session.Click(Award));
+        Assert.Equal(int.MaxValue, Coins);
+    }
+
+    [Fact]
+    public void TimeTheMachineSleptIsSettledLikeARestart()
+    {
+        using var game = Apartment(Flat, tenanted: true, store =>
+        {
+            TenantAt12(store);
+            Building(store, UpgradeType.Fountain, 4000f);
+            ClosedAgo(store, 0);
+        });
+        game.Session.Run(1f, 0.1f);
+        Assert.True(Row(UpgradeType.Fountain).isRunning);
+
+        game.Session.SkipTime(100); // less than a rent period: nothing to offer
+        Assert.False(Panel.GameObject.ActiveSelf);
+        game.Session.SkipTime(3500);
+        Assert.True(Panel.IsOpen);
+        Assert.Equal("228", Total); // 19 periods of 12
+        Assert.Equal("你已离开58分钟,离线收益为:", Caption);
+        game.Session.Run(0.5f, 0.1f);
+        Assert.InRange(Row(UpgradeType.Fountain).facilityTime, 398f, 400f);
+
+        int coins = Coins;
+        Assert.True(game.Session.Click(Get));
+        Assert.Equal(coins + 228, Coins);
+        game.Session.SkipTime(400); // the rest of the build: it finishes on the next frame
+        game.Session.Tick(1 / 60f);
+        Assert.Equal(2, State(UpgradeType.Fountain));
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Fountain].Get());
+    }
+}

@@ -103,6 +103,7 @@ public class GuidePathTests
         using var game = TestGame.Create();
         StartTheGuidedBuild(game);
         game.Session.Run(301f, 0.5f); // 300 s, no speed-up
+        game.AnswerDialogs();
         Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
         Assert.Equal(4, Step);
         Assert.True(HandOverFirstFlat(game));
@@ -142,6 +143,7 @@ public class GuidePathTests
         Assert.True(Shown(game, ListHand));
         Assert.Equal(2, Step);
         game.Session.Run(1f);
+        game.AnswerDialogs();
 
         Assert.True(game.Session.Click(ButtonPath(UpgradeType.House)));
         game.Session.Run(2f);

@@ -40,6 +40,16 @@ internal sealed class TestGame : IDisposable
         Session = Start();
     }
 
+    /// <summary>Answers the dialogs that come by themselves — the come-back panel after a restart, the visitor every
+    /// 90 s — as a player would, so they cover nothing afterwards.</summary>
+    public void AnswerDialogs()
+    {
+        if (Panel<ComeBackPanel>().IsOpen) Assert.True(Session.Click("ComeBackPanel/BG/CloseBtn"));
+        if (Panel<EmergencyPanel>() is { isDian: false } visitor && visitor.GameObject.ActiveInHierarchy)
+            Assert.True(Session.Click("EmergencyPanel/EmergBG/GetBtn"));
+        Session.Run(1.5f); // the claim's close and the pop-outs
+    }
+
     public T Panel<T>() where T : MiniToolsBasePanel => MiniToolsUIManager.Instance!.GetPanel<T>()!;
 
     public T Get<T>(string path) where T : class =>

@@ -17,6 +17,13 @@ internal static class GamePanelScene
         var sky = root.GameObject.AddComponent<Image>();
         sky.Sprite = ui.Shapes.VerticalGradient(Color.FromHex("#6EC6F5"), Color.FromHex("#E4F6FF"), 256);
 
+        ui.Icon("CloudLeft", root, "cloud", Top, new Vector2(-330, -260), 220);
+        ui.Icon("CloudRight", root, "cloud", Top, new Vector2(300, -420), 180);
+        var hill = ui.Rect("Ground", root, Bottom, new Vector2(0, -260), new Vector2(1700, 760)).GameObject.AddComponent<Image>();
+        hill.Sprite = ui.Shapes.Circle(256);
+        hill.Color = Color.FromHex("#8BD17C");
+        hill.RaycastTarget = false;
+
         var score = ui.Rect("ScoreBG", root, Top, new Vector2(0, -60), new Vector2(460, 120));
         ui.ShadowUnder(score, 6);
         ui.Card(score, UiParts.Cream, 60).RaycastTarget = false;

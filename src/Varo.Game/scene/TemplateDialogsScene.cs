@@ -25,7 +25,7 @@ internal static class TemplateDialogsScene
         var (root, card) = ui.Dialog(canvas, "WinPanel", "恭喜过关", CardSize, "WinBG", closeButton: false, Gold, GoldDeep);
         Picture(ui, card, "trophy");
         ui.Icon("PopperLeft", card, "party_popper", Top, new Vector2(-270, -200), 130);
-        ui.Icon("PopperRight", card, "party_popper", Top, new Vector2(270, -200), 130).RectTransform.LocalScale = new Vector3(-1, 1, 1);
+        ui.Icon("Confetti", card, "confetti_ball", Top, new Vector2(270, -200), 130);
         var reward = ui.Rect("Reward", card, Top, new Vector2(0, -470), new Vector2(360, 100));
         ui.Card(reward, Color.FromHex("#FFF1C7"), 50).RaycastTarget = false;
         ui.Icon("Coin", reward, "coin", Left, new Vector2(20, 0), 80);

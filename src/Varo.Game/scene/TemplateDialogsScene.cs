@@ -22,8 +22,7 @@ internal static class TemplateDialogsScene
 
     public static WinPanel Win(UiParts ui, Transform canvas)
     {
-        var (root, card) = ui.Dialog(canvas, "WinPanel", "恭喜过关", CardSize, "WinBG", closeButton: false, Gold, GoldDeep);
-        Picture(ui, card, "trophy");
+        var (panel, card) = Dialog<WinPanel>(ui, canvas, "WinBG", "恭喜过关", (Gold, GoldDeep), closeButton: false, "trophy", null);
         ui.Icon("PopperLeft", card, "party_popper", Top, new Vector2(-270, -200), 130);
         ui.Icon("Confetti", card, "confetti_ball", Top, new Vector2(270, -200), 130);
         var reward = ui.Rect("Reward", card, Top, new Vector2(0, -470), new Vector2(360, 100));
@@ -32,66 +31,57 @@ internal static class TemplateDialogsScene
         ui.OutlinedText(ui.Rect("RewardText", reward, Left, new Vector2(110, 0), new Vector2(230, 100)), "+100", 60, GoldDeep);
         AdButton(ui, card, "RewardAdBtn", "三倍领取");
         PlainButton(ui, card, "RewardBtn", "直接领取");
-        return Hidden(root.GameObject.AddComponent<WinPanel>());
+        return panel;
     }
 
     public static FailPanel Fail(UiParts ui, Transform canvas, MiniToolsBasePanel mainPanel)
     {
-        var (root, card) = ui.Dialog(canvas, "FailPanel", "挑战失败", CardSize, "FailBG", closeButton: false, Slate, SlateDeep);
-        Picture(ui, card, "crying_face");
-        Line(ui, card, "差一点就过关了，再试一次吧");
+        var (panel, card) = Dialog<FailPanel>(ui, canvas, "FailBG", "挑战失败", (Slate, SlateDeep), closeButton: false, "crying_face", "差一点就过关了，再试一次吧");
         AdButton(ui, card, "SkipAdBtn", "跳过本关");
         PlainButton(ui, card, "RestartBtn", "重新开始");
-        var panel = root.GameObject.AddComponent<FailPanel>();
         panel.mainPanel = mainPanel;
-        return Hidden(panel);
+        return panel;
     }
 
     public static SkinTrialPanel SkinTrial(UiParts ui, Transform canvas)
     {
-        var (root, card) = ui.Dialog(canvas, "SkinTrialPanel", "皮肤试用", CardSize, "SkinTrialBG", closeButton: true, Violet, VioletDeep);
-        Picture(ui, card, "unicorn");
-        Line(ui, card, "免费试用独角兽皮肤一局");
+        var (panel, card) = Dialog<SkinTrialPanel>(ui, canvas, "SkinTrialBG", "皮肤试用", (Violet, VioletDeep), closeButton: true, "unicorn", "免费试用独角兽皮肤一局");
         AdButton(ui, card, "AdGetBtn", "免费试用", bottom: 130);
-        return Hidden(root.GameObject.AddComponent<SkinTrialPanel>());
+        return panel;
     }
 
     /// <summary>The share button also stands for the platform's share: it reports the share as done.</summary>
     public static RecordingPanel Recording(UiParts ui, Transform canvas, TemplatesTip tip)
     {
-        var (root, card) = ui.Dialog(canvas, "RecordingPanel", "分享录屏", CardSize, "RecordingBG", closeButton: false, Sky, SkyDeep);
-        Picture(ui, card, "movie_camera");
-        Line(ui, card, "把刚才的精彩瞬间分享给好友");
+        var (panel, card) = Dialog<RecordingPanel>(ui, canvas, "RecordingBG", "分享录屏", (Sky, SkyDeep), closeButton: false, "movie_camera", "把刚才的精彩瞬间分享给好友");
         var share = ui.Button("ShareBtn", card, Bottom, new Vector2(0, 130), AdButtonSize, UiParts.Green, "分享视频", 60, UiParts.GreenDeep);
-        var panel = root.GameObject.AddComponent<RecordingPanel>();
         share.OnClick.AddListener(() =>
         {
             tip.Show("视频已分享");
             panel.ShareVideoCallBack();
         });
-        return Hidden(panel);
+        return panel;
     }
 
     public static ResurgencePanel Resurgence(UiParts ui, Transform canvas)
     {
-        var (root, card) = ui.Dialog(canvas, "ResurgencePanel", "复活", CardSize, "ResurgenceBG", closeButton: true, Rose, RoseDeep);
-        Picture(ui, card, "beating_heart");
-        Line(ui, card, "看一段视频，原地复活");
+        var (panel, card) = Dialog<ResurgencePanel>(ui, canvas, "ResurgenceBG", "复活", (Rose, RoseDeep), closeButton: true, "beating_heart", "看一段视频，原地复活");
         AdButton(ui, card, "AdGetBtn", "原地复活", bottom: 130);
-        return Hidden(root.GameObject.AddComponent<ResurgencePanel>());
-    }
-
-    private static T Hidden<T>(T panel) where T : Component
-    {
-        panel.GameObject.SetActive(false);
         return panel;
     }
 
-    private static void Picture(UiParts ui, Transform card, string sprite) =>
-        ui.Icon("Picture", card, sprite, Top, new Vector2(0, -160), 280);
-
-    private static void Line(UiParts ui, Transform card, string text) =>
-        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -470), new Vector2(780, 80)), text, 46, UiParts.Ink, bold: true);
+    /// <summary>The hidden panel <typeparamref name="T"/> with its card: the picture, and the line of text when there is one.</summary>
+    private static (T panel, RectTransform card) Dialog<T>(UiParts ui, Transform canvas, string cardName, string title,
+        (Color Face, Color Edge) header, bool closeButton, string picture, string? line) where T : MiniToolsBasePanel, new()
+    {
+        var (root, card) = ui.Dialog(canvas, typeof(T).Name, title, CardSize, cardName, closeButton, header.Face, header.Edge);
+        ui.Icon("Picture", card, picture, Top, new Vector2(0, -160), 280);
+        if (line != null)
+            ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -470), new Vector2(780, 80)), line, 46, UiParts.Ink, bold: true);
+        var panel = root.GameObject.AddComponent<T>();
+        root.GameObject.SetActive(false);
+        return (panel, card);
+    }
 
     /// <summary>The button the dialog wants pressed: green with a play mark (it stands for watching an advert).</summary>
     public static Button AdButton(UiParts ui, Transform card, string name, string caption, float bottom = 200)

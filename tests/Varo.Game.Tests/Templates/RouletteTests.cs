@@ -67,6 +67,23 @@ public class RouletteTests
     }
 
     [Fact]
+    public void APrizeListWhoseIdsDoNotCountFromZeroStopsWithoutAPrizeInsteadOfFailing()
+    {
+        using var game = Gallery.Create();
+        var prizes = game.Panel<RoulettePanel>().prizeList;
+        for (int i = 0; i < prizes.Count; i++) prizes[i] = prizes[i] with { id = 10 + i };
+        var wheel = game.Open<RoulettePanel>();
+        var wins = CountWins(wheel);
+
+        game.Press(wheel, "RaffleAdBtn");
+        game.Session.Run(5.2f);
+
+        Assert.Empty(wins);
+        Assert.False(wheel.isSpinning);
+        Assert.True(game.Session.Log.Contains($"no prize has the id {wheel.spinGetValue}"));
+    }
+
+    [Fact]
     public void GivingUpDuringASpinWinsNothingAndTheWheelSpinsAgainWhenReopened()
     {
         using var game = Gallery.Create();

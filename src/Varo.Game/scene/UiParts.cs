@@ -17,6 +17,8 @@ internal sealed class UiParts
     public static readonly Color GreenDeep = Color.FromHex("#2E7D3A");
     public static readonly Color Shadow = Color.FromHex("#00000040");
 
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
     public UiParts(Scene scene, ShapeTextures shapes)
     {
         Scene = scene;
@@ -142,8 +144,6 @@ internal sealed class UiParts
             Button("CloseBtn", card, Vector2.One, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
         return (root, card);
     }
-
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>
     public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, string sprite, string caption)

@@ -1,11 +1,13 @@
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game;
+using Varo.Game.Scenes;
 
 namespace Varo.Bench;
 
 /// <summary>Real game frames, headless: the game scene's ticks and its draw list, as the window runs them —
-/// for a new game, and for a full block (all twelve apartments furnished and tenanted, every facility built).</summary>
+/// for a new game, for a full block (all twelve apartments furnished and tenanted, every facility built), and for
+/// the templates gallery.</summary>
 public static class SessionBench
 {
     private static readonly string[] Kinds = ["Slave_g", "Slave_M", "Hobe_g", "Hobe_m", "Chef_g", "Chef_m", "OldWoman", "OldMan"];
@@ -15,6 +17,7 @@ public static class SessionBench
     {
         Measure(output, "new game", _ => { });
         Measure(output, "full block", FullBlock);
+        Measure(output, "templates gallery, shop and reward boxes open", _ => { }, SceneCatalog.Templates, OpenShopAndBoxes);
     }
 
     private static void FullBlock(SettingsStore store)
@@ -38,7 +41,18 @@ public static class SessionBench
         store.SetInt("OneGuide", 5);
     }
 
-    private static void Measure(TextWriter output, string name, Action<SettingsStore> save)
+    /// <summary>Two of the larger panels at once, over the pulsing win screen.</summary>
+    private static void OpenShopAndBoxes(GameSession session)
+    {
+        foreach (var panel in new[] { "WinPanelBtn", "ShopPanelBtn", "SudokuPanelBtn" })
+        {
+            session.Find(panel)!.GetComponent<Varo.Engine.UI.Button>()!.OnClick.Invoke(); // stacked: each covers the last
+            session.Run(1);
+        }
+    }
+
+    private static void Measure(TextWriter output, string name, Action<SettingsStore> save, string scene = SceneCatalog.Game,
+        Action<GameSession>? open = null)
     {
         var dir = Directory.CreateTempSubdirectory("varo-bench").FullName;
         using (var store = SettingsStore.Open(dir, new Log())) save(store);
@@ -47,7 +61,9 @@ public static class SessionBench
             DataDirectory = dir,
             Clock = new ManualClock(new DateTime(2026, 1, 1, 9, 0, 0)),
             Seed = 1,
+            Scene = scene,
         });
+        open?.Invoke(session);
         output.WriteLine($"Game session, {name}, headless");
         FrameStats.Print(output, "session tick", FrameStats.Measure(() => session.Tick(1 / 60f), warmup: 3000, frames: 6000));
         var list = new DrawList();

@@ -91,6 +91,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ScreenWidth = _view.Width,
             ScreenHeight = _view.Height,
             DataDirectory = _dataDirectory,
+            Scene = _arguments.Scene,
             ContentDirectory = _contentDirectory,
             Audio = _audio,
             TextMeasurer = new FontTextMeasurer(advances),

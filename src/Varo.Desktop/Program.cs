@@ -16,7 +16,7 @@ if (arguments.AutoplayScript is { } script && !File.Exists(script))
     return 2;
 }
 
-var dataDirectory = Path.GetFullPath(arguments.DataDirectory ?? DataDirectories.DefaultPersistent());
+var dataDirectory = Path.GetFullPath(arguments.DataDirectory ?? arguments.DefaultDataDirectory());
 var contentDirectory = Path.GetFullPath(arguments.ContentDirectory ?? ContentLocator.Find());
 
 using var signals = new ShutdownSignals();

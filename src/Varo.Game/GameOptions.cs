@@ -1,6 +1,7 @@
 using Varo.Engine;
 using Varo.Engine.Audio;
 using Varo.Engine.Rendering;
+using Varo.Game.Scenes;
 
 namespace Varo.Game;
 
@@ -20,6 +21,16 @@ public sealed class GameOptions
     public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
     public int ScreenWidth { get; init; } = ScreenInfo.ReferenceWidth;
     public int ScreenHeight { get; init; } = ScreenInfo.ReferenceHeight;
+
+    private readonly string _scene = SceneCatalog.Game;
+
+    /// <summary>The scene to run: "game", the apartment game, or "templates", the gallery of the panel templates.</summary>
+    public string Scene
+    {
+        get => _scene;
+        init => _scene = SceneCatalog.IsKnown(value) ? value
+            : throw new ArgumentException(SceneCatalog.Unknown(value), nameof(Scene));
+    }
 
     /// <summary>Also echo log lines to the console (debug runs of the desktop host).</summary>
     public bool LogToConsole { get; init; }

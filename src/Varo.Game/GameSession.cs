@@ -53,8 +53,8 @@ public sealed class GameSession : IDisposable
         });
         scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         GameContext.Begin(scene);
-        log.Info($"game starting: data '{options.DataDirectory}', content '{content}'");
-        GameScene.Build(scene);
+        log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");
+        SceneCatalog.Build(options.Scene, scene);
         scene.Start();
         return new GameSession(scene, options) { _logFile = logFile };
     }
@@ -98,9 +98,11 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Press and release at the element's centre through the event system. False, and nothing
     /// pressed, when nothing clickable of that element is there: inactive, covered, or not interactable.</summary>
-    public bool Click(string path)
+    public bool Click(string path) => Find(path) is { } target && Click(target);
+
+    /// <summary>The same for an object in hand (one of several that share a name).</summary>
+    public bool Click(GameObject target)
     {
-        var target = Find(path);
         if (!target.IsAlive() || !target.ActiveInHierarchy || target.RectTransform is not { } rect) return false;
         if (target.GetComponent<Button>() is { Interactable: false }) return false;
         var canvas = target.GetComponentInParent<Canvas>();

@@ -1,4 +1,5 @@
 using Varo.Desktop.Hosting;
+using Varo.Engine;
 
 namespace Varo.Desktop.Tests;
 
@@ -7,16 +8,26 @@ public class HostArgumentsTests
     [Fact]
     public void ReadsEveryOptionInAnyOrder()
     {
-        var parsed = HostArguments.Parse(["--autoplay", "s.txt", "--content-dir", "c", "--data-dir", "d"], out var error);
+        var parsed = HostArguments.Parse(["--autoplay", "s.txt", "--scene", "templates", "--content-dir", "c", "--data-dir", "d"], out var error);
 
         Assert.Null(error);
-        Assert.Equal(new HostArguments("d", "s.txt", "c"), parsed);
+        Assert.Equal(new HostArguments("d", "s.txt", "c", "templates"), parsed);
     }
 
     [Fact]
     public void NothingGivenLeavesEveryDefault()
     {
-        Assert.Equal(new HostArguments(null, null, null), HostArguments.Parse([], out _));
+        Assert.Equal(new HostArguments(null, null, null, "game"), HostArguments.Parse([], out _));
+    }
+
+    [Fact]
+    public void TheGalleryKeepsItsDataInAFolderOfItsOwnInsideTheGames()
+    {
+        var game = HostArguments.Parse([], out _)!.DefaultDataDirectory();
+        var gallery = HostArguments.Parse(["--scene", "templates"], out _)!.DefaultDataDirectory();
+
+        Assert.Equal(Path.Combine(game, "templates"), gallery);
+        Assert.Equal(DataDirectories.DefaultPersistent(), game);
     }
 
     [Theory]
@@ -24,6 +35,7 @@ public class HostArgumentsTests
     [InlineData("unknown argument 'save.json'", "save.json")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--autoplay needs a value", "--autoplay", "--data-dir", "d")]
+    [InlineData("no scene is called 'menu'; the scenes are game, templates", "--scene", "menu")]
     public void RejectsWhatItDoesNotKnow(string expected, params string[] args)
     {
         Assert.Null(HostArguments.Parse(args, out var error));

@@ -1,18 +1,25 @@
+using Varo.Engine;
+using Varo.Game.Scenes;
+
 namespace Varo.Desktop.Hosting;
 
 /// <summary>The command line of the desktop program.</summary>
-internal sealed record HostArguments(string? DataDirectory, string? AutoplayScript, string? ContentDirectory)
+internal sealed record HostArguments(string? DataDirectory, string? AutoplayScript, string? ContentDirectory, string Scene = SceneCatalog.Game)
 {
-    public const string Usage = "usage: Varo.Desktop [--data-dir DIR] [--autoplay FILE] [--content-dir DIR]";
+    public const string Usage = "usage: Varo.Desktop [--data-dir DIR] [--autoplay FILE] [--content-dir DIR] [--scene game|templates]";
+
+    /// <summary>The folder of the gallery's own saved state, beside the game's save, when no --data-dir is given.</summary>
+    public const string TemplatesFolder = "templates";
 
     /// <summary>The parsed arguments, or null with <paramref name="error"/> saying what was wrong.</summary>
     public static HostArguments? Parse(IReadOnlyList<string> args, out string? error)
     {
         string? data = null, autoplay = null, content = null;
+        string scene = SceneCatalog.Game;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--data-dir" or "--autoplay" or "--content-dir"))
+            if (name is not ("--data-dir" or "--autoplay" or "--content-dir" or "--scene"))
             {
                 error = $"unknown argument '{name}'";
                 return null;
@@ -27,10 +34,22 @@ internal sealed record HostArguments(string? DataDirectory, string? AutoplayScri
             {
                 case "--data-dir": data = value; break;
                 case "--autoplay": autoplay = value; break;
+                case "--scene" when !SceneCatalog.IsKnown(value):
+                    error = SceneCatalog.Unknown(value);
+                    return null;
+                case "--scene": scene = value; break;
                 default: content = value; break;
             }
         }
         error = null;
-        return new HostArguments(data, autoplay, content);
+        return new HostArguments(data, autoplay, content, scene);
+    }
+
+    /// <summary>Where the chosen scene keeps its data when no --data-dir is given: the game in the player's data
+    /// folder, the gallery in a folder of its own inside it, so it never touches the game's save.</summary>
+    public string DefaultDataDirectory()
+    {
+        var game = DataDirectories.DefaultPersistent();
+        return Scene == SceneCatalog.Templates ? Path.Combine(game, TemplatesFolder) : game;
     }
 }

@@ -29,7 +29,18 @@ public static class SaveKeys
     public static readonly IntKey GetAwardNum = new("getAwardNum", 0);
     public static readonly IntKey TaskList = new("taskList", 0);
     public static readonly StringKey MyListData = new("MyListData", "");
+
+    /// <summary>The level of the level template; written as 1 at its first start.</summary>
     public static readonly IntKey Level = new("Level", 0);
+
+    /// <summary>The skin shop template's three skin lists, as its keys name them.</summary>
+    public static readonly IReadOnlyList<string> SkinLists = ["skinOneButtonDatasList", "skinTwoButtonDatasList", "skinThreeButtonDatasList"];
+
+    /// <summary>"{list}_isUnLock{index}": 1 when that skin of the shop template is unlocked.</summary>
+    public static IntKey SkinIsUnLock(string list, int index) => new($"{list}_isUnLock{index}", 0);
+
+    /// <summary>"{list}_isSelected{index}": 1 when that skin of the shop template is the one in use.</summary>
+    public static IntKey SkinIsSelected(string list, int index) => new($"{list}_isSelected{index}", 0);
 
     /// <summary>Rent per settlement of a unit before the property-income bonus.</summary>
     public static readonly IntKeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent", 0);

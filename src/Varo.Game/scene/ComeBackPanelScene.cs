@@ -13,7 +13,7 @@ internal static class ComeBackPanelScene
 
     public static ComeBackPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card) = DialogFrame.Build(ui, canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 940));
+        var (root, card) = ui.Dialog(canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 940));
         var panel = root.GameObject.AddComponent<ComeBackPanel>();
 
         var caption = ui.Text(ui.Rect("CaptionTxt", card, Top, new Vector2(0, -168), new Vector2(800, 70)), "你已离开0分钟,离线收益为:", 44, UiParts.Ink, bold: true);

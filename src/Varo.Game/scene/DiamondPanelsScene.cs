@@ -13,7 +13,7 @@ internal static class DiamondPanelsScene
 
     public static GemSpeedPanel SpeedUp(UiParts ui, Transform canvas, Transform facilityRows)
     {
-        var (root, card) = DialogFrame.Build(ui, canvas, "GemSpeedPanel", "加速建造", new Vector2(860, 760));
+        var (root, card) = ui.Dialog(canvas, "GemSpeedPanel", "加速建造", new Vector2(860, 760));
         var panel = root.GameObject.AddComponent<GemSpeedPanel>();
         panel.facilltyContent = facilityRows;
 
@@ -33,7 +33,7 @@ internal static class DiamondPanelsScene
 
     public static GetGemPanel FreeDiamonds(UiParts ui, Transform canvas)
     {
-        var (root, card) = DialogFrame.Build(ui, canvas, "GetGemPanel", "免费钻石", new Vector2(860, 800));
+        var (root, card) = ui.Dialog(canvas, "GetGemPanel", "免费钻石", new Vector2(860, 800));
         var panel = root.GameObject.AddComponent<GetGemPanel>();
 
         var gem = ui.Icon("Gem", card, "gem_stone", Top, new Vector2(0, -170), 230);

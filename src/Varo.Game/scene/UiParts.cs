@@ -17,6 +17,8 @@ internal sealed class UiParts
     public static readonly Color GreenDeep = Color.FromHex("#2E7D3A");
     public static readonly Color Shadow = Color.FromHex("#00000040");
 
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
     public UiParts(Scene scene, ShapeTextures shapes)
     {
         Scene = scene;
@@ -124,6 +126,23 @@ internal sealed class UiParts
         var button = rt.GameObject.AddComponent<Button>();
         if (caption.Length > 0) OutlinedText(Fill("Label", rt), caption, fontSize, edge);
         return button;
+    }
+
+    /// <summary>A dim full-screen panel whose child 0 is the card that pops in: a header with the title, and a
+    /// close button unless the dialog closes another way.</summary>
+    public (RectTransform root, RectTransform card) Dialog(Transform canvas, string name, string title, Vector2 size,
+        string cardName = "BG", bool closeButton = true, Color? header = null, Color? headerEdge = null)
+    {
+        var root = Fill(name, canvas);
+        var card = Rect(cardName, root, Middle, new Vector2(0, 80), size);
+        Card(card, Cream, 56);
+        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        var top = Rect("Header", card, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size.X, 130));
+        Card(top, header ?? Orange, 56).RaycastTarget = false;
+        OutlinedText(Fill("Title", top), title, 60, headerEdge ?? OrangeDeep);
+        if (closeButton)
+            Button("CloseBtn", card, Vector2.One, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        return (root, card);
     }
 
     /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>

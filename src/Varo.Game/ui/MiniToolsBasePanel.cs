@@ -62,11 +62,16 @@ public abstract class MiniToolsBasePanel : Component
         UIAnime(true, card, null);
     }
 
-    /// <summary>The card pops out, then the panel hides; at once when there is no card.</summary>
-    protected void PopOutAndHide(Component? card)
+    /// <summary>The card pops out, then the panel hides and <paramref name="then"/> runs; at once when there is no card.</summary>
+    protected void PopOutAndHide(Component? card, Action? then = null)
     {
-        if (card != null) UIAnime(false, card, () => GameObject.SetActive(false));
-        else GameObject.SetActive(false);
+        void Hide()
+        {
+            GameObject.SetActive(false);
+            then?.Invoke();
+        }
+        if (card != null) UIAnime(false, card, Hide);
+        else Hide();
     }
 
     protected virtual void OnClick(string btnName) { }

@@ -108,4 +108,30 @@ public class LayoutTests
         var last = content.Transform.GetChild(7).GameObject;
         Assert.Equal(new Rect(0, 0, 600, 120), WorldRect(last));
     }
+
+    [Fact]
+    public void GridCellsFillRowsFromTheTopCentredAcrossTheWidthAndSkipInactiveOnes()
+    {
+        var scene = TestScene.Create();
+        var content = Ui.Box(Ui.Canvas(scene), "Boxes", 100, 100, 800, 1000);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.Padding = new Padding(0, 0, 20, 10);
+        grid.CellSize = new Vector2(200, 150);
+        grid.Spacing = new Vector2(10, 30);
+        grid.ColumnCount = 3;
+        var cells = new List<GameObject>();
+        for (int i = 0; i < 5; i++) cells.Add(Row(content, "Cell" + i, 40, 40)); // the grid sizes them
+        Row(content, "Hidden", 40).SetActive(false);
+        cells[4].RectTransform!.Pivot = Vector2.Zero; // pivots do not change where a cell goes
+        scene.Start();
+        scene.Tick(1 / 60f);
+
+        // Three cells and two gaps are 620 wide, centred in 800: the first column starts at x = 190.
+        // The content's top is at y = 1100; the first row's top 20 below it.
+        Assert.Equal(new Rect(190, 930, 200, 150), WorldRect(cells[0]));
+        Assert.Equal(new Rect(610, 930, 200, 150), WorldRect(cells[2]));
+        Assert.Equal(new Rect(190, 750, 200, 150), WorldRect(cells[3]));
+        Assert.Equal(new Rect(400, 750, 200, 150), WorldRect(cells[4]));
+        Assert.Equal(new Vector2(620, 20 + 150 + 30 + 150 + 10), grid.PreferredSize);
+    }
 }

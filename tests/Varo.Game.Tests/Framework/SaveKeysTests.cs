@@ -24,6 +24,8 @@ public class SaveKeysTests
         { Of(SaveKeys.TaskList), "taskList=0" },
         { Of(SaveKeys.MyListData), "MyListData=\"\"" },
         { Of(SaveKeys.Level), "Level=0" },
+        { Of(SaveKeys.SkinIsUnLock(SaveKeys.SkinLists[0], 2)), "skinOneButtonDatasList_isUnLock2=0" },
+        { Of(SaveKeys.SkinIsSelected(SaveKeys.SkinLists[2], 0)), "skinThreeButtonDatasList_isSelected0=0" },
         { Of(SaveKeys.UpgradeLevel(UpgradeType.Room101, UpgradeType02._Bed)), "UpgradeRoom101_BedLevel=1" },
         { Of(SaveKeys.UpgradeLevel(UpgradeType.PropertyIncome, UpgradeType02._One, 0)), "UpgradePropertyIncome_OneLevel=0" },
         { Of(SaveKeys.UpgradeLevel(UpgradeType.PropertyMaintenance, UpgradeType02._Staff)), "UpgradePropertyMaintenance_StaffLevel=1" },

@@ -1,5 +1,6 @@
 using Varo.Engine;
 using Varo.Game;
+using Varo.Game.Scenes;
 
 namespace Varo.Game.Tests.Support;
 
@@ -8,10 +9,13 @@ internal sealed class TestGame : IDisposable
 {
     public static readonly DateTime Morning = new(2026, 12, 23, 9, 0, 0);
 
-    private TestGame(string directory, ManualClock clock)
+    private readonly string _scene;
+
+    private TestGame(string directory, ManualClock clock, string scene = SceneCatalog.Game)
     {
         Directory = directory;
         Clock = clock;
+        _scene = scene;
         Session = Start();
     }
 
@@ -20,18 +24,18 @@ internal sealed class TestGame : IDisposable
     public GameSession Session { get; private set; }
     public Scene Scene => Session.Scene;
 
-    public static TestGame Create() =>
-        new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning));
+    public static TestGame Create(string scene = SceneCatalog.Game) =>
+        new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning), scene);
 
     /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it.</summary>
-    public static TestGame FromSave(Action<SettingsStore> write)
+    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game)
     {
         var directory = System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName;
         using (var store = SettingsStore.Open(directory, new Log())) write(store);
-        return new TestGame(directory, new ManualClock(Morning));
+        return new TestGame(directory, new ManualClock(Morning), scene);
     }
 
-    private GameSession Start() => GameSession.Start(new GameOptions { DataDirectory = Directory, Clock = Clock, Seed = 1 });
+    private GameSession Start() => GameSession.Start(new GameOptions { DataDirectory = Directory, Clock = Clock, Seed = 1, Scene = _scene });
 
     /// <summary>Quits as the player would and starts again on the same saved game.</summary>
     public void Restart()

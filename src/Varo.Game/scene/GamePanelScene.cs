@@ -1,0 +1,56 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The level's start screen: it covers the whole screen; the score at the top, the start button in the
+/// middle, and the bar of function buttons at the bottom that appears once the level has started.</summary>
+internal static class GamePanelScene
+{
+    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Middle = new(0.5f, 0.5f), Left = new(0, 0.5f);
+
+    public static GamePanel Build(UiParts ui, Transform canvas)
+    {
+        var root = ui.Fill("GamePanel", canvas);
+        var sky = root.GameObject.AddComponent<Image>();
+        sky.Sprite = ui.Shapes.VerticalGradient(Color.FromHex("#6EC6F5"), Color.FromHex("#E4F6FF"), 256);
+
+        ui.Icon("CloudLeft", root, "cloud", Top, new Vector2(-330, -260), 220);
+        ui.Icon("CloudRight", root, "cloud", Top, new Vector2(300, -420), 180);
+        var hill = ui.Rect("Ground", root, Bottom, new Vector2(0, -260), new Vector2(1700, 760)).GameObject.AddComponent<Image>();
+        hill.Sprite = ui.Shapes.Circle(256);
+        hill.Color = Color.FromHex("#8BD17C");
+        hill.RaycastTarget = false;
+
+        var score = ui.Rect("ScoreBG", root, Top, new Vector2(0, -60), new Vector2(460, 120));
+        ui.ShadowUnder(score, 6);
+        ui.Card(score, UiParts.Cream, 60).RaycastTarget = false;
+        ui.Icon("StarIcon", score, "glowing_star", Left, new Vector2(16, 0), 96);
+        ui.Text(ui.Fill("ScoreText", score).Inset(110), "得分 0", 56, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+
+        ui.Icon("Hero", root, "unicorn", Middle, new Vector2(0, 300), 360);
+        var start = ui.Button("StartBtn", root, Middle, new Vector2(0, -60), new Vector2(520, 170), UiParts.Green, "", 0, UiParts.GreenDeep);
+        ui.Icon("Icon", start.Transform, "play_button", Left, new Vector2(40, 0), 100);
+        ui.OutlinedText(ui.Fill("Label", start.Transform).Inset(130), "开始游戏", 70, UiParts.GreenDeep);
+
+        var bar = ui.Rect("FuncBtnsImg", root, Bottom, new Vector2(0, 40), new Vector2(1000, 220));
+        ui.Card(bar, UiParts.Cream.WithAlpha(0.95f), 56);
+        ui.IconButton("AddMoneyBtn", bar, Middle, new Vector2(-300, -4), "coin", "加金币");
+        ui.IconButton("WinBtn", bar, Middle, new Vector2(0, -4), "trophy", "胜利");
+        ui.IconButton("FailBtn", bar, Middle, new Vector2(300, -4), "crying_face", "失败");
+        bar.GameObject.SetActive(false);
+
+        var panel = root.GameObject.AddComponent<GamePanel>();
+        root.GameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>Leaves room for the icon at the left.</summary>
+    private static RectTransform Inset(this RectTransform rt, float left)
+    {
+        rt.Stretch(left: left, right: 20);
+        return rt;
+    }
+}

@@ -1,0 +1,48 @@
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>
+/// The gallery of the panel framework's templates, a scene of its own: the level switcher's backdrops behind
+/// everything, the menu that opens each template, the templates themselves (hidden until opened) and a tip
+/// on top. Nothing of the apartment game is in it.
+/// </summary>
+public static class TemplatesScene
+{
+    public static void Build(Scene scene)
+    {
+        var shapes = new ShapeTextures();
+        var ui = new UiParts(scene, shapes);
+        var art = new SolidSprites(shapes);
+
+        var canvasObj = new GameObject(scene, "UICanvas", rect: true);
+        canvasObj.AddComponent<Canvas>();
+        canvasObj.AddComponent<MiniToolsUIManager>().canvas = canvasObj.Transform;
+        var canvas = canvasObj.Transform;
+
+        LevelBackdropsScene.Build(ui, canvas);
+        var menu = TemplatesMenuScene.Build(ui, canvas);
+        var tip = Tip(ui, canvas);
+
+        GamePanelScene.Build(ui, canvas);
+        TemplateDialogsScene.Win(ui, canvas);
+        TemplateDialogsScene.Fail(ui, canvas, menu);
+        TemplateDialogsScene.SkinTrial(ui, canvas);
+        TemplateDialogsScene.Recording(ui, canvas, tip);
+        TemplateDialogsScene.Resurgence(ui, canvas);
+        RouletteScene.Build(ui, canvas, tip);
+        SudokuScene.Build(ui, canvas, art);
+        ShopScene.Build(ui, canvas, art, menu, tip);
+        tip.Transform.SetAsLastSibling(); // over every panel
+    }
+
+    private static TemplatesTip Tip(UiParts ui, Transform canvas)
+    {
+        var banner = PanelsScene.TipBanner(ui, canvas);
+        var tip = banner.AddComponent<TemplatesTip>();
+        tip.text = banner.Transform.GetChild(0).GameObject.GetComponent<Label>();
+        return tip;
+    }
+}

@@ -15,6 +15,14 @@ public sealed partial class FacilityPre
     {
         float saved = SaveKeys.FacilityTime[type_Fa].Get();
         bool running = SaveKeys.IsComplete[type_Fa].Get() == 1;
+        if (running && !SaveKeys.FacilityTime[type_Fa].Exists)
+        {
+            // The saved time was unreadable and has been dropped: the build starts over rather than finishing free.
+            float full = FacilityKinds.BuildSeconds(type_Fa, SaveKeys.UpgradeLevel(type_Fa, UpgradeType02._One).Get());
+            Scene.Log.Warn($"{type_Fa}: a running build without a remaining time; it starts again from {full:0} s");
+            StartTimer(full);
+            return;
+        }
         if (!LocalTimeBinary.TryParse(SaveKeys.LastExitTimestamp.Get(), Scene.Clock.Zone, out var exit))
         {
             if (running)

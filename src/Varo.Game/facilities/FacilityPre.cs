@@ -141,6 +141,12 @@ public sealed partial class FacilityPre : Component
         }
         data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data_f == null || Coins < data_f.Price) return;
+        if (data_f.Level >= FacilityKinds.FinishedAt(type_Fa))
+        {
+            // Only a damaged save shows a finished row as buildable; building on would pay for nothing.
+            Scene.Log.Warn($"{type_Fa}: every build is done; nothing more to build");
+            return;
+        }
 
         GetTypeF();
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-data_f.Price);

@@ -55,14 +55,20 @@ public sealed class AssetStore
         var key = type.Name + ":" + path;
         return _cache.GetOrAdd(key, _ =>
         {
+            // Each reader warns itself, naming the file, when the file is there but broken.
             object? asset = type == typeof(Sprite) ? ReadSprite(path)
                 : type == typeof(Texture) ? ReadTexture(path)
                 : type == typeof(AudioClip) ? ReadClip(path)
                 : type == typeof(TextAsset) ? ReadText(path)
-                : null;
-            if (asset == null) _log.Warn($"asset not found: {type.Name} '{path}'");
+                : NotFound(type, path);
             return asset;
         });
+    }
+
+    private object? NotFound(Type type, string path)
+    {
+        _log.Warn($"asset not found: {type.Name} '{path}'");
+        return null;
     }
 
     private string? Existing(string path, params string[] extensions)
@@ -78,7 +84,7 @@ public sealed class AssetStore
     private Texture? ReadTexture(string path)
     {
         var file = Existing(path, ".png", "");
-        if (file == null) return null;
+        if (file == null) return (Texture?)NotFound(typeof(Texture), path);
         var name = Path.GetFileNameWithoutExtension(file);
         if (Readable(file, f => MediaHeaders.TryReadPngSize(f, out _, out _), "not a PNG image") is { } problem)
         {
@@ -103,12 +109,12 @@ public sealed class AssetStore
     }
 
     private Sprite? ReadSprite(string path) =>
-        LoadFile(path, typeof(Texture)) is Texture t ? new Sprite(t) : null;
+        LoadFile(path, typeof(Texture)) is Texture t ? new Sprite(t) : null; // the texture read warned already
 
     private AudioClip? ReadClip(string path)
     {
         var file = Existing(path, ".wav", "");
-        if (file == null) return null;
+        if (file == null) return (AudioClip?)NotFound(typeof(AudioClip), path);
         float seconds = 0;
         if (Readable(file, f => MediaHeaders.TryReadWavLength(f, out seconds), "not a WAV sound") is { } problem)
         {
@@ -121,7 +127,7 @@ public sealed class AssetStore
     private TextAsset? ReadText(string path)
     {
         var file = Existing(path, "", ".txt", ".csv", ".json");
-        if (file == null) return null;
+        if (file == null) return (TextAsset?)NotFound(typeof(TextAsset), path);
         string text = "";
         if (Readable(file, f => { text = File.ReadAllText(f); return true; }, "") is { } problem)
         {

@@ -10,7 +10,7 @@ namespace Varo.Game.Scenes;
 internal static class SaveWarningScene
 {
     public const string Title = "进度暂时无法保存";
-    public const string Detail = "存档文件夹无法写入（只读或磁盘已满），游戏会一直重试";
+    public const string Detail = "存档文件夹无法写入（只读或磁盘已满），正在重试";
 
     private static readonly Vector2 Bottom = new(0.5f, 0), Left = new(0, 0.5f);
 

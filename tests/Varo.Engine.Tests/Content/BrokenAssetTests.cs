@@ -64,7 +64,7 @@ public sealed class BrokenAssetTests : IDisposable
         var clip = new AssetStore(_content.Path, _log).LoadClip("audio/coin");
 
         Assert.Null(clip);
-        Assert.Single(_log.Lines, l => l.StartsWith($"warn: sound file {file} is broken", StringComparison.Ordinal));
+        Assert.Equal($"warn: sound file {file} is broken", Assert.Single(_log.Lines)[..($"warn: sound file {file} is broken".Length)]);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class BrokenAssetTests : IDisposable
 
         Assert.Null(store.LoadSprite("sprites/none"));
         Assert.Null(store.LoadClip("audio/none"));
-        Assert.True(_log.Contains("asset not found: Sprite 'sprites/none'"));
+        Assert.True(_log.Contains("asset not found: Texture 'sprites/none'"));
         Assert.True(_log.Contains("asset not found: AudioClip 'audio/none'"));
     }
 }

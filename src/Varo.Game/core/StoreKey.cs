@@ -44,19 +44,8 @@ public readonly record struct IntKey(string Name, int Default, int Min = int.Min
 
     public SettingsKind Kind => SettingsKind.Int;
 
-    public string? Repair(SettingsStore store)
-    {
-        int value = store.GetInt(Name);
-        if (value >= Min && value <= Max) return null;
-        if (OutOfRange == OutOfRange.Default)
-        {
-            store.DeleteKey(Name);
-            return $"{value} is outside {Min}..{Max}; the default {Default} is used";
-        }
-        int fixedValue = Math.Clamp(value, Min, Max);
-        store.SetInt(Name, fixedValue);
-        return $"{value} is outside {Min}..{Max}; set to {fixedValue}";
-    }
+    public string? Repair(SettingsStore store) =>
+        RangeRepair.Apply(store, Name, store.GetInt(Name), Min, Max, Default, OutOfRange, static (s, name, v) => s.SetInt(name, v));
 }
 
 /// <summary>A float key; a loaded value that is no finite number always falls back to the default.</summary>
@@ -68,26 +57,8 @@ public readonly record struct FloatKey(string Name, float Default, float Min = f
 
     public SettingsKind Kind => SettingsKind.Float;
 
-    public string? Repair(SettingsStore store)
-    {
-        float value = store.GetFloat(Name);
-        if (value >= Min && value <= Max) return null;
-        if (!float.IsFinite(value))
-        {
-            store.DeleteKey(Name);
-            return $"{Show(value)} is no number; the default {Show(Default)} is used";
-        }
-        if (OutOfRange == OutOfRange.Default)
-        {
-            store.DeleteKey(Name);
-            return $"{Show(value)} is outside {Show(Min)}..{Show(Max)}; the default {Show(Default)} is used";
-        }
-        float fixedValue = Math.Clamp(value, Min, Max);
-        store.SetFloat(Name, fixedValue);
-        return $"{Show(value)} is outside {Show(Min)}..{Show(Max)}; set to {Show(fixedValue)}";
-    }
-
-    private static string Show(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string? Repair(SettingsStore store) =>
+        RangeRepair.Apply(store, Name, store.GetFloat(Name), Min, Max, Default, OutOfRange, static (s, name, v) => s.SetFloat(name, v));
 }
 
 /// <summary>A string key; any text is of its type, and its readers parse it with care.</summary>

@@ -16,7 +16,7 @@ internal static class RangeRepair
         if (!T.IsFinite(value))
         {
             store.DeleteKey(name);
-            return $"{was} is no number; the default {Show(defaultValue)} is used";
+            return $"{was} is not a finite number; the default {Show(defaultValue)} is used";
         }
         string range = $"outside {Show(min)}..{Show(max)}";
         if (outOfRange == OutOfRange.Default)

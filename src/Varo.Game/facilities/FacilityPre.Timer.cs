@@ -15,6 +15,13 @@ public sealed partial class FacilityPre
     {
         float saved = SaveKeys.FacilityTime[type_Fa].Get();
         bool running = SaveKeys.IsComplete[type_Fa].Get() == 1;
+        if (running && SaveKeys.UpgradeLevel(type_Fa, UpgradeType02._One).Get() >= FacilityKinds.FinishedAt(type_Fa))
+        {
+            // A damaged save: a build under way on a row whose last build is done. The row is finished.
+            Scene.Log.Warn($"{type_Fa}: a build under way past the row's last one; the row is finished");
+            SaveKeys.IsComplete[type_Fa].Set(2);
+            return;
+        }
         if (running && !SaveKeys.FacilityTime[type_Fa].Exists)
         {
             // The saved time was unreadable and has been dropped: the build starts over rather than finishing free.

@@ -48,11 +48,17 @@ internal sealed record HostileSave(IReadOnlyList<(string Map, string Key, string
         "negative" => (MapOf(key.Kind), key.Name, key.Kind switch { SettingsKind.Int => "-1", SettingsKind.Float => "-500", _ => Strings[2] }),
         "just past" => (MapOf(key.Kind), key.Name, key.Kind switch { SettingsKind.Int => "99", SettingsKind.Float => "3601", _ => Strings[3] }),
         "beyond the type" => (MapOf(key.Kind), key.Name, key.Kind switch { SettingsKind.Int => BeyondInts[0], SettingsKind.Float => "1e40", _ => "7" }),
+        "builds past the end" => (MapOf(key.Kind), key.Name, key.Kind switch
+        {
+            SettingsKind.Int => key.Name.StartsWith("Upgrade", StringComparison.Ordinal) && key.Name.EndsWith("Level", StringComparison.Ordinal) ? "9999" : "1",
+            SettingsKind.Float => "\"NaN\"",
+            _ => Strings[1],
+        }),
         "wrong map" => (Maps[((int)key.Kind + 1) % 3], key.Name, key.Kind == SettingsKind.String ? "5" : "\"7\""),
         _ => throw new ArgumentOutOfRangeException(nameof(damage)),
     }).ToList(), ByteOrderMark: damage == "wrong map");
 
-    public static TheoryData<string> Damages => ["lowest", "highest", "no number", "negative", "just past", "beyond the type", "wrong map"];
+    public static TheoryData<string> Damages => ["lowest", "highest", "no number", "negative", "just past", "beyond the type", "builds past the end", "wrong map"];
 
     public void WriteTo(string directory)
     {

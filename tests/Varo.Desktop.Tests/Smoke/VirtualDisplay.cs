@@ -10,9 +10,11 @@ internal sealed class VirtualDisplay : IDisposable
     private VirtualDisplay(Process server, int number)
     {
         _server = server;
+        Number = number;
         Name = $":{number}";
     }
 
+    public int Number { get; }
     public string Name { get; }
 
     public static string? XvfbPath()
@@ -83,5 +85,8 @@ internal sealed class VirtualDisplay : IDisposable
             _server.WaitForExit(5000);
         }
         _server.Dispose();
+        // A killed server leaves its lock and socket behind, which would mark the number taken for good.
+        File.Delete($"/tmp/.X{Number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{Number}");
     }
 }

@@ -28,9 +28,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const double ShortestFrame = 1.0 / 60;
 
     private readonly GraphicsDeviceManager _graphics;
-    private readonly HostArguments _arguments;
+    private readonly DesktopStart _start;
     private readonly string _dataDirectory;
-    private readonly string _contentDirectory;
     private readonly ShutdownSignals _signals;
     private readonly Stopwatch _clock = new();
     private readonly DrawList _drawList = new();
@@ -42,7 +41,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private GameSession? _session;
     private MonoGameAudio? _audio;
-    private FontLibrary? _fonts;
+    private readonly FontLibrary _fonts;
     private GpuTextures? _textures;
     private QuadBatcher? _batcher;
     private DrawListRenderer? _renderer;
@@ -53,13 +52,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _ended;
     private long _framesDrawn;
 
-    public DesktopGame(HostArguments arguments, string dataDirectory, string contentDirectory, ShutdownSignals signals)
+    public DesktopGame(DesktopStart start, ShutdownSignals signals)
     {
-        _arguments = arguments;
-        _dataDirectory = dataDirectory;
-        _contentDirectory = contentDirectory;
+        _start = start;
+        _dataDirectory = start.DataDirectory;
         _signals = signals;
-        _windowSize = WindowSettings.Load(dataDirectory, out _windowProblem);
+        _fonts = start.Fonts;
+        _windowSize = WindowSettings.Load(_dataDirectory, out _windowProblem);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowSize.Width,
@@ -81,7 +80,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
-        _fonts = new FontLibrary(_contentDirectory);
         var advances = new GlyphAdvances(_fonts);
         _audio = new MonoGameAudio();
         var pp = GraphicsDevice.PresentationParameters;
@@ -91,11 +89,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ScreenWidth = _view.Width,
             ScreenHeight = _view.Height,
             DataDirectory = _dataDirectory,
-            Scene = _arguments.Scene,
-            ContentDirectory = _contentDirectory,
+            Scene = _start.Arguments.Scene,
+            ContentDirectory = _start.ContentDirectory,
             Audio = _audio,
             TextMeasurer = new FontTextMeasurer(advances),
             LogToConsole = IsDebugBuild,
+            // The player's terminal hears of trouble even where game.log cannot be written.
+            LogSinks = [ProblemsToStandardError],
+            FolderLock = _start.FolderLock,
         });
         var log = _session.Log;
         _audio.AttachLog(log);
@@ -105,26 +106,24 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _batcher = new QuadBatcher(GraphicsDevice);
         _textures = new GpuTextures(GraphicsDevice, log);
         _renderer = new DrawListRenderer(_batcher, _textures, new TextDrawer(_batcher, advances));
-        if (_arguments.AutoplayScript is { } script) _autoplay = LoadAutoplay(script, _session);
+        if (_start.Autoplay is { } script && _start.Arguments.AutoplayScript is { } path)
+        {
+            var full = Path.GetFullPath(path);
+            log.Info($"autoplay: {full}, {script.Steps.Count} steps");
+            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session);
+        }
         _clock.Start();
         _lastFrame = _clock.Elapsed.TotalSeconds;
     }
 
-    private static AutoplayRunner? LoadAutoplay(string path, GameSession session)
+    private static void ProblemsToStandardError(string line)
     {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            var script = AutoplayScript.Parse(File.ReadAllLines(full));
-            session.Log.Info($"autoplay: {full}, {script.Steps.Count} steps");
-            return new AutoplayRunner(script, Path.GetDirectoryName(full)!, session);
-        }
-        catch (IOException e)
-        {
-            session.Log.Warn($"autoplay: script not read: {e.Message}");
-            return null;
-        }
+        if (line.StartsWith("warn:", StringComparison.Ordinal) || line.StartsWith("error:", StringComparison.Ordinal))
+            Console.Error.WriteLine($"Varo.Desktop: {line}");
     }
+
+    /// <summary>True when the game ended with progress that could not be written.</summary>
+    public bool LastSaveFailed { get; private set; }
 
     protected override void Update(GameTime gameTime)
     {
@@ -229,10 +228,16 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _session?.Log.Info($"window: {_framesDrawn} frames drawn, {Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds:0.000} s of CPU");
         RememberWindowSize();
         _session?.Dispose();
+        if (_session?.Scene.Store.SaveProblem is { } problem)
+        {
+            LastSaveFailed = true;
+            Console.Error.WriteLine($"Varo.Desktop: the last progress was not saved: {problem}");
+        }
+        if (_session == null) _start.FolderLock.Dispose();
         _audio?.Dispose();
         _textures?.Dispose();
         _batcher?.Dispose();
-        _fonts?.Dispose();
+        _fonts.Dispose();
     }
 
     private void RememberWindowSize()

@@ -34,4 +34,11 @@ public sealed class GameOptions
 
     /// <summary>Also echo log lines to the console (debug runs of the desktop host).</summary>
     public bool LogToConsole { get; init; }
+
+    /// <summary>More receivers of the log lines from the very first one (the desktop host's stderr).</summary>
+    public IReadOnlyList<Action<string>> LogSinks { get; init; } = [];
+
+    /// <summary>The lock on <see cref="DataDirectory"/> when the host took it already; the session owns it from
+    /// then on. When null the session takes it itself.</summary>
+    public DataFolderLock? FolderLock { get; init; }
 }

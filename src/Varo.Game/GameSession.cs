@@ -16,6 +16,7 @@ public sealed class GameSession : IDisposable
 {
     private readonly SceneRenderer _renderer = new();
     private StreamWriter? _logFile;
+    private DataFolderLock? _folderLock;
 
     private GameSession(Scene scene, GameOptions options)
     {
@@ -32,19 +33,39 @@ public sealed class GameSession : IDisposable
     /// held): the game settles that time itself rather than taking one giant frame.</summary>
     public event Action<double>? TimeSkipped;
 
+    /// <summary>Starts a game on <see cref="GameOptions.DataDirectory"/>; throws <see cref="DataFolderBusyException"/>,
+    /// touching nothing, while another game runs on that folder.</summary>
     public static GameSession Start(GameOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
         var log = new Log();
+        foreach (var sink in options.LogSinks) log.AddSink(sink);
+        var folderLock = options.FolderLock ?? DataFolderLock.TryTake(options.DataDirectory, log)
+            ?? throw new DataFolderBusyException(options.DataDirectory);
+        try
+        {
+            return StartLocked(options, log, folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    private static GameSession StartLocked(GameOptions options, Log log, DataFolderLock folderLock)
+    {
         var logFile = OpenLogFile(options.DataDirectory, log);
         if (options.LogToConsole) log.AddSink(Console.WriteLine);
         var content = options.ContentDirectory ?? ContentLocator.Find();
+        var store = SettingsStore.Open(options.DataDirectory, log);
+        SavedValueCheck.Run(store, log);
         var scene = new Scene(new SceneServices
         {
             Log = log,
             Clock = options.Clock,
             Random = new SeededRandom(options.Seed),
-            Store = SettingsStore.Open(options.DataDirectory, log),
+            Store = store,
             Assets = new AssetStore(content, log),
             Audio = options.Audio,
             TextMeasurer = options.TextMeasurer,
@@ -56,7 +77,7 @@ public sealed class GameSession : IDisposable
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");
         SceneCatalog.Build(options.Scene, scene);
         scene.Start();
-        return new GameSession(scene, options) { _logFile = logFile };
+        return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock };
     }
 
     private static StreamWriter? OpenLogFile(string directory, Log log)
@@ -67,7 +88,7 @@ public sealed class GameSession : IDisposable
             log.AddSink(line => { lock (writer) writer.WriteLine(line); });
             return writer;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"log file not opened: {e.Message}");
             return null;
@@ -203,7 +224,21 @@ public sealed class GameSession : IDisposable
         Quit();
         Scene.Store.Dispose();
         GameContext.End(Scene);
-        _logFile?.Dispose();
+        CloseLogFile();
+        _folderLock?.Dispose();
+        _folderLock = null;
+    }
+
+    private void CloseLogFile()
+    {
+        try
+        {
+            _logFile?.Dispose();
+        }
+        catch (IOException)
+        {
+            // A full disk: the lines still unwritten are lost, the game's progress is not.
+        }
         _logFile = null;
     }
 }

@@ -39,11 +39,51 @@ public class AutoplayScriptTests
     [InlineData("key 7", "bad argument for key")]
     [InlineData("screenshot shot.jpg", "bad argument for screenshot")]
     [InlineData("click", "bad argument for click")]
-    public void ABadLineIsReportedWithItsNumberAndLeftOut(string line, string reason)
+    public void ABadLineIsReportedWithItsNumber(string line, string reason)
     {
         var script = AutoplayScript.Parse(["wait 1", line, "quit"]);
 
-        Assert.Equal([AutoplayCommand.Wait, AutoplayCommand.Quit], script.Steps.Select(s => s.Command));
-        Assert.Equal($"line 2 '{line}' skipped: {reason}", Assert.Single(script.Problems));
+        Assert.Equal($"line 2 '{line}': {reason}", Assert.Single(script.Problems));
+    }
+
+    public static TheoryData<string, byte[], string> UnplayableFiles => new()
+    {
+        { "a bad line", "wait 1\r\nscreenshot a.png\nwiat 2\nquit\n"u8.ToArray(), "line 3 'wiat 2': unknown command 'wiat'" },
+        { "no steps", "# nothing but a comment\n\n"u8.ToArray(), "holds no steps" },
+        { "not text", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0xFF, 0x00], "is not UTF-8 text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableFiles))]
+    public void AScriptThatCannotBePlayedWhollyIsRefusedWithTheReason(string _, byte[] bytes, string reason)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, bytes);
+            Assert.Null(AutoplayScript.Load(path, out var problem));
+            Assert.Contains(reason, problem);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void AScriptWithWindowsLineEndsAndAByteOrderMarkLoads()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "wait 1\r\nquit\r\n"u8.ToArray()]);
+            var script = AutoplayScript.Load(path, out var problem);
+            Assert.Null(problem);
+            Assert.Equal([AutoplayCommand.Wait, AutoplayCommand.Quit], script!.Steps.Select(s => s.Command));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Varo.Desktop.Audio;
 
 /// <summary>
 /// Sound through the framework: one decoded effect per clip, one instance per voice. Without a sound device
-/// (the device cannot open, or the first clip cannot load) it turns silent for good and says so once.
+/// it turns silent for good and says so once; a clip whose file cannot be decoded is skipped, named in a warning.
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
@@ -17,7 +17,6 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     private IAudioBackend? _silent;
     private string? _silenceReason;
     private Log? _log;
-    private bool _anyLoaded;
     private int _nextVoice;
 
     public MonoGameAudio()
@@ -87,19 +86,18 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             var effect = SoundEffect.FromFile(clip.Path);
             clip.HostHandle = effect;
-            _anyLoaded = true;
             return effect;
+        }
+        catch (NoAudioHardwareException e)
+        {
+            GoSilent($"sound could not start ({e.Message})");
+            return null;
         }
         catch (Exception e)
         {
-            if (!_anyLoaded)
-            {
-                // The first clip failing is the device failing far more often than the file.
-                GoSilent($"sound could not start ({e.Message})");
-                return null;
-            }
+            // The device opened at start, so this is the file: the game plays on without this one clip.
             clip.HostHandle = Unplayable;
-            _log?.Warn($"sound '{clip.Name}' not loaded: {e.Message}");
+            _log?.Warn($"sound file {clip.Path} is broken ({e.Message}); the game runs without it");
             return null;
         }
     }

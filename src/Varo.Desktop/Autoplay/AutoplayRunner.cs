@@ -19,7 +19,6 @@ internal sealed class AutoplayRunner
         _script = script;
         _folder = folder;
         _session = session;
-        foreach (var problem in script.Problems) session.Log.Warn($"autoplay: {problem}");
     }
 
     /// <summary>Where the host must save the frame it draws next; null when no screenshot is due.</summary>

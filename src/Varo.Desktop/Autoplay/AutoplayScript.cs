@@ -1,11 +1,13 @@
 using System.Globalization;
+using System.Text;
 using Varo.Engine.Input;
 
 namespace Varo.Desktop.Autoplay;
 
 /// <summary>
 /// An autoplay script: one command a line (wait SECONDS, click PATH, tap X Y, key NAME, screenshot FILE.png,
-/// quit); blank lines and lines starting with # are skipped. A line that does not read is reported and left out.
+/// quit); blank lines and lines starting with # are skipped. A line that does not read is a problem, reported with
+/// its number: the program refuses the script rather than playing part of it.
 /// </summary>
 internal sealed class AutoplayScript
 {
@@ -17,6 +19,34 @@ internal sealed class AutoplayScript
 
     public IReadOnlyList<AutoplayStep> Steps { get; }
     public IReadOnlyList<string> Problems { get; }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>The script in <paramref name="path"/>, or null with why it cannot be played: unreadable, not text,
+    /// without a single step, or with lines that do not read (each named).</summary>
+    public static AutoplayScript? Load(string path, out string? problem)
+    {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"autoplay script '{path}' cannot be read: {e.Message}";
+            return null;
+        }
+        catch (DecoderFallbackException)
+        {
+            problem = $"autoplay script '{path}' is not UTF-8 text";
+            return null;
+        }
+        var script = Parse(text.TrimStart('\uFEFF').Split('\n'));
+        problem = script.Problems.Count > 0 ? $"autoplay script '{path}': {string.Join("; ", script.Problems)}"
+            : script.Steps.Count == 0 ? $"autoplay script '{path}' holds no steps"
+            : null;
+        return problem == null ? script : null;
+    }
 
     public static AutoplayScript Parse(IEnumerable<string> lines)
     {
@@ -30,7 +60,7 @@ internal sealed class AutoplayScript
             if (line.Length == 0 || line.StartsWith('#')) continue;
             var step = ParseLine(line, out var problem);
             if (step != null) steps.Add(step);
-            else problems.Add($"line {number} '{line}' skipped: {problem}");
+            else problems.Add($"line {number} '{line}': {problem}");
         }
         return new AutoplayScript(steps, problems);
     }

@@ -38,8 +38,17 @@ internal sealed record WindowSettings(int Width, int Height)
         Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, FileName);
         var temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            // A full disk leaves a cut-off temp file; the old size stays, and nothing is left behind.
+            File.Delete(temp);
+            throw;
+        }
     }
 
     private static bool IsUsable(int side) => side is >= MinSide and <= MaxSide;

@@ -18,10 +18,16 @@ internal sealed class GpuTextures : IDisposable
         White = new Texture2D(device, 1, 1);
         White.SetData([Microsoft.Xna.Framework.Color.White]);
         _owned.Add(White);
+        _placeholder = new Texture2D(device, 1, 1);
+        _placeholder.SetData([new Microsoft.Xna.Framework.Color(0xC4, 0xC4, 0xC4)]);
+        _owned.Add(_placeholder);
     }
 
     /// <summary>Plain colour quads draw with this.</summary>
     public Texture2D White { get; }
+
+    // The plain grey the asset store also gives a picture it cannot read.
+    private readonly Texture2D _placeholder;
 
     public Texture2D Get(EngineTexture? texture)
     {
@@ -54,8 +60,8 @@ internal sealed class GpuTextures : IDisposable
         {
             // A missing or broken picture shows as a plain quad rather than stopping the game; logged once since the
             // handle now holds the stand-in.
-            _log.Warn($"texture '{texture.Name}' not loaded: {e.Message}");
-            return White;
+            _log.Warn($"sprite file {texture.Path ?? texture.Name} is broken ({e.Message}); a plain placeholder is drawn instead");
+            return _placeholder;
         }
     }
 

@@ -11,24 +11,48 @@ internal sealed class FontLibrary : IDisposable
     private readonly FontSystem _regular;
     private readonly FontSystem? _bold;
 
-    public FontLibrary(string contentDirectory)
+    private FontLibrary(FontSystem regular, FontSystem bold)
     {
-        var regular = Path.Combine(contentDirectory, RegularFile);
-        if (!File.Exists(regular)) throw new FileNotFoundException($"the game font is missing: {regular}", regular);
-        _regular = Load(regular);
-        var bold = Path.Combine(contentDirectory, BoldFile);
-        if (File.Exists(bold)) _bold = Load(bold);
+        _regular = regular;
+        _bold = bold;
+    }
+
+    /// <summary>Both faces of <paramref name="contentDirectory"/>, or null with the one font that is missing or
+    /// cannot be read: without them not one word of the game can be drawn, so the program stops before its window.</summary>
+    public static FontLibrary? Load(string contentDirectory, out string? problem)
+    {
+        var regular = Face(Path.Combine(contentDirectory, RegularFile), out problem);
+        if (regular == null) return null;
+        var bold = Face(Path.Combine(contentDirectory, BoldFile), out problem);
+        if (bold != null) return new FontLibrary(regular, bold);
+        regular.Dispose();
+        return null;
     }
 
     public FontSystem Face(bool bold) => bold && _bold != null ? _bold : _regular;
 
-    private static FontSystem Load(string path)
+    private static FontSystem? Face(string path, out string? problem)
     {
         // Large atlases: a screen of Chinese at several sizes fills a small one quickly. Kerning stays off
         // so a line drawn glyph by glyph lands exactly where the layout measured it.
         var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, GlyphRenderer = OutlineGlyphRenderer.Instance }) { UseKernings = false };
-        system.AddFont(File.ReadAllBytes(path));
-        return system;
+        try
+        {
+            if (!File.Exists(path)) throw new FileNotFoundException("no such file");
+            var bytes = File.ReadAllBytes(path);
+            if (FontFileCheck.Problem(bytes) is { } damage) throw new InvalidDataException(damage);
+            system.AddFont(bytes);
+            // Fonts are parsed lazily; asking one glyph's size proves this one can be drawn.
+            if (system.GetFont(32).MeasureString("进").X <= 0) throw new InvalidDataException("it draws nothing");
+            problem = null;
+            return system;
+        }
+        catch (Exception e)
+        {
+            system.Dispose();
+            problem = $"the game font '{path}' cannot be read: {e.Message}";
+            return null;
+        }
     }
 
     public void Dispose()

@@ -7,7 +7,8 @@ namespace Varo.Engine.Assets;
 /// <summary>
 /// Assets by path name, the way the game asks for them: "sprites/coin" is assets/sprites/coin.png,
 /// "audio/coin" is assets/audio/coin.wav, "data/Task" a text file, and templates are registered by path.
-/// Sprites and clips are loaded once and shared; a missing asset is none (and logged once).
+/// Sprites and clips are loaded once and shared; a missing asset is none (and logged once). A file that is there
+/// but cannot be read is named in a warning: a sprite then draws as a plain grey placeholder, a clip stays silent.
 /// </summary>
 public sealed class AssetStore
 {
@@ -54,14 +55,20 @@ public sealed class AssetStore
         var key = type.Name + ":" + path;
         return _cache.GetOrAdd(key, _ =>
         {
+            // Each reader warns itself, naming the file, when the file is there but broken.
             object? asset = type == typeof(Sprite) ? ReadSprite(path)
                 : type == typeof(Texture) ? ReadTexture(path)
                 : type == typeof(AudioClip) ? ReadClip(path)
                 : type == typeof(TextAsset) ? ReadText(path)
-                : null;
-            if (asset == null) _log.Warn($"asset not found: {type.Name} '{path}'");
+                : NotFound(type, path);
             return asset;
         });
+    }
+
+    private object? NotFound(Type type, string path)
+    {
+        _log.Warn($"asset not found: {type.Name} '{path}'");
+        return null;
     }
 
     private string? Existing(string path, params string[] extensions)
@@ -77,23 +84,69 @@ public sealed class AssetStore
     private Texture? ReadTexture(string path)
     {
         var file = Existing(path, ".png", "");
-        if (file == null || !MediaHeaders.TryReadPngSize(file, out int w, out int h)) return null;
-        return Texture.FromFile(Path.GetFileNameWithoutExtension(file), file, w, h);
+        if (file == null) return (Texture?)NotFound(typeof(Texture), path);
+        var name = Path.GetFileNameWithoutExtension(file);
+        if (Readable(file, f => MediaHeaders.TryReadPngSize(f, out _, out _), "not a PNG image") is { } problem)
+        {
+            _log.Warn($"sprite file {file} is broken ({problem}); a plain placeholder is drawn instead");
+            return Placeholder(name);
+        }
+        MediaHeaders.TryReadPngSize(file, out int w, out int h);
+        return Texture.FromFile(name, file, w, h);
+    }
+
+    /// <summary>A plain grey square of the sprites' usual size, for a picture that cannot be shown.</summary>
+    public static Texture Placeholder(string name)
+    {
+        const int Side = 128;
+        var pixels = new byte[Side * Side * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 0xC4;
+            pixels[i + 3] = 0xFF;
+        }
+        return Texture.FromPixels(name, Side, Side, pixels);
     }
 
     private Sprite? ReadSprite(string path) =>
-        LoadFile(path, typeof(Texture)) is Texture t ? new Sprite(t) : null;
+        LoadFile(path, typeof(Texture)) is Texture t ? new Sprite(t) : null; // the texture read warned already
 
     private AudioClip? ReadClip(string path)
     {
         var file = Existing(path, ".wav", "");
-        if (file == null || !MediaHeaders.TryReadWavLength(file, out float seconds)) return null;
+        if (file == null) return (AudioClip?)NotFound(typeof(AudioClip), path);
+        float seconds = 0;
+        if (Readable(file, f => MediaHeaders.TryReadWavLength(f, out seconds), "not a WAV sound") is { } problem)
+        {
+            _log.Warn($"sound file {file} is broken ({problem}); the game runs without it");
+            return null;
+        }
         return new AudioClip(Path.GetFileNameWithoutExtension(file), file, seconds);
     }
 
     private TextAsset? ReadText(string path)
     {
         var file = Existing(path, "", ".txt", ".csv", ".json");
-        return file == null ? null : new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        if (file == null) return (TextAsset?)NotFound(typeof(TextAsset), path);
+        string text = "";
+        if (Readable(file, f => { text = File.ReadAllText(f); return true; }, "") is { } problem)
+        {
+            _log.Warn($"text file {file} cannot be read ({problem})");
+            return null;
+        }
+        return new TextAsset(Path.GetFileNameWithoutExtension(file), text);
+    }
+
+    // Null when the read succeeds, else why not: any failure of a damaged file, not only the I/O ones.
+    private static string? Readable(string file, Func<string, bool> read, string whenFalse)
+    {
+        try
+        {
+            return read(file) ? null : whenFalse;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or FormatException or OverflowException)
+        {
+            return e.Message;
+        }
     }
 }

@@ -64,14 +64,23 @@ internal sealed class SettingsFile
         foreach (string path in _stillToSetAside) SetAside(path);
         _stillToSetAside.Clear();
 
-        using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(json);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(json);
+                stream.Flush(flushToDisk: true);
+            }
+            // Between these two renames there is no main file; loading then takes the backup.
+            if (File.Exists(_mainPath)) File.Move(_mainPath, _backupPath, overwrite: true);
+            File.Move(_tempPath, _mainPath, overwrite: true);
         }
-        // Between these two renames there is no main file; loading then takes the backup.
-        if (File.Exists(_mainPath)) File.Move(_mainPath, _backupPath, overwrite: true);
-        File.Move(_tempPath, _mainPath, overwrite: true);
+        catch
+        {
+            // A full disk leaves a cut-off temp file; the game still holds every value and writes again later.
+            TryDelete(_tempPath);
+            throw;
+        }
 
         if (!DirectorySync.TryFlush(_directory) && !_directorySyncWarned)
         {
@@ -87,7 +96,12 @@ internal sealed class SettingsFile
         string problem;
         try
         {
-            if (SettingsJson.TryRead(File.ReadAllBytes(path), out values, out problem)) return FileState.Good;
+            var dropped = new List<string>();
+            if (SettingsJson.TryRead(File.ReadAllBytes(path), out values, out problem, dropped))
+            {
+                foreach (var value in dropped) _log.Warn($"settings file {path}: {value}; that value is dropped, the rest kept");
+                return FileState.Good;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,6 +109,18 @@ internal sealed class SettingsFile
         }
         _log.Warn($"settings file {path} is unreadable: {problem}");
         return FileState.Broken;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the load step removes it next time.
+        }
     }
 
     private void RemoveStrayTemp()

@@ -16,6 +16,8 @@ namespace Varo.Engine;
 /// A key sits in exactly one map, the one of the type it was stored with. Floats are written in their
 /// shortest round-trip form; NaN and the infinities, which JSON has no numbers for, as the strings
 /// "NaN", "Infinity" and "-Infinity". Bump <see cref="Format"/> when the layout changes.
+/// A file edited by hand may start with a byte-order mark; one value of the wrong type, or too large for its
+/// type, is dropped on its own so the rest of the save survives it.
 /// </summary>
 internal static class SettingsJson
 {
@@ -52,15 +54,16 @@ internal static class SettingsJson
         writer.WriteEndObject();
     }
 
-    /// <summary>Parses a whole file. On any fault returns false with a short reason and leaves
-    /// <paramref name="values"/> empty, so a half-read file never leaks into the store.</summary>
-    public static bool TryRead(byte[] json, out Dictionary<string, SettingsValue> values, out string problem)
+    /// <summary>Parses a whole file. When its layout is broken returns false with a short reason and leaves
+    /// <paramref name="values"/> empty, so a half-read file never leaks into the store. Values that do not fit
+    /// their map are left out and described in <paramref name="dropped"/>.</summary>
+    public static bool TryRead(byte[] json, out Dictionary<string, SettingsValue> values, out string problem, List<string> dropped)
     {
         values = new Dictionary<string, SettingsValue>();
         try
         {
-            using var document = JsonDocument.Parse(json);
-            problem = ReadDocument(document.RootElement, values);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(json));
+            problem = ReadDocument(document.RootElement, values, dropped);
         }
         catch (JsonException e)
         {
@@ -68,8 +71,14 @@ internal static class SettingsJson
         }
         if (problem.Length == 0) return true;
         values.Clear();
+        dropped.Clear();
         return false;
     }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] json) =>
+        json.AsSpan().StartsWith(Utf8ByteOrderMark) ? json.AsMemory(Utf8ByteOrderMark.Length) : json;
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static void WriteValue(Utf8JsonWriter writer, string key, SettingsValue value)
     {
@@ -91,7 +100,7 @@ internal static class SettingsJson
     }
 
     // Returns "" when the document is a complete store, else what is wrong with it.
-    private static string ReadDocument(JsonElement root, Dictionary<string, SettingsValue> values)
+    private static string ReadDocument(JsonElement root, Dictionary<string, SettingsValue> values, List<string> dropped)
     {
         if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
         if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int version))
@@ -103,9 +112,8 @@ internal static class SettingsJson
                 return $"no \"{name}\" object";
             foreach (var property in map.EnumerateObject())
             {
-                if (!TryReadValue(property.Value, kind, out var value))
-                    return $"\"{property.Name}\" in \"{name}\" has the wrong type";
-                values[property.Name] = value;
+                if (TryReadValue(property.Value, kind, out var value)) values[property.Name] = value;
+                else dropped.Add($"\"{property.Name}\" in \"{name}\" is not {KindName(kind)}: {Shortened(property.Value.GetRawText())}");
             }
         }
         return "";
@@ -132,6 +140,15 @@ internal static class SettingsJson
                 return false;
         }
     }
+
+    private static string KindName(SettingsKind kind) => kind switch
+    {
+        SettingsKind.Int => "a 32-bit integer",
+        SettingsKind.Float => "a number",
+        _ => "a string",
+    };
+
+    private static string Shortened(string raw) => raw.Length <= 40 ? raw : raw[..40] + "…";
 
     private static bool TryParseNonFinite(string? text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && !float.IsFinite(value);

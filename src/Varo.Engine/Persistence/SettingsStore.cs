@@ -24,6 +24,10 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Paths the broken files were renamed to while loading.</summary>
     public IReadOnlyList<string> SetAsideFiles { get; }
 
+    /// <summary>Why progress is not reaching the disk (read-only folder, full disk…); null while saving works.
+    /// Cleared by the next write that succeeds.</summary>
+    public string? SaveProblem => _writer?.Problem;
+
     public static SettingsStore OpenInMemory(Log log)
     {
         log.Info("settings kept in memory only");
@@ -59,6 +63,9 @@ public sealed class SettingsStore : IDisposable
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>The type <paramref name="key"/> was stored with; null when it is absent.</summary>
+    public SettingsKind? KindOf(string key) => _values.TryGet(key, out var value) ? value.Kind : null;
 
     public void DeleteKey(string key) => _values.Remove(key);
 

@@ -1,6 +1,7 @@
 namespace Varo.Engine;
 
-internal enum SettingsKind : byte
+/// <summary>The type a value was stored with.</summary>
+public enum SettingsKind : byte
 {
     Int,
     Float,

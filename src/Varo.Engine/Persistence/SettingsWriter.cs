@@ -18,7 +18,7 @@ internal sealed class SettingsWriter : IDisposable
     private long _savedVersion;
     private long _attemptsStarted;
     private long _lastFailedAttempt;
-    private bool _failing;
+    private volatile string? _problem;
     private bool _flushRequested;
     private bool _stopping;
 
@@ -31,6 +31,9 @@ internal sealed class SettingsWriter : IDisposable
         _thread = new Thread(Run) { IsBackground = true, Name = "Settings writer" };
         _thread.Start();
     }
+
+    /// <summary>Why the last write failed; null while writes succeed. Set on the writer thread, read by the game.</summary>
+    public string? Problem => _problem;
 
     public void RequestFlush()
     {
@@ -119,14 +122,14 @@ internal sealed class SettingsWriter : IDisposable
             buffer.ResetWrittenCount();
             SettingsJson.Write(snapshot, buffer);
             _file.Write(buffer.WrittenSpan);
-            if (_failing) _log.Info("settings saved again");
-            _failing = false;
+            if (_problem != null) _log.Info("settings saved again");
+            _problem = null;
             return true;
         }
         catch (Exception e)
         {
             // Anything escaping this thread would end the game; the next interval or flush retries.
-            _failing = true;
+            _problem = e.Message;
             if (_loggedFailures.Add($"{e.GetType().Name}:{e.HResult}"))
                 _log.Error($"settings not saved, will retry: {e.Message}");
             return false;

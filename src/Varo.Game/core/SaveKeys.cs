@@ -1,88 +1,95 @@
 namespace Varo.Game;
 
 /// <summary>
-/// Every key of the saved game, with its type and default, in one place. Other classes build their keys
-/// through here rather than from scattered literals; the names are part of existing saves — never rename one.
+/// Every key of the saved game, with its type, default and sane range, in one place. Other classes build their
+/// keys through here rather than from scattered literals; the names are part of existing saves — never rename one.
+/// Every public field here is checked when a save loads (see <see cref="SavedValueCheck"/>): a key without a range
+/// still gets its type's check, so a new key is covered as soon as it is declared here.
 /// </summary>
 public static class SaveKeys
 {
-    public static readonly IntKey Coin = new("Coin", 3000);
-    public static readonly IntKey Diamond = new("Diamond", 0);
-    public static readonly IntKey FirstGame = new("FirstGame", 1);
+    // Prices are checked before every charge, so a balance never goes below zero in play.
+    public static readonly IntKey Coin = new("Coin", 3000, Min: 0);
+    public static readonly IntKey Diamond = new("Diamond", 0, Min: 0);
+    public static readonly IntKey FirstGame = new("FirstGame", 1, 0, 1);
 
     /// <summary>Local time of the last exit, in the signed 64-bit tick form (see LocalTimeBinary).</summary>
     public static readonly StringKey LastExitTimestamp = new("LastExitTimestamp", "");
 
     /// <summary>1 from an exit until the offline-earnings panel has started.</summary>
-    public static readonly IntKey IsOne = new("IsOne", 0);
+    public static readonly IntKey IsOne = new("IsOne", 0, 0, 1);
 
     /// <summary>The main screen's clock, in game minutes.</summary>
-    public static readonly FloatKey ElapsedTime = new("elapsedTime", 0f);
+    public static readonly FloatKey ElapsedTime = new("elapsedTime", 0f, 0f, ClockText.MinutesPerDay);
 
     /// <summary>Step of the first-run guide, 0 to 5.</summary>
-    public static readonly IntKey OneGuide = new("OneGuide", 0);
+    public static readonly IntKey OneGuide = new("OneGuide", 0, 0, 5);
 
-    public static readonly IntKey GemSpeedOne = new("GemSpeedOne", 0);
+    public static readonly IntKey GemSpeedOne = new("GemSpeedOne", 0, 0, 1);
     public static readonly StringKey TenantRoomMap = new("TenantRoomMap", "");
-    public static readonly IntKey DayDepot = new("DayDepot", 0);
-    public static readonly IntKey VideoNum = new("videoNum", 0);
-    public static readonly IntKey GetAwardNum = new("getAwardNum", 0);
-    public static readonly IntKey TaskList = new("taskList", 0);
+
+    /// <summary>Day of the month of the last login-bonus visit.</summary>
+    public static readonly IntKey DayDepot = new("DayDepot", 0, 0, 31);
+
+    /// <summary>Today's login-bonus progress, seven segments.</summary>
+    public static readonly IntKey VideoNum = new("videoNum", 0, 0, 7);
+
+    /// <summary>Login-bonus chests collected today, of three.</summary>
+    public static readonly IntKey GetAwardNum = new("getAwardNum", 0, 0, 3);
+
+    public static readonly IntKey TaskList = new("taskList", 0, 0, 1);
     public static readonly StringKey MyListData = new("MyListData", "");
 
-    /// <summary>The level of the level template; written as 1 at its first start.</summary>
-    public static readonly IntKey Level = new("Level", 0);
+    /// <summary>The level template's level; stored as 1 when first created.</summary>
+    public static readonly IntKey Level = new("Level", 0, Min: 1);
 
     /// <summary>The skin shop template's three skin lists, as its keys name them.</summary>
     public static readonly IReadOnlyList<string> SkinLists = ["skinOneButtonDatasList", "skinTwoButtonDatasList", "skinThreeButtonDatasList"];
 
+    // The shop template's skin flags are numbered by the scene's own lists, so they are made on demand and are not
+    // in the load-time check; they are read as "not 0", which no stored value can break.
+
     /// <summary>"{list}_isUnLock{index}": 1 when that skin of the shop template is unlocked.</summary>
-    public static IntKey SkinIsUnLock(string list, int index) => new($"{list}_isUnLock{index}", 0);
+    public static IntKey SkinIsUnLock(string list, int index) => new($"{list}_isUnLock{index}", 0, 0, 1);
 
     /// <summary>"{list}_isSelected{index}": 1 when that skin of the shop template is the one in use.</summary>
-    public static IntKey SkinIsSelected(string list, int index) => new($"{list}_isSelected{index}", 0);
+    public static IntKey SkinIsSelected(string list, int index) => new($"{list}_isSelected{index}", 0, 0, 1);
 
     /// <summary>Rent per settlement of a unit before the property-income bonus.</summary>
-    public static readonly IntKeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent", 0);
+    public static readonly IntKeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent", 0, min: 0);
 
     /// <summary>1 once the unit is unlocked or built.</summary>
-    public static readonly IntKeyPattern<UpgradeType> IsUnlock = new("IsUnlock{0}", 0);
+    public static readonly IntKeyPattern<UpgradeType> IsUnlock = new("IsUnlock{0}", 0, 0, 1);
 
-    /// <summary>Construction state of a facility: 1 while its build timer runs, 2 or 0 once it has run out.</summary>
-    public static readonly IntKeyPattern<UpgradeType> IsComplete = new("IsComplete{0}", 0);
+    /// <summary>Construction state of a facility: 1 while its build timer runs, 2 or 0 once it has run out.
+    /// An unknown state is read as 0, never as 2: a row wrongly finished could never build again.</summary>
+    public static readonly IntKeyPattern<UpgradeType> IsComplete = new("IsComplete{0}", 0, 0, 2, OutOfRange.Default);
 
-    /// <summary>Seconds left on a facility's build timer.</summary>
-    public static readonly FloatKeyPattern<UpgradeType> FacilityTime = new("facilityTime{0}", 0f);
+    /// <summary>Seconds left on a facility's build timer, at most its longest build. A time that cannot be right
+    /// is forgotten, and a running build without one starts again from its full length: neither free nor endless.</summary>
+    public static readonly FloatKeyPattern<UpgradeType> FacilityTime = new("facilityTime{0}", 0f, 0f, FacilityKinds.LongestBuild, OutOfRange.Default);
 
     /// <summary>1 once a facility's build timer has started.</summary>
-    public static readonly IntKeyPattern<UpgradeType> IsJSTime = new("IsJSTime{0}", 0);
+    public static readonly IntKeyPattern<UpgradeType> IsJSTime = new("IsJSTime{0}", 0, 0, 1);
 
     /// <summary>Seconds towards an apartment's next 180 s rent settlement.</summary>
-    public static readonly FloatKeyPattern<UpgradeType> RoomDataTime = new("RoomDataTime{0}", 0f);
+    public static readonly FloatKeyPattern<UpgradeType> RoomDataTime = new("RoomDataTime{0}", 0f, 0f, RoomRents.ApartmentPeriod);
 
     /// <summary>Seconds towards a service building's next 360 s settlement.</summary>
-    public static readonly FloatKeyPattern<UpgradeType> RoomDataOtherTime = new("RoomDataOtherTime{0}", 0f);
+    public static readonly FloatKeyPattern<UpgradeType> RoomDataOtherTime = new("RoomDataOtherTime{0}", 0f, 0f, RoomRents.ServicePeriod);
 
     /// <summary>Display name of an apartment's tenant.</summary>
     public static readonly StringKeyPattern<UpgradeType> TenantName = new("TenantName{0}", "");
 
-    private static readonly string[,] UpgradeLevels = BuildUpgradeLevels();
+    /// <summary>"Upgrade{type}{slot}Level", from 1 to the item's last level.</summary>
+    public static readonly UpgradeLevelKeys UpgradeLevels = new();
 
-    /// <summary>"Upgrade{type}{slot}Level": the stored level of one upgrade key (1 when never written).</summary>
+    /// <summary>The stored level of one upgrade key (1 when never written).</summary>
     public static IntKey UpgradeLevel(UpgradeType type, UpgradeType02 slot, int defaultLevel = 1) =>
-        new(UpgradeLevels[(int)type, (int)slot], defaultLevel);
-
-    private static string[,] BuildUpgradeLevels()
-    {
-        var types = Enum.GetValues<UpgradeType>();
-        var slots = Enum.GetValues<UpgradeType02>();
-        var names = new string[types.Length, slots.Length];
-        foreach (var t in types)
-            foreach (var s in slots)
-                names[(int)t, (int)s] = $"Upgrade{t}{s}Level";
-        return names;
-    }
+        defaultLevel == 1 ? UpgradeLevels[type, slot] : UpgradeLevels[type, slot] with { Default = defaultLevel };
 
     /// <summary>"Name{0}_IsUnlock" for the twelve tenant names.</summary>
-    public static IntKey NameIsUnlock(int index) => new($"Name{index}_IsUnlock", 0);
+    public static readonly NumberedIntKeys NameIsUnlocks = new("Name{0}_IsUnlock", 12, 0, 0, 1);
+
+    public static IntKey NameIsUnlock(int index) => NameIsUnlocks[index];
 }

@@ -18,6 +18,16 @@ public static class UpgradePrices
 
     public static bool IsMaxLevel(int price) => price >= MaxLevelPrice;
 
+    /// <summary>The level at which an item is priced as maxed; int.MaxValue for items that never are (free ones).</summary>
+    public static int LastLevel(UpgradeType type, UpgradeType02 slot)
+    {
+        // Every track ends well before this; a track still priced below the maximum here never ends.
+        const int LongestTrack = 1000;
+        for (int level = 1; level <= LongestTrack; level++)
+            if (IsMaxLevel(Price(type, slot, level))) return level;
+        return int.MaxValue;
+    }
+
     private static bool IsApartment(UpgradeType type) => type <= UpgradeType.Room304;
 
     private static PriceTrack[] BuildTypeTracks()

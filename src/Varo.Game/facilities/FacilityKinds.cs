@@ -12,6 +12,9 @@ internal static class FacilityKinds
     /// <summary>Seconds of the build that starts at <paramref name="level"/>.</summary>
     public static float BuildSeconds(UpgradeType type, int level) => IsStaged(type) ? level * 300 : 3600;
 
+    /// <summary>The longest build a row ever runs: its last stage, or its one build.</summary>
+    public static float LongestBuild(UpgradeType type) => BuildSeconds(type, Math.Max(1, FinishedAt(type) - 1));
+
     /// <summary>House, park and fitness area build in stages whose length grows with the level.</summary>
     public static bool IsStaged(UpgradeType type) => type is UpgradeType.House or UpgradeType.Park or UpgradeType.FitnessArea;
 

@@ -16,6 +16,22 @@ public sealed partial class FacilityPre
     {
         if (SaveKeys.IsComplete[type_Fa].Get() != 1) return;
         float saved = SaveKeys.FacilityTime[type_Fa].Get();
+        int level = SaveKeys.UpgradeLevel(type_Fa, UpgradeType02._One).Get();
+        if (level >= FacilityKinds.FinishedAt(type_Fa))
+        {
+            // A damaged save: a build under way on a row whose last build is done. The row is finished.
+            Scene.Log.Warn($"{type_Fa}: a build under way past the row's last one; the row is finished");
+            SaveKeys.IsComplete[type_Fa].Set(2);
+            return;
+        }
+        if (!SaveKeys.FacilityTime[type_Fa].Exists)
+        {
+            // The saved time was unreadable and has been dropped: the build starts over rather than finishing free.
+            float full = FacilityKinds.BuildSeconds(type_Fa, level);
+            Scene.Log.Warn($"{type_Fa}: a running build without a remaining time; it starts again from {full:0} s");
+            StartTimer(full);
+            return;
+        }
         var away = GameManager.Instance?.timeAway ?? TimeAway.Unknown;
         if (!away.Known)
         {

@@ -47,7 +47,8 @@ public sealed partial class FacilityPre : Component
 
     protected override void Update() => RefreshData();
 
-    protected override void OnDestroy() => SaveKeys.FacilityTime[type_Fa].Set(facilityTime);
+    // A finished timer stops a frame past zero; what is stored is the time left, never below none.
+    protected override void OnDestroy() => SaveKeys.FacilityTime[type_Fa].Set(Math.Max(0f, facilityTime));
 
     /// <summary>Rebuilds the row from the stored state.</summary>
     public void RefreshData()
@@ -141,6 +142,12 @@ public sealed partial class FacilityPre : Component
         }
         data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data_f == null || Coins < data_f.Price) return;
+        if (data_f.Level >= FacilityKinds.FinishedAt(type_Fa))
+        {
+            // Only a damaged save shows a finished row as buildable; building on would pay for nothing.
+            Scene.Log.Warn($"{type_Fa}: every build is done; nothing more to build");
+            return;
+        }
 
         GetTypeF();
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-data_f.Price);

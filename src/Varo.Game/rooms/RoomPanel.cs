@@ -324,7 +324,9 @@ public sealed class RoomPanel : MiniToolsBasePanel
     public void ResetTimer()
     {
         elapsedTime = 360f - 2f * SaveKeys.RoomDataTime[type].Get();
-        UpdateTimerText();
+        // With the settlement due (the stored timer at its full 180 s) the new value is no later than zero
+        // either, and redrawing would reset again without end; the next frame tries again instead.
+        if (elapsedTime > 0) UpdateTimerText();
     }
 
     private IEnumerator UpdateTimerRoutine()

@@ -41,6 +41,7 @@ public static class GameScene
         game.lights = world.Lights;
         (game.noteEffectM, game.bankNoteEffect) = PanelsScene.Banknotes(ui, canvasObj.Transform);
         game.tipPanel = PanelsScene.TipBanner(ui, canvasObj.Transform);
+        SaveWarningScene.Build(ui, canvasObj.Transform);
         FlyInScene.Build(ui, canvasObj.Transform); // last, so reward icons fly over every panel
         game.rooms = world.Block.Rooms;
         game.SpawnPoint = world.Block.SpawnPoints;

@@ -6,7 +6,8 @@ namespace Varo.Desktop.Tests.Smoke;
 /// <summary>Runs the built desktop program as a player would start it, and collects how it ended.</summary>
 public static class DesktopProgram
 {
-    public sealed record Result(int ExitCode, string Output);
+    /// <summary><paramref name="Output"/> holds both streams as they came; <paramref name="Errors"/> stderr alone.</summary>
+    public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>The program beside the tests (copied there by the project reference), else in its own build folder.</summary>
     public static string Locate()
@@ -28,9 +29,17 @@ public static class DesktopProgram
         foreach (var (name, value) in environment) start.Environment[name] = value;
 
         var output = new StringBuilder();
+        var errors = new StringBuilder();
         using var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (output)
+            {
+                output.AppendLine(e.Data);
+                if (e.Data != null) errors.AppendLine(e.Data);
+            }
+        };
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -41,6 +50,6 @@ public static class DesktopProgram
             lock (output) throw new TimeoutException($"the game did not quit within {timeout.TotalSeconds} s:\n{output}");
         }
         process.WaitForExit(); // drains the output readers
-        lock (output) return new Result(process.ExitCode, output.ToString());
+        lock (output) return new Result(process.ExitCode, output.ToString(), errors.ToString());
     }
 }

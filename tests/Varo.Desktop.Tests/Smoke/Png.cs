@@ -31,6 +31,19 @@ internal sealed class Png
         return seen.Count;
     }
 
+    /// <summary>Pixels within <paramref name="tolerance"/> of one colour inside a rectangle (top-left origin).</summary>
+    public int CountNear(byte r, byte g, byte b, int x0, int y0, int width, int height, int tolerance = 12)
+    {
+        int count = 0;
+        for (int y = y0; y < y0 + height; y++)
+            for (int x = x0; x < x0 + width; x++)
+            {
+                int i = (y * Width + x) * 4;
+                if (Math.Abs(Rgba[i] - r) <= tolerance && Math.Abs(Rgba[i + 1] - g) <= tolerance && Math.Abs(Rgba[i + 2] - b) <= tolerance) count++;
+            }
+        return count;
+    }
+
     /// <summary>Pixels that differ between two images of one size inside a rectangle (top-left origin).</summary>
     public int DifferingPixels(Png other, int x0, int y0, int width, int height)
     {

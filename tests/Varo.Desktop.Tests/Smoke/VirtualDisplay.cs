@@ -10,9 +10,11 @@ internal sealed class VirtualDisplay : IDisposable
     private VirtualDisplay(Process server, int number)
     {
         _server = server;
+        Number = number;
         Name = $":{number}";
     }
 
+    public int Number { get; }
     public string Name { get; }
 
     public static string? XvfbPath()
@@ -25,7 +27,15 @@ internal sealed class VirtualDisplay : IDisposable
         return null;
     }
 
+    // Smoke classes run in parallel; one server comes up at a time, so two never pick the same free number.
+    private static readonly object Starting = new();
+
     public static VirtualDisplay Start()
+    {
+        lock (Starting) return StartOne();
+    }
+
+    private static VirtualDisplay StartOne()
     {
         int number = FreeDisplayNumber();
         var server = Process.Start(new ProcessStartInfo(XvfbPath()!, [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
@@ -46,13 +56,25 @@ internal sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(server, number);
     }
 
+    /// <summary>Display numbers to choose from, as "FIRST-LAST", for machines where several test runs share the
+    /// X server numbers; unset, a range derived from the process id is used.</summary>
+    public const string DisplaysVariable = "VARO_TEST_DISPLAYS";
+
     // From the process id, so parallel runs on one machine pick different displays.
     private static int FreeDisplayNumber()
     {
-        int start = 100 + Environment.ProcessId % 800;
-        for (int n = start; n < start + 200; n++)
+        var (first, last) = DisplayRange();
+        for (int n = first; n <= last; n++)
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
-        throw new InvalidOperationException("no free X display number");
+        throw new InvalidOperationException($"no free X display number in {first}-{last}");
+    }
+
+    private static (int First, int Last) DisplayRange()
+    {
+        var given = Environment.GetEnvironmentVariable(DisplaysVariable)?.Split('-');
+        if (given is [var a, var b] && int.TryParse(a, out int first) && int.TryParse(b, out int last) && first <= last) return (first, last);
+        int start = 100 + Environment.ProcessId % 800;
+        return (start, start + 199);
     }
 
     public void Dispose()
@@ -63,5 +85,8 @@ internal sealed class VirtualDisplay : IDisposable
             _server.WaitForExit(5000);
         }
         _server.Dispose();
+        // A killed server leaves its lock and socket behind, which would mark the number taken for good.
+        File.Delete($"/tmp/.X{Number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{Number}");
     }
 }

@@ -19,7 +19,7 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
 
     private string BackupPath => _directory.File("settings.json.bak");
 
-    public static TheoryData<string> Damage => ["truncated", "garbage", "zero length", "wrong type", "not an object", "unknown format"];
+    public static TheoryData<string> Damage => ["truncated", "garbage", "zero length", "no map of floats", "not an object", "unknown format"];
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -141,7 +141,7 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
         "truncated" => GoodFile[..(GoodFile.Length / 2)],
         "garbage" => [0x00, 0xFF, 0x7B, 0x22, 0xFE, 0x0A],
         "zero length" => [],
-        "wrong type" => Encoding.UTF8.GetBytes("""{"format":1,"ints":{"Coin":"many"},"floats":{},"strings":{}}"""),
+        "no map of floats" => Encoding.UTF8.GetBytes("""{"format":1,"ints":{"Coin":5},"floats":[],"strings":{}}"""),
         "not an object" => Encoding.UTF8.GetBytes("[1, 2, 3]"),
         "unknown format" => Encoding.UTF8.GetBytes("""{"format":99,"ints":{},"floats":{},"strings":{}}"""),
         _ => throw new ArgumentOutOfRangeException(nameof(damage)),

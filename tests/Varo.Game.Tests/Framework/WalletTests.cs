@@ -20,9 +20,8 @@ public class WalletTests
     }
 
     [Theory]
-    [InlineData(-5, -1)] // balances are stored as they are, below zero too
     [InlineData(0, 12)]
-    [InlineData(int.MaxValue, int.MinValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
     public void SavedBalancesComeBackAfterARestart(int coins, int diamonds)
     {
         using var game = TestGame.Create();
@@ -37,5 +36,23 @@ public class WalletTests
 
         Assert.Equal((coins, diamonds), (MiniToolsUIData.coinNum, MiniToolsUIData.diamondNum));
         Assert.Equal((coins, diamonds), (game.Scene.Store.GetInt("Coin"), game.Scene.Store.GetInt("Diamond")));
+    }
+
+    [Fact]
+    public void ANegativeBalanceIsStoredAsItIsButLoadsAsZero()
+    {
+        using var game = TestGame.Create();
+        MiniToolsUIData.coinNum = -5;
+        MiniToolsUIData.diamondNum = int.MinValue;
+        MiniToolsUIData.SaveCoin();
+        MiniToolsUIData.SaveDiamond();
+        Assert.Equal((-5, int.MinValue), (MiniToolsUIData.GetCoin(), MiniToolsUIData.GetDiamond()));
+
+        // No purchase ever leaves a balance below zero, so a save that holds one is damaged.
+        game.Restart();
+        game.Session.Tick(0.02f);
+
+        Assert.Equal((0, 0), (MiniToolsUIData.coinNum, MiniToolsUIData.diamondNum));
+        Assert.True(game.Session.Log.Contains("saved value 'Coin' -5 is outside 0..2147483647; set to 0"));
     }
 }

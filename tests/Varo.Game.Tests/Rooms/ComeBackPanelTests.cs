@@ -196,7 +196,7 @@ public class ComeBackPanelTests
         using var game = Apartment(Flat, tenanted: true, store =>
         {
             TenantAt12(store);
-            Building(store, UpgradeType.Fountain, 4000f);
+            Building(store, UpgradeType.Fountain, 3600f);
             ClosedAgo(store, 0);
         });
         game.Session.Run(1f, 0.1f);
@@ -204,16 +204,16 @@ public class ComeBackPanelTests
 
         game.Session.SkipTime(100); // less than a rent period: nothing to offer
         Assert.False(Panel.GameObject.ActiveSelf);
-        game.Session.SkipTime(3500);
+        game.Session.SkipTime(3100);
         Assert.True(Panel.IsOpen);
-        Assert.Equal("228", Total); // 19 periods of 12
-        Assert.Equal("你已离开58分钟,离线收益为:", Caption);
+        Assert.Equal("204", Total); // 17 periods of 12
+        Assert.Equal("你已离开51分钟,离线收益为:", Caption);
         game.Session.Run(0.5f, 0.1f);
-        Assert.InRange(Row(UpgradeType.Fountain).facilityTime, 398f, 400f);
+        Assert.InRange(Row(UpgradeType.Fountain).facilityTime, 398f, 400f); // 3600 − 1.5 − 100 − 3100
 
         int coins = Coins;
         Assert.True(game.Session.Click(Get));
-        Assert.Equal(coins + 228, Coins);
+        Assert.Equal(coins + 204, Coins);
         game.Session.SkipTime(400); // the rest of the build: it finishes on the next frame
         game.Session.Tick(1 / 60f);
         Assert.Equal(2, State(UpgradeType.Fountain));

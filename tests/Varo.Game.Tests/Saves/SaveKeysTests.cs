@@ -1,4 +1,4 @@
-namespace Varo.Game.Tests.Framework;
+namespace Varo.Game.Tests.Saves;
 
 public class SaveKeysTests
 {

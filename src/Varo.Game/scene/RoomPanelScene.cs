@@ -60,24 +60,8 @@ internal static class RoomPanelScene
         return rt;
     }
 
-    /// <summary>A tab: children 0–1 and 2–3 are its two looks (a face and a caption each).</summary>
-    private static Button Tab(UiParts ui, RectTransform parent, string name, Vector2 position, string caption, bool selectedFirst)
-    {
-        var rt = ui.Rect(name, parent, TopLeft, position + new Vector2(500 - 110, 0), new Vector2(220, 96));
-        void Look(bool selected)
-        {
-            var face = ui.Fill(selected ? "SelectedFace" : "Face", rt);
-            ui.Card(face, selected ? UiParts.Orange : Color.FromHex("#EFE3CF"), 44).RaycastTarget = false;
-            var text = ui.Fill(selected ? "SelectedText" : "Text", rt);
-            if (selected) ui.OutlinedText(text, caption, 50, UiParts.OrangeDeep);
-            else ui.Text(text, caption, 50, UiParts.Ink.WithAlpha(0.7f), bold: true);
-        }
-        Look(selectedFirst);
-        Look(!selectedFirst);
-        var hit = rt.GameObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        return rt.GameObject.AddComponent<Button>();
-    }
+    private static Button Tab(UiParts ui, RectTransform parent, string name, Vector2 position, string caption, bool selectedFirst) =>
+        ui.Tab(name, parent, TopLeft, position + new Vector2(500 - 110, 0), new Vector2(220, 96), caption, selectedFirst);
 
     private static void FurniturePage(UiParts ui, RectTransform pages, RoomPanel panel, FurnitureArt art)
     {

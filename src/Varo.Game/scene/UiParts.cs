@@ -126,6 +126,26 @@ internal sealed class UiParts
         return button;
     }
 
+    /// <summary>A tab: children 0–1 and 2–3 are its two looks (a face and a caption each); with
+    /// <paramref name="selectedFirst"/> the selected look is the first pair.</summary>
+    public Button Tab(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool selectedFirst)
+    {
+        var rt = Rect(name, parent, anchor, position, size);
+        void Look(bool selected)
+        {
+            var face = Fill(selected ? "SelectedFace" : "Face", rt);
+            Card(face, selected ? Orange : Color.FromHex("#EFE3CF"), 44).RaycastTarget = false;
+            var text = Fill(selected ? "SelectedText" : "Text", rt);
+            if (selected) OutlinedText(text, caption, 50, OrangeDeep);
+            else Text(text, caption, 50, Ink.WithAlpha(0.7f), bold: true);
+        }
+        Look(selectedFirst);
+        Look(!selectedFirst);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        return rt.GameObject.AddComponent<Button>();
+    }
+
     /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>
     public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, string sprite, string caption)
     {

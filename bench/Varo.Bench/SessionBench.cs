@@ -15,6 +15,8 @@ public static class SessionBench
     {
         Measure(output, "new game", _ => { });
         Measure(output, "full block", FullBlock);
+        Measure(output, "full block, water-and-power panel open", FullBlock, s => s.Click("WaterPumpHouse/RoomBtn"));
+        Measure(output, "full block, statistics open", FullBlock, s => s.Click("MainPanel/BottomBar/StatisticsBtn"));
     }
 
     private static void FullBlock(SettingsStore store)
@@ -38,7 +40,7 @@ public static class SessionBench
         store.SetInt("OneGuide", 5);
     }
 
-    private static void Measure(TextWriter output, string name, Action<SettingsStore> save)
+    private static void Measure(TextWriter output, string name, Action<SettingsStore> save, Func<GameSession, bool>? open = null)
     {
         var dir = Directory.CreateTempSubdirectory("varo-bench").FullName;
         using (var store = SettingsStore.Open(dir, new Log())) save(store);
@@ -49,6 +51,8 @@ public static class SessionBench
             Seed = 1,
         });
         output.WriteLine($"Game session, {name}, headless");
+        session.Tick(1 / 60f);
+        if (open != null && !open(session)) output.WriteLine("  (the panel did not open)");
         FrameStats.Print(output, "session tick", FrameStats.Measure(() => session.Tick(1 / 60f), warmup: 3000, frames: 6000));
         var list = new DrawList();
         FrameStats.Print(output, "session draw list", FrameStats.Measure(() => session.Render(list), warmup: 3000));

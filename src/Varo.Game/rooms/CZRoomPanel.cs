@@ -15,7 +15,7 @@ public sealed class CZRoomPanel : UpgradePanel
     private const int BarLevels = 10;
 
     // Children of the info block, and of the sign.
-    private const int IncomeText = 0, BreakfastGroup = 1, ParcelGroup = 2;
+    private const int IncomeText = 0, BreakfastGroup = 1; // then the parcel group
     private const int DaySign = 0, NightSign = 1;
 
     public Label? TopTxt;
@@ -64,7 +64,7 @@ public sealed class CZRoomPanel : UpgradePanel
 
         ProgressBarView.Show(barimg?.Transform, (float)CZLevel / BarLevels);
         if (ChildLookup.Child(rentImg?.Transform, IncomeText)?.GameObject.GetComponent<Label>() is { } income)
-            income.Text = ShopMenu.CustomerBonus(menu) + "+50/人";
+            income.Text = $"{ShopMenu.CustomerBonus(menu)}+{(_data!.IsMaxLevel ? 0 : ShopMenu.PerLevel)}/人";
 
         bool breakfast = type == UpgradeType.BreakfastBars;
         string name = breakfast ? "早餐店" : "莱乌驿站";
@@ -76,18 +76,9 @@ public sealed class CZRoomPanel : UpgradePanel
     public void ShowBtnLevel(int BtnLevel, int n)
     {
         bool breakfast = n == BreakfastTab;
-        LevelTab.Select(btns[BreakfastTab]?.Transform, breakfast);
-        LevelTab.Select(btns[ParcelTab]?.Transform, !breakfast);
-        var info = rentImg?.Transform;
-        ChildLookup.SetActive(ChildLookup.Child(info, BreakfastGroup), breakfast);
-        ChildLookup.SetActive(ChildLookup.Child(info, ParcelGroup), !breakfast);
-        var pictures = ChildLookup.Child(ChildLookup.Child(info, breakfast ? BreakfastGroup : ParcelGroup), 0);
-        ShowPicture(pictures, breakfast ? Math.Min(BtnLevel / 2, 5) : 0);
-
-        LevelTab.ShowBought(btns[n]?.Transform, BtnLevel);
-        // The other tab's badge is drawn too, so it never shows a level from an earlier opening.
-        int other = breakfast ? ParcelTab : BreakfastTab;
-        LevelTab.ShowBought(btns[other]?.Transform, StoredMenu(breakfast ? UpgradeType.CainiaoYizhan : UpgradeType.BreakfastBars) - 1);
+        int other = StoredMenu(breakfast ? UpgradeType.CainiaoYizhan : UpgradeType.BreakfastBars) - 1;
+        // The parcel station has one picture for every menu level.
+        ShowTabs(btns, n, rentImg?.Transform, BreakfastGroup, breakfast ? Math.Min(BtnLevel / 2, 5) : 0, BtnLevel, other);
     }
 
     public void OnUpgradeBtnClick()

@@ -183,21 +183,14 @@ public sealed class RoomPanel : UpgradePanel
     public void NewBtnChange()
     {
         bool tenantTab = IsNewlyBtn;
-        ShowLook(newlyBtn, selected: !tenantTab, selectedFirst: false);
-        ShowLook(newlyBtn02, selected: tenantTab, selectedFirst: true);
+        // The furniture tab's first pair is its unselected look, the tenant tab's its selected one.
+        TwoLookTab.Show(newlyBtn, firstPair: tenantTab);
+        TwoLookTab.Show(newlyBtn02, firstPair: tenantTab);
         if (FunitureDownP is { } pages && pages.Transform.ChildCount >= 2)
         {
             pages.Transform.GetChild(0).GameObject.SetActive(!tenantTab);
             pages.Transform.GetChild(1).GameObject.SetActive(tenantTab);
         }
-    }
-
-    /// <summary>A tab's two looks: children 0–1 and 2–3; <paramref name="selectedFirst"/> says which pair is the selected look.</summary>
-    private static void ShowLook(Button? tab, bool selected, bool selectedFirst)
-    {
-        if (tab == null || tab.Transform.ChildCount < 4) return;
-        bool firstPair = selected == selectedFirst;
-        for (int i = 0; i < 4; i++) tab.Transform.GetChild(i).GameObject.SetActive(i < 2 ? firstPair : !firstPair);
     }
 
     public void OnUpgradeBtnClick()

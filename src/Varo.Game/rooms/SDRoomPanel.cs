@@ -15,7 +15,7 @@ public sealed class SDRoomPanel : UpgradePanel
     private const int BarLevels = 15;
 
     // Children of the info block.
-    private const int Icon = 0, SupplyText = 1, WaterGroup = 2, PowerGroup = 3;
+    private const int Icon = 0, SupplyText = 1, WaterGroup = 2; // then the power group
 
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.WaterRoom;
@@ -72,20 +72,9 @@ public sealed class SDRoomPanel : UpgradePanel
     public void ShowBtnLevel(int BtnLevel, int n)
     {
         bool water = n == WaterTab;
-        LevelTab.Select(btns[WaterTab]?.Transform, water);
-        LevelTab.Select(btns[PowerTab]?.Transform, !water);
-        var info = rentImg?.Transform;
-        ChildLookup.SetActive(ChildLookup.Child(info, WaterGroup), water);
-        ChildLookup.SetActive(ChildLookup.Child(info, PowerGroup), !water);
-        var pictures = ChildLookup.Child(ChildLookup.Child(info, water ? WaterGroup : PowerGroup), 0);
-        ShowPicture(pictures, Math.Min(BtnLevel / 3, water ? 5 : 4));
-
-        LevelTab.ShowBought(btns[n]?.Transform, BtnLevel);
-        // The other tab's badge is drawn too, so it never shows a level from an earlier opening.
-        int other = water ? PowerTab : WaterTab;
-        LevelTab.ShowBought(btns[other]?.Transform, StoredLevel(water ? UpgradeType.ElectricityRoom : UpgradeType.WaterRoom));
-
-        if (ChildLookup.Child(info, Icon)?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = SDImg[n];
+        int other = StoredLevel(water ? UpgradeType.ElectricityRoom : UpgradeType.WaterRoom);
+        ShowTabs(btns, n, rentImg?.Transform, WaterGroup, Math.Min(BtnLevel / 3, water ? 5 : 4), BtnLevel, other);
+        if (ChildLookup.Child(rentImg?.Transform, Icon)?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = SDImg[n];
     }
 
     public void OnUpgradeBtnClick()

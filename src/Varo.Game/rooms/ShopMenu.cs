@@ -5,7 +5,7 @@ namespace Varo.Game;
 public static class ShopMenu
 {
     public const int VisitPay = 200;
-    private const int PerLevel = 50;
+    public const int PerLevel = 50;
 
     public static int CustomerBonus(int menuLevel) =>
         (int)Math.Clamp((menuLevel - 2L) * PerLevel, 0, int.MaxValue - VisitPay);

@@ -97,13 +97,8 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
     /// <summary>Only the tab looks change: children 0–1 of the selected tab, 2–3 of the other.</summary>
     public void NewBtnChange()
     {
-        ShowLook(newlyBtn, firstPair: !IsNewlyBtn);
-        ShowLook(newlyBtn02, firstPair: IsNewlyBtn);
-    }
-
-    private static void ShowLook(Button? tab, bool firstPair)
-    {
-        for (int i = 0; i < 4; i++) ChildLookup.SetActive(ChildLookup.Child(tab?.Transform, i), i < 2 == firstPair);
+        TwoLookTab.Show(newlyBtn, firstPair: !IsNewlyBtn);
+        TwoLookTab.Show(newlyBtn02, firstPair: IsNewlyBtn);
     }
 
     /// <summary>Recomputes every paying unit's rent: the rent line sums the base rents, the bonus line shows the

@@ -79,6 +79,22 @@ public abstract class UpgradePanel : MiniToolsBasePanel
         return true;
     }
 
+    /// <summary>The two-tab panels: tab <paramref name="shown"/> selected, its picture group of the info block
+    /// (the groups follow each other from <paramref name="firstGroup"/>) shown with that picture and the other
+    /// hidden, and each tab's badge with its own level, so none keeps one from an earlier opening.</summary>
+    protected static void ShowTabs(GameObject?[] tabs, int shown, Transform? info, int firstGroup, int picture, int boughtShown, int boughtOther)
+    {
+        for (int t = 0; t < tabs.Length; t++)
+        {
+            bool selected = t == shown;
+            LevelTab.Select(tabs[t]?.Transform, selected);
+            LevelTab.ShowBought(tabs[t]?.Transform, selected ? boughtShown : boughtOther);
+            var group = ChildLookup.Child(info, firstGroup + t);
+            ChildLookup.SetActive(group, selected);
+            if (selected) ShowPicture(ChildLookup.Child(group, 0), picture);
+        }
+    }
+
     protected static void SetText(Transform? t, string text)
     {
         if (t?.GameObject.GetComponent<Label>() is { } label) label.Text = text;

@@ -15,7 +15,6 @@ internal static class UpgradeCardParts
     public static readonly Vector2 PictureSize = new(380, 380);
 
     private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f);
-    private static readonly Color TabIdle = Color.FromHex("#EFE3CF");
 
     /// <summary>The panel's root, dimming the world, with the card (title in its header, close button).</summary>
     public static (RectTransform root, RectTransform card, Label title) Card(UiParts ui, Transform canvas, string name, string title)
@@ -36,16 +35,7 @@ internal static class UpgradeCardParts
     public static GameObject Tab(UiParts ui, RectTransform card, string name, int index, string icon, string caption)
     {
         var rt = ui.Rect(name, card, TopLeft, new Vector2(30 + index * 320, -166), new Vector2(300, 120));
-        ui.Card(ui.Fill("Selected", rt), UiParts.Orange, 40).RaycastTarget = false;
-        ui.Card(ui.Fill("Unselected", rt), TabIdle, 40).RaycastTarget = false;
-        var marker = ui.Rect("NotBought", rt, TopRight, new Vector2(10, 14), new Vector2(96, 44));
-        ui.Card(marker, Color.FromHex("#9AA3AD"), 22).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Text", marker), "未购", 30, Color.FromHex("#4B5563"));
-        var badge = ui.Rect("Badge", rt, TopRight, new Vector2(10, 14), new Vector2(60, 60)).GameObject.AddComponent<Image>();
-        badge.Sprite = ui.Shapes.Circle(64);
-        badge.Color = Color.FromHex("#F0453A");
-        badge.RaycastTarget = false;
-        ui.OutlinedText(ui.Rect("Level", rt, TopRight, new Vector2(10, 14), new Vector2(60, 60)), "1", 34, Color.FromHex("#9B2C22"));
+        ui.LevelTabFaces(rt, 40, new Vector2(10, 14), 60);
         ui.Icon("Icon", rt, icon, Left, new Vector2(18, 0), 88);
         ui.Text(ui.Rect("Caption", rt, Left, new Vector2(114, 0), new Vector2(170, 80)), caption, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
         var hit = rt.GameObject.AddComponent<Image>();

@@ -115,10 +115,11 @@ public class UtilityPanelTests
         UpgradeManager.Instance!.GetUpgradeData(type, UpgradeType02._One).Level = level;
 
     [Theory]
-    [InlineData(1, "0%", "0+50/人", "Lv:0早餐店", 0, null, "3000")]   // nothing bought: the tab shows its marker
-    [InlineData(2, "10%", "0+50/人", "Lv:1早餐店", 0, "1", "3500")]   // never a negative figure
-    [InlineData(4, "30%", "100+50/人", "Lv:3早餐店", 1, "3", "4500")]
-    [InlineData(11, "100%", "450+50/人", "Lv:10早餐店", 5, "10", "满级")]
+    [InlineData(1, "0%", "0+50/人", "Lv:0早餐店", 0, null, "3500")]   // nothing bought: the tab shows its marker
+    [InlineData(2, "10%", "0+50/人", "Lv:1早餐店", 0, "1", "4500")]   // never a negative figure
+    [InlineData(4, "30%", "100+50/人", "Lv:3早餐店", 1, "3", "7000")]
+    [InlineData(7, "60%", "250+50/人", "Lv:6早餐店", 3, "6", "11000")] // past the shop's own five levels
+    [InlineData(11, "100%", "450+0/人", "Lv:10早餐店", 5, "10", "满级")] // nothing more to buy, nothing more promised
     public void TheBreakfastShopShowsItsMenu(int menu, string bar, string income, string level, int picture, string? badge, string price)
     {
         using var game = OpenShop(menu);
@@ -149,7 +150,7 @@ public class UtilityPanelTests
         Assert.Equal("3", Text(game, "ZaoBtn/Level")); // the other tab keeps its own level
 
         Assert.True(game.Session.Click("CZRoomPanel/BG/UpgradeBtn"));
-        Assert.Equal(100_000 - 3000, MiniToolsUIData.coinNum);
+        Assert.Equal(100_000 - 3500, MiniToolsUIData.coinNum);
         Assert.Equal(2, game.Scene.Store.GetInt("UpgradeCainiaoYizhan_MenuLevel"));
         Assert.Equal(4, game.Scene.Store.GetInt("UpgradeBreakfastBars_MenuLevel"));
         Assert.Equal("Lv:1莱乌驿站", Text(game, "CZRoomPanel/BG/RentImg/LevelTxt"));

@@ -18,9 +18,9 @@ internal static class ShopPictures
         {
             var p = PictureFrame.Create(ui, holder, g, Sky, Pavement, stars: g + 1);
             ShopFront(p, Color.FromHex("#FFF6E3"), Color.FromHex("#EF6B5B"), striped: true);
-            p.Box("Shelf", new Vector2(0, 6), new Vector2(290, 8), Color.FromHex("#C98B4E"), 4);
+            p.Box("Shelf", new Vector2(0, 2), new Vector2(290, 8), Color.FromHex("#C98B4E"), 4);
             for (int d = 0; d <= g; d++)
-                p.Emoji(Dishes[d], new Vector2(-90 + d % 3 * 90, d < 3 ? -22 : 40), 62);
+                p.Emoji(Dishes[d], new Vector2(-90 + d % 3 * 90, d < 3 ? -24 : 34), 58);
             if (g == Dishes.Length - 1) p.Emoji("sparkles", new Vector2(138, 150), 60);
         }
     }

@@ -89,6 +89,7 @@ public class StatisticsTests
             }
             SetLevel(store, UpgradeType.PropertyIncome, UpgradeType02._One, 3);
             store.SetInt("IsUnlockBreakfastBars", 1); // 250, a rent box whatever its visitors
+            SetLevel(store, UpgradeType.BreakfastBars, UpgradeType02._Menu, 4);
         });
         OpenStatistics(game);
 
@@ -100,7 +101,7 @@ public class StatisticsTests
         Assert.True(BodyPartShown(game, UpgradeType.BreakfastBars, StatisticsPre.RentBox));
         Assert.False(BodyPartShown(game, UpgradeType.BreakfastBars, StatisticsPre.Vacancy));
         Assert.Equal("250/小时", Text(game, $"{Rows}/BreakfastBars/Body/RentBox/RentTxt"));
-        Assert.Equal("0%", Text(game, $"{Rows}/BreakfastBars/Body/Bar/Percent")); // its menu, not furnishings
+        Assert.Equal("30%", Text(game, $"{Rows}/BreakfastBars/Body/Bar/Percent")); // its menu, as in its panel, not furnishings it has none of
     }
 
     [Theory]

@@ -17,7 +17,9 @@ public static class SessionBench
     {
         Measure(output, "new game", _ => { });
         Measure(output, "full block", FullBlock);
-        Measure(output, "templates gallery, shop and reward boxes open", _ => { }, SceneCatalog.Templates, OpenShopAndBoxes);
+        Measure(output, "full block, water-and-power panel open", FullBlock, s => s.Click("WaterPumpHouse/RoomBtn"));
+        Measure(output, "full block, statistics open", FullBlock, s => s.Click("MainPanel/BottomBar/StatisticsBtn"));
+        Measure(output, "templates gallery, shop and reward boxes open", _ => { }, OpenShopAndBoxes, SceneCatalog.Templates);
     }
 
     private static void FullBlock(SettingsStore store)
@@ -42,17 +44,18 @@ public static class SessionBench
     }
 
     /// <summary>Two of the larger panels at once, over the pulsing win screen.</summary>
-    private static void OpenShopAndBoxes(GameSession session)
+    private static bool OpenShopAndBoxes(GameSession session)
     {
         foreach (var panel in new[] { "WinPanelBtn", "ShopPanelBtn", "SudokuPanelBtn" })
         {
             session.Find(panel)!.GetComponent<Varo.Engine.UI.Button>()!.OnClick.Invoke(); // stacked: each covers the last
             session.Run(1);
         }
+        return true;
     }
 
-    private static void Measure(TextWriter output, string name, Action<SettingsStore> save, string scene = SceneCatalog.Game,
-        Action<GameSession>? open = null)
+    private static void Measure(TextWriter output, string name, Action<SettingsStore> save, Func<GameSession, bool>? open = null,
+        string scene = SceneCatalog.Game)
     {
         var dir = Directory.CreateTempSubdirectory("varo-bench").FullName;
         using (var store = SettingsStore.Open(dir, new Log())) save(store);
@@ -63,8 +66,9 @@ public static class SessionBench
             Seed = 1,
             Scene = scene,
         });
-        open?.Invoke(session);
         output.WriteLine($"Game session, {name}, headless");
+        session.Tick(1 / 60f);
+        if (open != null && !open(session)) output.WriteLine("  (the panel did not open)");
         FrameStats.Print(output, "session tick", FrameStats.Measure(() => session.Tick(1 / 60f), warmup: 3000, frames: 6000));
         var list = new DrawList();
         FrameStats.Print(output, "session draw list", FrameStats.Measure(() => session.Render(list), warmup: 3000));

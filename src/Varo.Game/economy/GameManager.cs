@@ -159,8 +159,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
             _ => 0,
         };
         int demand = 15 * buildingLevel + (parcel ? 25 : -15) + (breakfast ? 40 : 0) + extra;
-        int supply = water <= 4 ? 15 * water + 15 : 25 * water - 25;
-        return supply >= demand;
+        return WaterSupply.AtLevel(water) >= demand;
     }
 
     private static bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get() == 1;

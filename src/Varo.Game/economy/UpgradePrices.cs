@@ -12,7 +12,7 @@ public static class UpgradePrices
     private static readonly PriceTrack[] BySlot = BuildSlotTracks();
 
     public static int Price(UpgradeType type, UpgradeType02 slot, int level) =>
-        IsApartment(type) ? SlotPrice(slot, level) : ByType[(int)type].PriceAt(level);
+        IsApartment(type) || IsShopMenu(type, slot) ? SlotPrice(slot, level) : ByType[(int)type].PriceAt(level);
 
     public static int SlotPrice(UpgradeType02 slot, int level) => BySlot[(int)slot].PriceAt(level);
 
@@ -29,6 +29,11 @@ public static class UpgradePrices
     }
 
     private static bool IsApartment(UpgradeType type) => type <= UpgradeType.Room304;
+
+    // A shop's menu runs its own ten levels, as its panel draws them; by the shop's own track it would end at
+    // level 6, half way along the panel's bar.
+    private static bool IsShopMenu(UpgradeType type, UpgradeType02 slot) =>
+        slot == UpgradeType02._Menu && type is UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan;
 
     private static PriceTrack[] BuildTypeTracks()
     {

@@ -45,6 +45,8 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
             GetRoomData();
             RoomSetting();
         }
+        // A facility whose build finishes during play starts its rent cycle at once, not at the next start.
+        else IsUnlockRoom = SaveKeys.IsUnlock[type].Get();
         if (IsUnlockRoom != 1) return;
         if (!service && inSeatTenantList.Count == 0) return;
 
@@ -127,9 +129,11 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
             baseRent = bedMoney + deskMoney + kitchenMoney + wcMoney + showersMoney + decorateMoney;
         }
         SaveKeys.UpgradeRent[type].Set(baseRent);
-        int property = SaveKeys.UpgradeLevel(UpgradeType.PropertyIncome, UpgradeType02._One, defaultLevel: 0).Get();
-        rentSum = RoomRents.WithPropertyBonus(baseRent, property);
+        rentSum = RoomRents.WithPropertyBonus(baseRent, PropertyIncomeLevel());
     }
+
+    /// <summary>The property-income level that rents use: the stored level, 0 while none was ever bought.</summary>
+    public static int PropertyIncomeLevel() => SaveKeys.UpgradeLevel(UpgradeType.PropertyIncome, UpgradeType02._One, defaultLevel: 0).Get();
 
     /// <summary>Re-creates the recorded tenant at the first seat.</summary>
     public void SetRoomTenant()

@@ -10,7 +10,7 @@ namespace Varo.Game;
 /// after the next purchase, its picture and the upgrade button; a tenant tab with the resident or an applicant
 /// and the recruit button; and the countdown to the next rent settlement (shown at twice the real rate).
 /// </summary>
-public sealed class RoomPanel : MiniToolsBasePanel
+public sealed class RoomPanel : UpgradePanel
 {
     private static readonly UpgradeType02[] SlotOfButton =
         [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Showers, UpgradeType02._Wc, UpgradeType02._Decorate, UpgradeType02._Kitchen];
@@ -29,14 +29,12 @@ public sealed class RoomPanel : MiniToolsBasePanel
     public Label? TopTxt;
     public Button? newlyBtn;
     public Button? newlyBtn02;
-    public Button? upgradeBtn;
     public UpgradeType type;
     public UpgradeType02 type02 = UpgradeType02._Bed;
     public GameObject? room;
     public GameObject? barimg;
     public Label? timerTxt;
     public Button?[] FurnitureBtns = new Button?[6];
-    public UpgradeData? _data;
     public Label? levelTxt;
     public Label? rentImg;
     public Label? tipTxt;
@@ -50,15 +48,11 @@ public sealed class RoomPanel : MiniToolsBasePanel
     public float elapsedTime = 360f;
     public bool isRunning;
 
-    // Listeners are registered once per key, however often the panel opens: the registry keeps them for ever.
-    private readonly HashSet<string> _listening = new();
-
     private RoomData? Room => room?.GetComponent<RoomData>();
 
     public override void ShowMe()
     {
-        GameObject.SetActive(true);
-        CameraController.isMoving = true;
+        base.ShowMe();
         var game = GameManager.Instance!;
         type = game.currentType;
         type02 = UpgradeType02._Bed;
@@ -77,12 +71,6 @@ public sealed class RoomPanel : MiniToolsBasePanel
             if (guide != null) GuideHand.Show(guide);
             if (step == 4) SaveKeys.OneGuide.Set(5);
         }
-    }
-
-    public override void HideMe()
-    {
-        GameObject.SetActive(false);
-        CameraController.isMoving = false;
     }
 
     private void ShowTenantCard()
@@ -108,13 +96,6 @@ public sealed class RoomPanel : MiniToolsBasePanel
         if (card.GetChild(2).GameObject.GetComponent<Image>() is { } portrait) portrait.Sprite = tenants.headSp;
         SetText(card.GetChild(3), tenants.tenantName);
     }
-
-    private static void SetText(Transform t, string text)
-    {
-        if (t.GameObject.GetComponent<Label>() is { } label) label.Text = text;
-    }
-
-    protected override void Update() => OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
 
     protected override void OnClick(string btnName)
     {
@@ -150,12 +131,7 @@ public sealed class RoomPanel : MiniToolsBasePanel
 
     public void RefreshPanel(UpgradeType02 type02_r)
     {
-        var upgrades = UpgradeManager.Instance!;
-        _data = upgrades.GetUpgradeData(type, type02_r);
-        var key = type + type02_r.ToString();
-        if (_listening.Add(key)) upgrades.RegisterOnLevelUpgrade(key, OnUpgradeLevelChanged);
-        else OnUpgradeLevelChanged(_data.Level);
-        OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
+        BindUpgrade(type, type02_r);
 
         int level = SaveKeys.UpgradeLevel(type, type02_r).Get();
         int now = RoomRents.SlotRent(type02_r, level - 1);
@@ -172,20 +148,15 @@ public sealed class RoomPanel : MiniToolsBasePanel
             case UpgradeType02._Bed when tipImg != null && Imgs_C.Length > 0:
                 tipImg.Sprite = Imgs_C[Math.Clamp(level - 1, 0, Imgs_C.Length - 1)];
                 break;
-            case UpgradeType02._Desk: ShowPicture(Imgs_S, level - 1); break;
-            case UpgradeType02._Showers: ShowPicture(Imgs_Y, level - 1); break;
-            case UpgradeType02._Decorate: ShowPicture(Imgs_Z, level - 1); break;
-            case UpgradeType02._Kitchen: ShowPicture(Imgs_K, level - 1); break;
+            case UpgradeType02._Desk: ShowPicture(Imgs_S?.Transform, level - 1); break;
+            case UpgradeType02._Showers: ShowPicture(Imgs_Y?.Transform, level - 1); break;
+            case UpgradeType02._Decorate: ShowPicture(Imgs_Z?.Transform, level - 1); break;
+            case UpgradeType02._Kitchen: ShowPicture(Imgs_K?.Transform, level - 1); break;
         }
 
         if (Room is not { } home) return;
         home.GetRoomData();
-        float progress = (home.FurnitureLevel - 6) / 23f;
-        if (barimg != null)
-        {
-            if (barimg.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } fill) fill.FillAmount = progress;
-            SetText(barimg.Transform.GetChild(1), $"{MathF.Round(progress * 100):0}%");
-        }
+        ProgressBarView.Show(barimg?.Transform, (home.FurnitureLevel - 6) / 23f);
         ShowBtnLevel02(home.bedLevel + 1, 0);
         ShowBtnLevel02(home.deskLevel, 1);
         ShowBtnLevel02(home.showersLevel, 2);
@@ -195,31 +166,14 @@ public sealed class RoomPanel : MiniToolsBasePanel
         recruition?.GameObject.SetActive(home.inSeatTenantList.Count == 0);
     }
 
-    private static void ShowPicture(GameObject? group, int index)
-    {
-        if (group == null || group.Transform.ChildCount == 0) return;
-        index = Math.Clamp(index, 0, group.Transform.ChildCount - 1);
-        for (int i = 0; i < group.Transform.ChildCount; i++) group.Transform.GetChild(i).GameObject.SetActive(i == index);
-    }
-
     public void ShowBtnLevel(int BtnIndex)
     {
-        for (int i = 0; i < FurnitureBtns.Length; i++)
-        {
-            if (FurnitureBtns[i] is not { } b) continue;
-            b.Transform.GetChild(0).GameObject.SetActive(i == BtnIndex);
-            b.Transform.GetChild(1).GameObject.SetActive(i != BtnIndex);
-        }
+        for (int i = 0; i < FurnitureBtns.Length; i++) LevelTab.Select(FurnitureBtns[i]?.Transform, i == BtnIndex);
     }
 
     public void ShowBtnLevel02(int level, int num)
     {
-        if (FurnitureBtns[num] is not { } b) return;
-        bool bought = level >= 2;
-        b.Transform.GetChild(2).GameObject.SetActive(!bought);
-        b.Transform.GetChild(3).GameObject.SetActive(bought);
-        b.Transform.GetChild(4).GameObject.SetActive(bought);
-        if (bought) SetText(b.Transform.GetChild(4), (level - 1).ToString());
+        LevelTab.ShowBought(FurnitureBtns[num]?.Transform, level - 1);
     }
 
     public void ShowTip(int index)
@@ -231,8 +185,9 @@ public sealed class RoomPanel : MiniToolsBasePanel
     public void NewBtnChange()
     {
         bool tenantTab = IsNewlyBtn;
-        ShowLook(newlyBtn, selected: !tenantTab, selectedFirst: false);
-        ShowLook(newlyBtn02, selected: tenantTab, selectedFirst: true);
+        // The furniture tab's first pair is its unselected look, the tenant tab's its selected one.
+        TwoLookTab.Show(newlyBtn, firstPair: tenantTab);
+        TwoLookTab.Show(newlyBtn02, firstPair: tenantTab);
         if (FunitureDownP is { } pages && pages.Transform.ChildCount >= 2)
         {
             pages.Transform.GetChild(0).GameObject.SetActive(!tenantTab);
@@ -240,41 +195,9 @@ public sealed class RoomPanel : MiniToolsBasePanel
         }
     }
 
-    /// <summary>A tab's two looks: children 0–1 and 2–3; <paramref name="selectedFirst"/> says which pair is the selected look.</summary>
-    private static void ShowLook(Button? tab, bool selected, bool selectedFirst)
-    {
-        if (tab == null || tab.Transform.ChildCount < 4) return;
-        bool firstPair = selected == selectedFirst;
-        for (int i = 0; i < 4; i++) tab.Transform.GetChild(i).GameObject.SetActive(i < 2 ? firstPair : !firstPair);
-    }
-
-    public void OnPlayerMoneyChanged(int moneyAmount)
-    {
-        if (_data == null || upgradeBtn == null) return;
-        int price = _data.Price;
-        if (moneyAmount >= price) upgradeBtn.Interactable = true;
-        else if (price < UpgradePrices.MaxLevelPrice) upgradeBtn.Interactable = false;
-        if (price >= UpgradePrices.MaxLevelPrice)
-        {
-            upgradeBtn.Interactable = false;
-            SetText(upgradeBtn.Transform.GetChild(1), "满级");
-        }
-    }
-
-    public void OnUpgradeLevelChanged(int level)
-    {
-        if (_data != null && upgradeBtn != null) SetText(upgradeBtn.Transform.GetChild(1), _data.Price.ToString());
-    }
-
     public void OnUpgradeBtnClick()
     {
-        if (_data != null && !_data.IsMaxLevel && MiniToolsUIData.coinNum >= _data.Price)
-        {
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-_data.Price);
-            RoomData.Instance?.UpgradeRoom(type, type02, GameManager.Instance!.RoomHao(type));
-            _data.LevelUp();
-            RefreshPanel(type02);
-        }
+        if (BuyLevel(type, type02)) RefreshPanel(type02);
         OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
     }
 

@@ -41,6 +41,9 @@ public static class RoomRents
     /// <summary>Base rent plus 2 % per property-income level, the product taken before the division.</summary>
     public static int WithPropertyBonus(int baseRent, int propertyLevel) => baseRent + propertyLevel * baseRent / 50;
 
+    /// <summary>The bonus in percent that <see cref="WithPropertyBonus"/> adds at that level.</summary>
+    public static int PropertyBonusPercent(int propertyLevel) => propertyLevel * 100 / 50;
+
     /// <summary>Room-list index of the num-th apartment in building order (1 = Room101 … 12 = Room304), or -1.</summary>
     public static int UnlockIndex(int num) => num switch
     {
@@ -50,6 +53,7 @@ public static class RoomRents
         _ => -1,
     };
 
-    /// <summary>How many stage parts a utility room shows at its level: a part per three levels, none at 16.</summary>
-    public static int UtilityStages(int level) => level >= 16 ? 0 : Math.Min(5, (Math.Max(level, 1) - 1) / 3 + 1);
+    /// <summary>How many stage parts a utility room shows at its level: a part per three levels, all five from
+    /// level 13 on (the top level too: the building must not stand empty once it is complete).</summary>
+    public static int UtilityStages(int level) => Math.Min(5, (Math.Max(level, 1) - 1) / 3 + 1);
 }

@@ -28,6 +28,9 @@ public static class GameScene
         EffectsScene.AimAtCounters(managers.GetComponent<EffectsManager>()!, hud.Transform);
         PanelsScene.PropertyService(ui, canvasObj.Transform);
         RoomPanelScene.Build(ui, canvasObj.Transform, new FurnitureArt());
+        SDRoomPanelScene.Build(ui, canvasObj.Transform);
+        CZRoomPanelScene.Build(ui, canvasObj.Transform);
+        StatisticsPanelScene.Build(ui, canvasObj.Transform);
         PanelsScene.LoginBonus(ui, canvasObj.Transform, world.GuideMarker);
         var facilities = FacilityPanelScene.Build(ui, canvasObj.Transform);
         DiamondPanelsScene.SpeedUp(ui, canvasObj.Transform, facilities.traContent!);

@@ -60,24 +60,8 @@ internal static class RoomPanelScene
         return rt;
     }
 
-    /// <summary>A tab: children 0–1 and 2–3 are its two looks (a face and a caption each).</summary>
-    private static Button Tab(UiParts ui, RectTransform parent, string name, Vector2 position, string caption, bool selectedFirst)
-    {
-        var rt = ui.Rect(name, parent, TopLeft, position + new Vector2(500 - 110, 0), new Vector2(220, 96));
-        void Look(bool selected)
-        {
-            var face = ui.Fill(selected ? "SelectedFace" : "Face", rt);
-            ui.Card(face, selected ? UiParts.Orange : Color.FromHex("#EFE3CF"), 44).RaycastTarget = false;
-            var text = ui.Fill(selected ? "SelectedText" : "Text", rt);
-            if (selected) ui.OutlinedText(text, caption, 50, UiParts.OrangeDeep);
-            else ui.Text(text, caption, 50, UiParts.Ink.WithAlpha(0.7f), bold: true);
-        }
-        Look(selectedFirst);
-        Look(!selectedFirst);
-        var hit = rt.GameObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        return rt.GameObject.AddComponent<Button>();
-    }
+    private static Button Tab(UiParts ui, RectTransform parent, string name, Vector2 position, string caption, bool selectedFirst) =>
+        ui.Tab(name, parent, TopLeft, position + new Vector2(500 - 110, 0), new Vector2(220, 96), caption, selectedFirst);
 
     private static void FurniturePage(UiParts ui, RectTransform pages, RoomPanel panel, FurnitureArt art)
     {
@@ -122,16 +106,7 @@ internal static class RoomPanelScene
     private static Button SlotButton(UiParts ui, RectTransform page, (string Name, string Icon, string Caption) slot, Vector2 position)
     {
         var rt = ui.Rect(slot.Name, page, Top, position, new Vector2(140, 170));
-        ui.Card(ui.Fill("Selected", rt), UiParts.Orange, 36).RaycastTarget = false;
-        ui.Card(ui.Fill("Unselected", rt), Color.FromHex("#EFE3CF"), 36).RaycastTarget = false;
-        var marker = ui.Rect("NotBought", rt, TopRight, new Vector2(8, 8), new Vector2(96, 44));
-        ui.Card(marker, Color.FromHex("#9AA3AD"), 22).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Text", marker), "未购", 30, Color.FromHex("#4B5563"));
-        var badge = ui.Rect("Badge", rt, TopRight, new Vector2(8, 8), new Vector2(56, 56)).GameObject.AddComponent<Image>();
-        badge.Sprite = ui.Shapes.Circle(64);
-        badge.Color = Color.FromHex("#F0453A");
-        badge.RaycastTarget = false;
-        ui.OutlinedText(ui.Rect("Level", rt, TopRight, new Vector2(8, 8), new Vector2(56, 56)), "1", 34, Color.FromHex("#9B2C22"));
+        ui.LevelTabFaces(rt, 36, new Vector2(8, 8), 56);
         ui.Icon("Icon", rt, slot.Icon, Top, new Vector2(0, -14), 100);
         ui.Text(ui.Rect("Caption", rt, Bottom, new Vector2(0, 6), new Vector2(140, 46)), slot.Caption, 36, UiParts.Ink, bold: true);
         var hit = rt.GameObject.AddComponent<Image>();

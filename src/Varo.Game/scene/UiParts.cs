@@ -145,6 +145,43 @@ internal sealed class UiParts
         return (root, card);
     }
 
+    /// <summary>A tab: children 0–1 and 2–3 are its two looks (a face and a caption each); with
+    /// <paramref name="selectedFirst"/> the selected look is the first pair.</summary>
+    public Button Tab(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool selectedFirst)
+    {
+        var rt = Rect(name, parent, anchor, position, size);
+        void Look(bool selected)
+        {
+            var face = Fill(selected ? "SelectedFace" : "Face", rt);
+            Card(face, selected ? Orange : Color.FromHex("#EFE3CF"), 44).RaycastTarget = false;
+            var text = Fill(selected ? "SelectedText" : "Text", rt);
+            if (selected) OutlinedText(text, caption, 50, OrangeDeep);
+            else Text(text, caption, 50, Ink.WithAlpha(0.7f), bold: true);
+        }
+        Look(selectedFirst);
+        Look(!selectedFirst);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        return rt.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>The five addressed children of a level tab (see <see cref="LevelTab"/>): its selected and
+    /// unselected faces, the not-bought marker, the level badge and its number, at the tab's top-right corner.</summary>
+    public void LevelTabFaces(RectTransform tab, int radius, Vector2 cornerInset, float badgeSize)
+    {
+        var topRight = new Vector2(1, 1);
+        Card(Fill("Selected", tab), Orange, radius).RaycastTarget = false;
+        Card(Fill("Unselected", tab), Color.FromHex("#EFE3CF"), radius).RaycastTarget = false;
+        var marker = Rect("NotBought", tab, topRight, cornerInset, new Vector2(96, 44));
+        Card(marker, Color.FromHex("#9AA3AD"), 22).RaycastTarget = false;
+        OutlinedText(Fill("Text", marker), "未购", 30, Color.FromHex("#4B5563"));
+        var badge = Rect("Badge", tab, topRight, cornerInset, new Vector2(badgeSize, badgeSize)).GameObject.AddComponent<Image>();
+        badge.Sprite = Shapes.Circle(64);
+        badge.Color = Color.FromHex("#F0453A");
+        badge.RaycastTarget = false;
+        OutlinedText(Rect("Level", tab, topRight, cornerInset, new Vector2(badgeSize, badgeSize)), "1", 34, Color.FromHex("#9B2C22"));
+    }
+
     /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>
     public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, string sprite, string caption)
     {

@@ -17,7 +17,6 @@ public sealed partial class TenantBehaviour : Component
 {
     private const float SleepCountdown = 180f, WashCountdown = 30f, VisitCountdown = 30f, ComplaintCountdown = 180f;
     private const float BubbleSeconds = 2.5f;
-    private const int ShopReward = 200;
 
     // Children of the tenant, and of its effects object, by position.
     private const int EffectsChild = 0, BarChild = 1, BubbleChild = 2;
@@ -231,7 +230,7 @@ public sealed partial class TenantBehaviour : Component
         {
             ShowEffect(CoinEffect, true);
             ChildLookup.Child(Effects(), CoinEffect)?.GameObject.GetComponent<ParticleSystem>()?.Play();
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopReward);
+            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopMenu.TripPay(type_InSet));
             if (Facility(type_InSet) is { } facility) facility.IsPurchase = false;
             isShop = false;
         }

@@ -223,7 +223,12 @@ public sealed class MainPanel : MiniToolsBasePanel
             case "DiamondBtn":
                 MiniToolsUIManager.Instance?.GetPanel<GetGemPanel>()?.ShowMe();
                 break;
-            case "TaskBtn" or "StatisticsBtn" or "SettingBtn":
+            case "StatisticsBtn":
+                MiniToolsUIManager.Instance?.GetPanel<StatisticsPanel>()?.ShowMe();
+                // The statistics panel turns the button back on when it closes.
+                if (statisticsBtn != null) statisticsBtn.Interactable = false;
+                break;
+            case "TaskBtn" or "SettingBtn":
                 Scene.Log.Info($"{btnName}: its panel is not in this build yet");
                 break;
         }

@@ -97,7 +97,11 @@ public class UpgradePricesTests
     // Outside the apartments the slot does not matter.
     [InlineData(UpgradeType.WaterRoom, UpgradeType02._Bed, 1, 8600)]
     [InlineData(UpgradeType.BreakfastBars, UpgradeType02._Staff, 5, 5000)]
-    [InlineData(UpgradeType.BreakfastBars, UpgradeType02._Menu, 6, Max)]
+    // …except a shop's menu, which has ten levels of its own.
+    [InlineData(UpgradeType.BreakfastBars, UpgradeType02._Menu, 1, 3500)]
+    [InlineData(UpgradeType.BreakfastBars, UpgradeType02._Menu, 6, 9000)]
+    [InlineData(UpgradeType.CainiaoYizhan, UpgradeType02._Menu, 10, 30000)]
+    [InlineData(UpgradeType.CainiaoYizhan, UpgradeType02._Menu, 11, Max)]
     [InlineData(UpgradeType.Park, UpgradeType02._Decorate, 2, 3500)]
     [InlineData(UpgradeType.House, UpgradeType02._Bed, 11, 56800)]
     public void Price_follows_the_tables(UpgradeType type, UpgradeType02 slot, int level, int expected) =>

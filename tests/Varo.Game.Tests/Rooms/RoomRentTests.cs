@@ -108,6 +108,25 @@ public class RoomRentTests
     }
 
     [Fact]
+    public void AFacilityFinishedDuringPlayStartsItsRentCycleWhenItsBuildEnds()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Facilities.FacilityKit.ClosedAgo(store, 0);
+            Facilities.FacilityKit.Building(store, UpgradeType.Fountain, secondsLeft: 10);
+        });
+        int coins = CoinsAtStart(game);
+        game.Session.Run(10.5f, 0.5f);
+        Assert.Equal(1, game.Scene.Store.GetInt("IsUnlockFountain"));
+        game.Session.Run(1, 0.5f);
+        Assert.InRange(game.Scene.Store.GetFloat("RoomDataOtherTimeFountain"), 0.5f, 1.5f); // counting from the finish
+
+        game.Session.Run(359, 0.5f);
+        Assert.Equal(coins + 500, Coins);
+        Assert.Contains(game.Session.Log.Lines, l => l.EndsWith("Fountain结算6分收益500"));
+    }
+
+    [Fact]
     public void SeatsFillInOrderAndFreeUpWhenTheirTenantIsGoneOrTheVisitEnds()
     {
         using var game = TestGame.FromSave(store => store.SetInt("IsUnlockCainiaoYizhan", 1));

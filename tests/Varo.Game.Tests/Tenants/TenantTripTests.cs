@@ -8,12 +8,15 @@ public class TenantTripTests
     private static readonly Vector3 FacilityAt = new(0, -6, 0);
 
     [Theory]
-    [InlineData(4, TenantState.GoEat, UpgradeType.BreakfastBars, 200, false)]
-    [InlineData(6, TenantState.FetchParcel, UpgradeType.CainiaoYizhan, 200, false)]
-    [InlineData(5, TenantState.Fithess, UpgradeType.FitnessArea, 0, true)]
-    public void ATripPaysOnlyForTheShopsAndComesHomeThroughItsEntry(int choice, TenantState trip, UpgradeType type, int pay, bool fitness)
+    [InlineData(4, TenantState.GoEat, UpgradeType.BreakfastBars, 1, 200, false)]
+    [InlineData(4, TenantState.GoEat, UpgradeType.BreakfastBars, 4, 300, false)] // the menu's 2 × 50 on top
+    [InlineData(6, TenantState.FetchParcel, UpgradeType.CainiaoYizhan, 2, 200, false)]
+    [InlineData(6, TenantState.FetchParcel, UpgradeType.CainiaoYizhan, 11, 650, false)]
+    [InlineData(5, TenantState.Fithess, UpgradeType.FitnessArea, 4, 0, true)]
+    public void ATripPaysOnlyForTheShopsByTheirMenuAndComesHomeThroughItsEntry(int choice, TenantState trip, UpgradeType type, int menu, int pay, bool fitness)
     {
         using var game = TestGame.Create();
+        game.Scene.Store.SetInt($"Upgrade{type}_MenuLevel", menu);
         var facility = TestFacility.Create(game, type, seats: 2, FacilityAt);
         var home = TenantHome.Create(game);
         var tenant = home.Tenant;

@@ -1,0 +1,91 @@
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The shop panel: a tab for the breakfast shop and one for the parcel station, each upgrading the shop's menu
+/// with a bar over ten levels, what a customer pays beyond the visit's base and what the next level adds, a
+/// day/night sign, a picture for the breakfast shop's menu and the upgrade button.
+/// </summary>
+public sealed class CZRoomPanel : UpgradePanel
+{
+    public const int BreakfastTab = 0, ParcelTab = 1;
+    private const int BarLevels = 10;
+
+    // Children of the info block, and of the sign.
+    private const int IncomeText = 0, BreakfastGroup = 1; // then the parcel group
+    private const int DaySign = 0, NightSign = 1;
+
+    public Label? TopTxt;
+    public UpgradeType type = UpgradeType.BreakfastBars;
+    public GameObject? barimg;
+    public GameObject? budimess;
+    public GameObject?[] btns = new GameObject?[2];
+    public int CZLevel;
+    public Label? levelTxt;
+    public Sprite?[] CZImg = [];
+    public Image? rentImg;
+
+    protected override void OnEnable()
+    {
+        if (GameManager.Instance is { } game && game.currentType.IsShop()) type = game.currentType;
+        RefreshPanel();
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "CloseBtn": HideMe(); break;
+            case "UpgradeBtn": OnUpgradeBtnClick(); break;
+            case "ZaoBtn":
+                type = UpgradeType.BreakfastBars;
+                RefreshPanel();
+                break;
+            case "CaiBtn":
+                type = UpgradeType.CainiaoYizhan;
+                RefreshPanel();
+                break;
+        }
+    }
+
+    public void RefreshPanel()
+    {
+        BindUpgrade(type, UpgradeType02._Menu);
+        int menu = StoredMenu(type);
+        CZLevel = menu - 1;
+
+        // The game clock's flag reads true during the night phase.
+        bool night = GameManager.Instance?.isday == true;
+        ChildLookup.SetActive(ChildLookup.Child(budimess?.Transform, DaySign), !night);
+        ChildLookup.SetActive(ChildLookup.Child(budimess?.Transform, NightSign), night);
+
+        ProgressBarView.Show(barimg?.Transform, (float)CZLevel / BarLevels);
+        if (ChildLookup.Child(rentImg?.Transform, IncomeText)?.GameObject.GetComponent<Label>() is { } income)
+            income.Text = $"{ShopMenu.CustomerBonus(menu)}+{(_data!.IsMaxLevel ? 0 : ShopMenu.PerLevel)}/人";
+
+        bool breakfast = type == UpgradeType.BreakfastBars;
+        string name = breakfast ? "早餐店" : "莱乌驿站";
+        if (TopTxt != null) TopTxt.Text = name;
+        ShowBtnLevel(CZLevel, breakfast ? BreakfastTab : ParcelTab);
+        if (levelTxt != null) levelTxt.Text = "Lv:" + CZLevel + name;
+    }
+
+    public void ShowBtnLevel(int BtnLevel, int n)
+    {
+        bool breakfast = n == BreakfastTab;
+        int other = StoredMenu(breakfast ? UpgradeType.CainiaoYizhan : UpgradeType.BreakfastBars) - 1;
+        // The parcel station has one picture for every menu level.
+        ShowTabs(btns, n, rentImg?.Transform, BreakfastGroup, breakfast ? Math.Min(BtnLevel / 2, 5) : 0, BtnLevel, other);
+    }
+
+    public void OnUpgradeBtnClick()
+    {
+        if (BuyLevel(type, UpgradeType02._Menu)) RefreshPanel();
+        OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
+    }
+
+    private static int StoredMenu(UpgradeType shop) => SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get();
+}

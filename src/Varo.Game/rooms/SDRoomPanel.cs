@@ -1,0 +1,87 @@
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The water-and-power panel: a tab for the water pump house and one for the power house, each with its level,
+/// a bar over fifteen levels, its supply with the gain of the next level, a picture for its level group and the
+/// upgrade button. It opens on the building that was tapped; the tabs switch whatever the other one's state.
+/// </summary>
+public sealed class SDRoomPanel : UpgradePanel
+{
+    public const int WaterTab = 0, PowerTab = 1;
+    private const int BarLevels = 15;
+
+    // Children of the info block.
+    private const int Icon = 0, SupplyText = 1, WaterGroup = 2; // then the power group
+
+    public Label? TopTxt;
+    public UpgradeType type = UpgradeType.WaterRoom;
+    public GameObject? barimg;
+    public GameObject?[] btns = new GameObject?[2];
+    public int SDLevel;
+    public Label? levelTxt;
+    public Sprite?[] SDImg = new Sprite?[2];
+    public Image? rentImg;
+
+    protected override void OnEnable()
+    {
+        if (GameManager.Instance is { } game && game.currentType.IsUtilityRoom()) type = game.currentType;
+        RefreshPanel();
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "CloseBtn": HideMe(); break;
+            case "UpgradeBtn": OnUpgradeBtnClick(); break;
+            case "WaterBtn":
+                type = UpgradeType.WaterRoom;
+                RefreshPanel();
+                break;
+            case "ElectricityBtn":
+                type = UpgradeType.ElectricityRoom;
+                RefreshPanel();
+                break;
+        }
+    }
+
+    /// <summary>The supply figure of a water or power level; 0 for no level.</summary>
+    public int GetSDVolume(int sdLevel_v) => sdLevel_v <= 0 ? 0 : WaterSupply.AtLevel(sdLevel_v);
+
+    public void RefreshPanel()
+    {
+        BindUpgrade(type, UpgradeType02._One);
+        SDLevel = StoredLevel(type);
+        ProgressBarView.Show(barimg?.Transform, (float)SDLevel / BarLevels);
+
+        int now = GetSDVolume(SDLevel);
+        int gain = _data!.IsMaxLevel ? 0 : GetSDVolume(SDLevel + 1) - now;
+        if (ChildLookup.Child(rentImg?.Transform, SupplyText)?.GameObject.GetComponent<Label>() is { } supply)
+            supply.Text = $"{now}+{gain}";
+
+        bool water = type == UpgradeType.WaterRoom;
+        if (TopTxt != null) TopTxt.Text = water ? "Varo抽水房" : "Varo发电房";
+        ShowBtnLevel(SDLevel, water ? WaterTab : PowerTab);
+        if (levelTxt != null) levelTxt.Text = "Lv:" + SDLevel + (water ? "水房" : "电房");
+    }
+
+    public void ShowBtnLevel(int BtnLevel, int n)
+    {
+        bool water = n == WaterTab;
+        int other = StoredLevel(water ? UpgradeType.ElectricityRoom : UpgradeType.WaterRoom);
+        ShowTabs(btns, n, rentImg?.Transform, WaterGroup, Math.Min(BtnLevel / 3, water ? 5 : 4), BtnLevel, other);
+        if (ChildLookup.Child(rentImg?.Transform, Icon)?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = SDImg[n];
+    }
+
+    public void OnUpgradeBtnClick()
+    {
+        if (BuyLevel(type, UpgradeType02._One)) RefreshPanel();
+        OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
+    }
+
+    private static int StoredLevel(UpgradeType building) => SaveKeys.UpgradeLevel(building, UpgradeType02._One).Get();
+}

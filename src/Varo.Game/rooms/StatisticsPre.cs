@@ -1,0 +1,70 @@
+using Varo.Engine;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// One row of the statistics list: a flat's furnishing progress (a shop's menu progress) and its rent, or the
+/// vacancy marker for a flat without a tenant, and a button that takes the view to the unit and opens its panel.
+/// Hook order: the creation step wires the button; every enabling (each opening of the list) fills the row,
+/// and a unit not yet built hides it.
+/// </summary>
+public sealed class StatisticsPre : Component
+{
+    // Row: child 0 the body, child 1 the look button. Body: 2 the rent box (its child 1 the text), 3 the bar, 4 the vacancy marker.
+    public const int Body = 0, LookButton = 1;
+    public const int RentBox = 2, Bar = 3, Vacancy = 4, RentText = 1;
+
+    private const int MenuLevels = 10;
+    private static readonly UpgradeType02[] Furnishings =
+        [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Kitchen, UpgradeType02._Wc, UpgradeType02._Showers, UpgradeType02._Decorate];
+
+    public UpgradeType type;
+    public int allRoomLevel;
+    public GameObject? tra;
+    public GameObject? traRoom;
+
+    protected override void Awake()
+    {
+        tra = ChildLookup.Child(Transform, Body)?.GameObject;
+        ChildLookup.Child(Transform, LookButton)?.GameObject.GetComponent<Button>()?.OnClick.AddListener(LookBtnClick);
+    }
+
+    protected override void OnEnable()
+    {
+        if (SaveKeys.IsUnlock[type].Get() == 0)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        traRoom = GameManager.Instance?.RoomHao(type)?.GameObject;
+        var body = tra?.Transform;
+        bool shop = type.IsShop();
+
+        allRoomLevel = 0;
+        foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get();
+        // A shop has no furnishings; its bar follows the menu, as in its own panel.
+        float progress = shop
+            ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get() - 1f) / MenuLevels
+            : (allRoomLevel - 6) / 23f;
+        ProgressBarView.Show(ChildLookup.Child(body, Bar), progress);
+
+        bool vacant = !shop && traRoom?.GetComponent<RoomData>() is { inSeatTenantList.Count: 0 };
+        ChildLookup.SetActive(ChildLookup.Child(body, Vacancy), vacant);
+        var rentBox = ChildLookup.Child(body, RentBox);
+        ChildLookup.SetActive(rentBox, !vacant);
+        if (!vacant && ChildLookup.Child(rentBox, RentText)?.GameObject.GetComponent<Label>() is { } rent)
+            rent.Text = SaveKeys.UpgradeRent[type].Get() + "/小时";
+    }
+
+    /// <summary>Closes the list, glides the view to the unit and opens its room or shop panel.</summary>
+    public void LookBtnClick()
+    {
+        var panels = MiniToolsUIManager.Instance;
+        panels?.GetPanel<StatisticsPanel>()?.HideMe();
+        if (traRoom != null) CameraController.Instance?.StatisticsLook(traRoom.Transform);
+        if (GameManager.Instance is { } game) game.currentType = type;
+        if (type.IsShop()) panels?.GetPanel<CZRoomPanel>()?.ShowMe();
+        else panels?.GetPanel<RoomPanel>()?.ShowMe();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs (children 0–1 and
+/// 2–3 their two looks), four summary cards, and a scrolling list with a row per flat and shop. A row: child 0
+/// its body (0 icon, 1 name, 2 rent box with its text as child 1, 3 progress bar, 4 vacancy marker, 5 the bar's
+/// caption), child 1 its look button.</summary>
+internal static class StatisticsPanelScene
+{
+    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), Center = new(0.5f, 0.5f);
+    private const float SheetWidth = 1040, SheetHeight = 1420, RowWidth = 980, RowHeight = 140, RowGap = 12;
+
+    public static StatisticsPanel Build(UiParts ui, Transform canvas)
+    {
+        // The root covers the canvas but draws nothing; the sheet is its lower part, wholly off screen while closed.
+        var root = ui.Fill("StatisticsPanel", canvas);
+        root.LocalPosition = new Vector3(0, StatisticsPanel.ClosedY, 0);
+        var panel = root.GameObject.AddComponent<StatisticsPanel>();
+
+        var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(SheetWidth, SheetHeight));
+        ui.ShadowUnder(sheet);
+        ui.Card(sheet, UiParts.Cream, 56);
+        var header = ui.Rect("Header", sheet, Top, Vector2.Zero, new Vector2(SheetWidth, 130));
+        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
+        ui.OutlinedText(ui.Fill("Title", header), "统计", 62, UiParts.OrangeDeep);
+        ui.Button("CloseBtn", sheet, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+
+        panel.newlyBtn = Tab(ui, sheet, "NewlyBtn", 0, "收益");
+        panel.newlyBtn02 = Tab(ui, sheet, "NewlyBtn02", 1, "房间");
+
+        panel.houseTxt = Summary(ui, sheet, "House", 0, 0, "house", "公寓", "入住率:0%");
+        panel.earningsTimeTxt = Summary(ui, sheet, "Earnings", 1, 0, "coin", "房租", "0/小时");
+        panel.addItionTimeTxt = Summary(ui, sheet, "Addition", 0, 1, "chart_increasing", "物业加成", "0%/小时");
+        panel.earningsAllTimeTxt = Summary(ui, sheet, "EarningsAll", 1, 1, "money_bag", "含加成", "0/小时");
+
+        ui.Text(ui.Rect("ListCaption", sheet, TopLeft, new Vector2(40, -548), new Vector2(600, 56)), "各单元收益", 44, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        panel.rowList = List(ui, sheet);
+        var empty = ui.Text(ui.Rect("EmptyTip", sheet, TopLeft, new Vector2(40, -640), new Vector2(960, 120)), "还没有建成的公寓，去“建造”里建一套吧", 40, UiParts.Ink.WithAlpha(0.6f));
+        panel.emptyTip = empty.GameObject;
+        root.GameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A tab whose first pair of children is its selected look; the first tab starts selected.</summary>
+    private static Button Tab(UiParts ui, RectTransform sheet, string name, int index, string caption)
+    {
+        var tab = ui.Tab(name, sheet, TopLeft, new Vector2(40 + index * 250, -150), new Vector2(230, 96), caption, selectedFirst: true);
+        for (int i = 0; i < 4; i++) tab.Transform.GetChild(i).GameObject.SetActive(i < 2 == (index == 0));
+        return tab;
+    }
+
+    /// <summary>A summary card of the 2 × 2 grid: an icon, a caption and the figure the panel writes.</summary>
+    private static Label Summary(UiParts ui, RectTransform sheet, string name, int column, int row, string icon, string caption, string text)
+    {
+        var card = ui.Rect(name, sheet, TopLeft, new Vector2(40 + column * 490, -270 - row * 136), new Vector2(470, 124));
+        ui.Card(card, Color.FromHex("#FFEFD2"), 36).RaycastTarget = false;
+        ui.Icon("Icon", card, icon, Left, new Vector2(14, 0), 88);
+        ui.Text(ui.Rect("Caption", card, TopLeft, new Vector2(116, -10), new Vector2(340, 46)), caption, 36, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
+        return ui.Text(ui.Rect(name + "Txt", card, TopLeft, new Vector2(116, -52), new Vector2(340, 64)), text, 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+    }
+
+    private static Transform List(UiParts ui, RectTransform sheet)
+    {
+        var view = ui.Rect("ListView", sheet, Top, new Vector2(0, -616), new Vector2(RowWidth, SheetHeight - 616 - 30));
+        view.GameObject.AddComponent<Image>().Color = Color.Clear; // the gaps between rows take drags too
+        view.GameObject.AddComponent<RectMask2D>();
+        var content = new GameObject("Content", view, rect: true).RectTransform!;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        content.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = RowGap;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+
+        for (var flat = UpgradeType.Room101; flat <= UpgradeType.Room304; flat++)
+            Row(ui, content, flat, "house", FlatName(flat), "装修");
+        Row(ui, content, UpgradeType.BreakfastBars, "croissant", "早餐店", "菜单");
+        Row(ui, content, UpgradeType.CainiaoYizhan, "package", "莱乌驿站", "菜单");
+        return content;
+    }
+
+    private static string FlatName(UpgradeType flat) => $"{((int)flat / 4 + 1) * 100 + (int)flat % 4 + 1}室";
+
+    private static void Row(UiParts ui, RectTransform content, UpgradeType type, string icon, string name, string barCaption)
+    {
+        var row = ui.Rect(type.ToString(), content, TopLeft, Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        var body = ui.Fill("Body", row);
+        ui.Card(body, Color.White, 36);
+        ui.Icon("Icon", body, icon, Left, new Vector2(16, 0), 96);
+        ui.Text(ui.Rect("Name", body, Left, new Vector2(124, 0), new Vector2(200, 80)), name, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+
+        var rent = ui.Rect("RentBox", body, Left, new Vector2(584, 0), new Vector2(200, 70));
+        ui.Card(rent, Color.FromHex("#E3F5DC"), 35).RaycastTarget = false;
+        ui.Icon("Coin", rent, "coin", Left, new Vector2(6, 0), 58);
+        ui.Text(ui.Rect("RentTxt", rent, Left, new Vector2(66, 0), new Vector2(130, 64)), "0/小时", 36, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
+
+        ui.ProgressBar("Bar", body, Left, new Vector2(332, -16), new Vector2(230, 48), "Percent", "0%", 34);
+
+        var vacancy = ui.Rect("Vacancy", body, Left, new Vector2(584, 0), new Vector2(200, 70));
+        ui.Card(vacancy, Color.FromHex("#E5E7EB"), 35).RaycastTarget = false;
+        ui.Text(ui.Fill("Text", vacancy), "空置中", 38, Color.FromHex("#6B7280"), bold: true);
+        vacancy.GameObject.SetActive(false);
+        ui.Text(ui.Rect("BarCaption", body, Left, new Vector2(336, 32), new Vector2(220, 40)), barCaption, 32, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
+
+        var look = ui.Button("LookBtn", row, Right, new Vector2(-14, 0), new Vector2(164, 100), UiParts.Orange, "", 0, UiParts.OrangeDeep);
+        ui.Icon("Glass", look.Transform, "magnifying_glass", Left, new Vector2(10, 0), 60);
+        ui.OutlinedText(ui.Rect("Caption", look.Transform, Right, new Vector2(-10, 0), new Vector2(90, 80)), "查看", 40, UiParts.OrangeDeep);
+        row.GameObject.AddComponent<StatisticsPre>().type = type;
+    }
+}

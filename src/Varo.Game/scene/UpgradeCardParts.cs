@@ -1,0 +1,84 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The pieces the water-and-power panel and the shop panel are made of: a card over a dimmed world
+/// with its title and close button, two level tabs, the info block with its picture frame, the level line, the
+/// progress bar and the upgrade button. Positions are from the card's top-left corner, y up.</summary>
+internal static class UpgradeCardParts
+{
+    public const float Width = 1000, Height = 960;
+    public static readonly Vector2 InfoSize = new(940, 420);
+    public static readonly Vector2 PictureSize = new(380, 380);
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f);
+
+    /// <summary>The panel's root, dimming the world, with the card (title in its header, close button).</summary>
+    public static (RectTransform root, RectTransform card, Label title) Card(UiParts ui, Transform canvas, string name, string title)
+    {
+        var root = ui.Fill(name, canvas);
+        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        var card = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(Width, Height));
+        ui.ShadowUnder(card);
+        ui.Card(card, UiParts.Cream, 56);
+        var header = ui.Rect("Header", card, Top, Vector2.Zero, new Vector2(Width, 140));
+        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
+        var label = ui.OutlinedText(ui.Fill("TopTxt", header), title, 60, UiParts.OrangeDeep);
+        ui.Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        return (root, card, label);
+    }
+
+    /// <summary>A level tab (see <see cref="LevelTab"/>); its icon and caption follow the five addressed children.</summary>
+    public static GameObject Tab(UiParts ui, RectTransform card, string name, int index, string icon, string caption)
+    {
+        var rt = ui.Rect(name, card, TopLeft, new Vector2(30 + index * 320, -166), new Vector2(300, 120));
+        ui.LevelTabFaces(rt, 40, new Vector2(10, 14), 60);
+        ui.Icon("Icon", rt, icon, Left, new Vector2(18, 0), 88);
+        ui.Text(ui.Rect("Caption", rt, Left, new Vector2(114, 0), new Vector2(170, 80)), caption, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        rt.GameObject.AddComponent<Button>();
+        return rt.GameObject;
+    }
+
+    /// <summary>The info block under the tabs; what it holds, and in which order, is the panel's.</summary>
+    public static Image InfoBlock(UiParts ui, RectTransform card)
+    {
+        var rt = ui.Rect("RentImg", card, Top, new Vector2(0, -310), InfoSize);
+        var image = ui.Card(rt, Color.FromHex("#FFEFD2"), 44);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A picture group: child 0 holds the pictures, framed at the block's left.</summary>
+    public static RectTransform PictureGroup(UiParts ui, Transform info, string name)
+    {
+        var group = ui.Fill(name, info);
+        ui.Rect("Pictures", group, TopLeft, new Vector2(20, -20), PictureSize);
+        return group;
+    }
+
+    /// <summary>A line of text in the block's right half, <paramref name="y"/> below its top.</summary>
+    public static Label InfoText(UiParts ui, Transform info, string name, float y, float height, string text, float size, Color color, float x = 430) =>
+        ui.Text(ui.Rect(name, info, TopLeft, new Vector2(x, -y), new Vector2(InfoSize.X - x - 20, height)), text, size, color, TextAlign.MiddleLeft, bold: size >= 50);
+
+    public static GameObject Bar(UiParts ui, RectTransform card, string caption)
+    {
+        ui.Text(ui.Rect("BarCaption", card, Bottom, new Vector2(-170, 132), new Vector2(560, 50)), caption, 38, UiParts.Ink, TextAlign.MiddleLeft);
+        return ui.ProgressBar("Bar", card, Bottom, new Vector2(-170, 66), new Vector2(560, 64), "Percent", "0%", 40).GameObject;
+    }
+
+    /// <summary>The upgrade button: child 0 the coin, child 1 the price or "满级".</summary>
+    public static Button UpgradeButton(UiParts ui, RectTransform card)
+    {
+        var button = ui.Button("UpgradeBtn", card, Bottom, new Vector2(300, 40), new Vector2(320, 124), UiParts.Green, "", 0, UiParts.GreenDeep);
+        ui.Icon("Coin", button.Transform, "coin", Left, new Vector2(22, 0), 80);
+        var price = ui.Fill("Price", button.Transform);
+        price.Stretch(left: 100);
+        ui.OutlinedText(price, "0", 58, UiParts.GreenDeep);
+        return button;
+    }
+}

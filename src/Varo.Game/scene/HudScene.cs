@@ -23,7 +23,7 @@ internal static class HudScene
         panel.DiamondText = gem.text;
         // The second row, under the counters, keeps the whole band below it free for the block.
         var diamondBtn = ui.Rect("DiamondBtn", root, TopLeft, new Vector2(400, -160), PillSize);
-        Pill(ui, diamondBtn, UiParts.Cream, "gem_stone", "领钻石", UiParts.Ink);
+        Pill(ui, ui.Fill("Look", diamondBtn), UiParts.Cream, "gem_stone", "领钻石", UiParts.Ink);
         AddHit(diamondBtn);
         var dot = ui.Rect("DiamondRed", diamondBtn, TopRight, new Vector2(6, 6), new Vector2(36, 36)).GameObject.AddComponent<Image>();
         dot.Sprite = ui.Shapes.Circle(64);

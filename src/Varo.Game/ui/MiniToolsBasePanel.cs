@@ -35,7 +35,7 @@ public abstract class MiniToolsBasePanel : Component
 
     /// <summary>Active, and something it draws (its own graphic or a direct child's) is on the screen. The lists
     /// that slide in stay active while parked off the screen, and count as closed there.</summary>
-    public bool IsOpen
+    public bool IsOnScreen
     {
         get
         {
@@ -57,7 +57,7 @@ public abstract class MiniToolsBasePanel : Component
 
     /// <summary>The dialog's own way out, as the Esc key takes it: what its close button does, or its hide
     /// when it shows no close button.</summary>
-    public void Close()
+    public void Dismiss()
     {
         if (GetUIControl<Button>("CloseBtn") is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable()) close.OnClick.Invoke();
         else HideMe();

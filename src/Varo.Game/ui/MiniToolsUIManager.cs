@@ -39,11 +39,14 @@ public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager
 
     public T? GetPanel<T>() where T : MiniToolsBasePanel => GetPanel<T>(typeof(T).Name);
 
+    public T? GetPanel<T>(string panelName) where T : MiniToolsBasePanel =>
+        panelDic.TryGetValue(panelName, out var panel) ? panel as T : null;
+
     /// <summary>True while some open panel covers the world (see <see cref="MiniToolsBasePanel.CoversWorld"/>).</summary>
     public bool AnyPanelCoversWorld()
     {
         foreach (var panel in panelDic.Values)
-            if (panel.CoversWorld && panel.IsOpen) return true;
+            if (panel.CoversWorld && panel.IsOnScreen) return true;
         return false;
     }
 
@@ -53,7 +56,7 @@ public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager
         if (canvas == null || Topmost(canvas) is not { } dialog) return;
         _closedByKey = dialog;
         _closedByKeyAt = Time.UnscaledTime;
-        dialog.Close();
+        dialog.Dismiss();
     }
 
     // Later in the hierarchy is drawn on top, so the search runs from the last child back.
@@ -62,13 +65,10 @@ public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager
         if (!t.GameObject.ActiveSelf) return null;
         for (int i = t.ChildCount - 1; i >= 0; i--)
             if (Topmost(t.GetChild(i)) is { } inner) return inner;
-        if (t.GameObject.GetComponent<MiniToolsBasePanel>() is not { CoversWorld: true, IsOpen: true } panel) return null;
+        if (t.GameObject.GetComponent<MiniToolsBasePanel>() is not { CoversWorld: true, IsOnScreen: true } panel) return null;
         bool leaving = panel == _closedByKey && Time.UnscaledTime - _closedByKeyAt < LeavingSeconds;
         return leaving ? null : panel;
     }
-
-    public T? GetPanel<T>(string panelName) where T : MiniToolsBasePanel =>
-        panelDic.TryGetValue(panelName, out var panel) ? panel as T : null;
 
     /// <summary>Adds a trigger entry of <paramref name="type"/> with the callback to the control's event trigger.</summary>
     public static void AddCustomEventListener(Component control, EventTriggerType type, Action<PointerEventData> callBack)

@@ -5,8 +5,6 @@ namespace Varo.Game.Tests.Framework;
 
 public class EscapeKeyTests
 {
-    private static bool Open(MiniToolsBasePanel panel) => panel.IsOpen;
-
     [Fact]
     public void WithNoDialogOpenEscChangesNothing()
     {
@@ -52,12 +50,12 @@ public class EscapeKeyTests
         Assert.False(gift.GameObject.ActiveSelf);
         Assert.Equal(diamonds, MiniToolsUIData.diamondNum); // closed, not claimed
         Assert.True(list.isDian);
-        Assert.False(Open(list));
+        Assert.False(list.IsOnScreen);
         Assert.True(game.Panel<MainPanel>().facilityBtn!.Interactable);
 
         game.Session.PressKey(Key.Escape);
         game.Session.Run(1);
         Assert.True(game.Panel<MainPanel>().GameObject.ActiveSelf);
-        Assert.False(Open(list));
+        Assert.False(list.IsOnScreen);
     }
 }

@@ -36,6 +36,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly KeyboardFeed _keyboard = new();
     private readonly PointerFeed _pointer = new();
     private readonly TouchFeed _touch = new();
+    private readonly WindowCursor _cursor;
+    private readonly string? _cursorProblem;
     private WindowSettings _windowSize;
     private string? _windowProblem;
 
@@ -59,6 +61,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _signals = signals;
         _fonts = start.Fonts;
         _windowSize = WindowSettings.Load(_dataDirectory, out _windowProblem);
+        _cursor = WindowCursor.Open(out _cursorProblem);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowSize.Width,
@@ -72,6 +75,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => _keyboard.OnTextInput(e.Character);
+        Window.KeyDown += (_, e) => _keyboard.OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keyboard.OnKeyUp(e.Key);
         // The host reads the mouse itself; the framework must not also report it as a finger.
         TouchPanel.EnableMouseTouchPoint = false;
         TouchPanel.EnableMouseGestures = false;
@@ -101,6 +106,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var log = _session.Log;
         _audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
+        if (_cursorProblem != null) log.Warn(_cursorProblem);
         _session.Scene.QuitRequested += Exit;
 
         _batcher = new QuadBatcher(GraphicsDevice);
@@ -165,15 +171,17 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void FeedInput(GameSession session)
     {
         var input = session.Scene.Input;
-        if (_keyboard.Feed(input, Keyboard.GetState(), Keys.F11)) ToggleFullScreen();
+        for (int presses = _keyboard.Feed(input, Keys.F11); presses > 0; presses--) ToggleFullScreen();
         if (!IsActive)
         {
+            _keyboard.ReleaseAll(input);
             _pointer.Release(input);
             return;
         }
         // Window units to back-buffer pixels (they differ on scaled displays).
         float scale = Window.ClientBounds.Width > 0 ? GraphicsDevice.PresentationParameters.BackBufferWidth / (float)Window.ClientBounds.Width : 1f;
-        _pointer.Feed(input, Mouse.GetState(), _view, scale);
+        var mouse = Mouse.GetState();
+        _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale);
         _touch.Feed(input, TouchPanel.GetState(), _view, scale, _pointer.Held);
     }
 

@@ -10,7 +10,8 @@ public class KeyMapTests
     public void EveryGameKeyHasAFrameworkKeyOfTheSameName()
     {
         var mapped = new HashSet<Key>();
-        foreach (var (_, game) in KeyMap.All) mapped.Add(game);
+        foreach (var key in Enum.GetValues<Keys>())
+            if (KeyMap.ToGame(key) is { } game) mapped.Add(game);
 
         var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k));
         Assert.Empty(missing);

@@ -4,10 +4,13 @@ namespace Varo.Desktop.Autoplay;
 
 /// <summary>
 /// Plays a script against the live window, a step at a time inside the normal frame loop: waits count real
-/// frame time, a screenshot is taken by the host after the frame is drawn, and quit closes the window.
+/// frame time, an advance runs that much game time at once (into the night, past a build), a screenshot is
+/// taken by the host after the frame is drawn, and quit closes the window.
 /// </summary>
 internal sealed class AutoplayRunner
 {
+    private const float AdvanceFrame = 1 / 20f;
+
     private readonly AutoplayScript _script;
     private readonly string _folder;
     private readonly GameSession _session;
@@ -58,6 +61,10 @@ internal sealed class AutoplayRunner
         {
             case AutoplayCommand.Wait:
                 _waitLeft = step.Seconds;
+                log.Info($"autoplay: {step.Text}: ok");
+                break;
+            case AutoplayCommand.Advance:
+                _session.Run(step.Seconds, AdvanceFrame);
                 log.Info($"autoplay: {step.Text}: ok");
                 break;
             case AutoplayCommand.Click:

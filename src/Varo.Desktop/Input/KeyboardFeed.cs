@@ -1,13 +1,24 @@
+using System.Text;
 using Microsoft.Xna.Framework.Input;
 using Varo.Engine.Input;
 
 namespace Varo.Desktop.Input;
 
-/// <summary>Presses and releases since the last frame, and the characters typed, into the game's input.</summary>
+/// <summary>
+/// Key presses and releases, in the order the window reported them, and the characters typed, into the game's
+/// input. The keys come from the window's key events rather than from a look at the keyboard once a frame: a tap
+/// whose press and release both fell between two looks was lost, and the frames around a fullscreen switch are
+/// long enough for that to happen to a normal tap.
+/// </summary>
 internal sealed class KeyboardFeed
 {
-    private readonly System.Text.StringBuilder _typed = new();
-    private KeyboardState _previous;
+    private readonly StringBuilder _typed = new();
+    private readonly List<(Keys Key, bool Down)> _events = new();
+    private readonly HashSet<Keys> _held = new();
+
+    public void OnKeyDown(Keys key) => _events.Add((key, true));
+
+    public void OnKeyUp(Keys key) => _events.Add((key, false));
 
     /// <summary>Called from the window's text event; control characters are keys, not text.</summary>
     public void OnTextInput(char character)
@@ -15,23 +26,34 @@ internal sealed class KeyboardFeed
         if (!char.IsControl(character)) _typed.Append(character);
     }
 
-    /// <summary>Feeds this frame's changes; true when <paramref name="watch"/> went down (the host's own keys).</summary>
-    public bool Feed(InputState input, KeyboardState now, Keys watch)
+    /// <summary>Feeds what happened since the last frame; returns how often <paramref name="watch"/> (a key of the
+    /// host's own) was pressed. A held key's repeats are not presses.</summary>
+    public int Feed(InputState input, Keys watch)
     {
-        foreach (var (framework, game) in KeyMap.All)
+        int watched = 0;
+        foreach (var (key, down) in _events)
         {
-            bool down = now.IsKeyDown(framework);
-            if (down == _previous.IsKeyDown(framework)) continue;
+            if (down ? !_held.Add(key) : !_held.Remove(key)) continue;
+            if (down && key == watch) watched++;
+            if (KeyMap.ToGame(key) is not { } game) continue;
             if (down) input.KeyDown(game);
             else input.KeyUp(game);
         }
+        _events.Clear();
         if (_typed.Length > 0)
         {
             input.Type(_typed.ToString());
             _typed.Clear();
         }
-        bool watched = now.IsKeyDown(watch) && !_previous.IsKeyDown(watch);
-        _previous = now;
         return watched;
+    }
+
+    /// <summary>Lets go of every held key: a window that lost the focus hears no more releases.</summary>
+    public void ReleaseAll(InputState input)
+    {
+        _events.Clear();
+        foreach (var key in _held)
+            if (KeyMap.ToGame(key) is { } game) input.KeyUp(game);
+        _held.Clear();
     }
 }

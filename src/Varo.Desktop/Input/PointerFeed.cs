@@ -5,7 +5,9 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Varo.Desktop.Input;
 
-/// <summary>The mouse as the game's primary pointer: left button, position in game-view pixels, wheel notches.</summary>
+/// <summary>The mouse as the game's primary pointer: left button, position in game-view pixels, wheel notches.
+/// The position comes from the window's cursor (see <see cref="WindowCursor"/>), not from the framework's mouse
+/// state, whose position can stand still while the button is held.</summary>
 internal sealed class PointerFeed
 {
     public const float WheelUnitsPerNotch = 120;
@@ -15,13 +17,14 @@ internal sealed class PointerFeed
 
     public bool Held { get; private set; }
 
-    /// <summary>Feeds the mouse; <paramref name="pixelScale"/> turns window units into back-buffer pixels.</summary>
-    public void Feed(InputState input, MouseState mouse, Letterbox view, float pixelScale)
+    /// <summary>Feeds the mouse's button and wheel and the <paramref name="cursor"/> position (window units);
+    /// <paramref name="pixelScale"/> turns window units into back-buffer pixels.</summary>
+    public void Feed(InputState input, MouseState mouse, Vector2 cursor, Letterbox view, float pixelScale)
     {
         if (!_started) _lastWheel = mouse.ScrollWheelValue;
         _started = true;
         Held = mouse.LeftButton == ButtonState.Pressed;
-        input.SetPointer(view.ToGameView(new Vector2(mouse.X, mouse.Y) * pixelScale), Held);
+        input.SetPointer(view.ToGameView(cursor * pixelScale), Held);
         int wheel = mouse.ScrollWheelValue - _lastWheel;
         _lastWheel = mouse.ScrollWheelValue;
         if (wheel != 0) input.AddScroll(wheel / WheelUnitsPerNotch);

@@ -21,8 +21,11 @@ internal static class HudScene
         var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", "CoinText");
         var gem = Counter(ui, root, "DiamondBG", new Vector2(400, -36), new Vector2(330, 104), "gem_stone", "DiamondText");
         panel.DiamondText = gem.text;
-        var diamondBtn = ui.IconButton("DiamondBtn", root, TopRight, new Vector2(-90, -280), "gem_stone", "领钻石");
-        var dot = ui.Rect("DiamondRed", diamondBtn.Transform.Find("Disc")!, TopRight, new Vector2(-4, -4), new Vector2(36, 36)).GameObject.AddComponent<Image>();
+        // The second row, under the counters, keeps the whole band below it free for the block.
+        var diamondBtn = ui.Rect("DiamondBtn", root, TopLeft, new Vector2(400, -160), PillSize);
+        Pill(ui, ui.Fill("Look", diamondBtn), UiParts.Cream, "gem_stone", "领钻石", UiParts.Ink);
+        AddHit(diamondBtn);
+        var dot = ui.Rect("DiamondRed", diamondBtn, TopRight, new Vector2(6, 6), new Vector2(36, 36)).GameObject.AddComponent<Image>();
         dot.Sprite = ui.Shapes.Circle(64);
         dot.Color = Color.FromHex("#F0453A");
         dot.RaycastTarget = false;
@@ -64,26 +67,34 @@ internal static class HudScene
     /// <summary>The speed switch: child 0 is the normal-speed look, child 1 the double-speed look.</summary>
     private static Transform SpeedButton(UiParts ui, RectTransform parent)
     {
-        var rt = ui.Rect("AddTimeBtn", parent, TopRight, new Vector2(-36, -160), new Vector2(280, 96));
-        var normal = ui.Fill("NormalLook", rt);
-        ui.Card(normal, UiParts.Cream, 48).RaycastTarget = false;
-        ui.Icon("Icon", normal, "play_button", Left, new Vector2(14, 0), 70);
-        ui.Text(Inset(ui.Fill("Text", normal)), "1倍速", 46, UiParts.Ink, bold: true);
+        var rt = ui.Rect("AddTimeBtn", parent, TopRight, new Vector2(-36, -160), PillSize);
+        Pill(ui, ui.Fill("NormalLook", rt), UiParts.Cream, "play_button", "1倍速", UiParts.Ink);
         var fast = ui.Fill("DoubleLook", rt);
-        ui.Card(fast, UiParts.Orange, 48).RaycastTarget = false;
-        ui.Icon("Icon", fast, "dashing_away", Left, new Vector2(14, 0), 70);
-        ui.OutlinedText(Inset(ui.Fill("Text", fast)), "2倍速", 46, UiParts.OrangeDeep);
+        Pill(ui, fast, UiParts.Orange, "dashing_away", "2倍速", null);
         fast.GameObject.SetActive(false);
-        var hit = rt.GameObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        rt.GameObject.AddComponent<Button>();
+        AddHit(rt);
         return rt;
     }
 
-    private static RectTransform Inset(RectTransform rt)
+    private static readonly Vector2 PillSize = new(280, 96);
+
+    /// <summary>A rounded pill with an icon at its left and a caption: dark text, or white edged in deep orange
+    /// when <paramref name="ink"/> is none (on the orange face).</summary>
+    private static void Pill(UiParts ui, RectTransform look, Color face, string icon, string caption, Color? ink)
     {
-        rt.Stretch(left: 80);
-        return rt;
+        ui.Card(look, face, 48).RaycastTarget = false;
+        ui.Icon("Icon", look, icon, Left, new Vector2(14, 0), 70);
+        var text = ui.Fill("Text", look);
+        text.Stretch(left: 80);
+        if (ink is { } color) ui.Text(text, caption, 46, color, bold: true);
+        else ui.OutlinedText(text, caption, 46, UiParts.OrangeDeep);
+    }
+
+    /// <summary>The whole area of <paramref name="rt"/> takes the tap.</summary>
+    private static void AddHit(RectTransform rt)
+    {
+        rt.GameObject.AddComponent<Image>().Color = Color.Clear;
+        rt.GameObject.AddComponent<Button>();
     }
 
     /// <summary>An income or expense pop-up: child 0 the coin, child 1 the amount, child 2 (income) what it was for.</summary>

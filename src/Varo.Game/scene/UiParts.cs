@@ -182,7 +182,7 @@ internal sealed class UiParts
         OutlinedText(Rect("Level", tab, topRight, cornerInset, new Vector2(badgeSize, badgeSize)), "1", 34, Color.FromHex("#9B2C22"));
     }
 
-    /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>
+    /// <summary>A round HUD button for a cream bar: a disc with an icon and a dark caption under it.</summary>
     public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, string sprite, string caption)
     {
         var rt = Rect(name, parent, anchor, position, new Vector2(170, 190));
@@ -191,7 +191,8 @@ internal sealed class UiParts
         discImage.Sprite = Shapes.Circle(128);
         discImage.Color = Cream;
         Icon("Icon", disc, sprite, new Vector2(0.5f, 0.5f), Vector2.Zero, 100);
-        OutlinedText(Rect("Caption", rt, new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(190, 56)), caption, 40, OrangeDeep);
+        // Solid dark text: an outline smears at small window sizes, and white on cream reads poorly.
+        Text(Rect("Caption", rt, new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(190, 56)), caption, 42, Ink, bold: true);
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear; // the whole button area takes the tap
         var button = rt.GameObject.AddComponent<Button>();

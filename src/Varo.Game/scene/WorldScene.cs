@@ -7,13 +7,17 @@ using Varo.Engine.UI;
 namespace Varo.Game.Scenes;
 
 /// <summary>
-/// The world behind the HUD: sky, hills, the yard and the street, the block with its yard (see BlockScene), the lights,
-/// the night overlay and the first-run guide marker over apartment 101. World units: the camera shows
-/// 10.8 × 19.2 of them at the start; the block's ground line is y = -3.
+/// The world behind the HUD: sky, hills, the yard and the street with a lawn on its near side, the block with its
+/// yard (see BlockScene), the lights, the night overlay and the first-run guide marker over apartment 101. World
+/// units: the block's ground line is y = -3; the view stays inside <see cref="ViewBounds"/>.
 /// </summary>
 internal static class WorldScene
 {
     public const float GroundY = -3f;
+
+    /// <summary>What the view may show: both shops at the sides, the sky over the roof, and below the street the
+    /// pavement and lawn, deep enough that a ground-floor flat can stand above the room panel.</summary>
+    public static readonly Rect ViewBounds = Rect.FromMinMax(new Vector2(-9.2f, -17.3f), new Vector2(9.2f, 16f));
 
     // Sorting orders: the night overlay shades what lies below it — the outdoors and the block's shell — while the
     // flats' interiors (orders 5 and up) keep their own night look, so lit rooms glow against the dark; lights
@@ -73,6 +77,20 @@ internal static class WorldScene
         for (int i = 0; i < 10; i++)
             Box("LaneMark" + i, world.Transform, new Vector2(-18 + i * 4, GroundY - 6.2f), new Vector2(1.6f, 0.16f), Color.FromHex("#F4F1E6"), BackOrder + 5);
 
+        // The street's near side: a pavement and a lawn with bushes and flowers, down past the view's bottom.
+        const float pavementTop = GroundY - 7.5f, pavementBottom = pavementTop - 1.1f, lawnBottom = -17.8f;
+        Box("NearPavement", world.Transform, new Vector2(0, (pavementTop + pavementBottom) / 2), new Vector2(40, pavementTop - pavementBottom), Color.FromHex("#D3D7DC"), BackOrder + 3);
+        Box("NearKerb", world.Transform, new Vector2(0, pavementTop), new Vector2(40, 0.2f), Color.FromHex("#B7BDC5"), BackOrder + 4);
+        Box("NearLawn", world.Transform, new Vector2(0, (pavementBottom + lawnBottom) / 2), new Vector2(40, pavementBottom - lawnBottom), Color.FromHex("#86CF63"), BackOrder + 2);
+        for (int i = 0; i < 8; i++)
+        {
+            float x = -8.75f + i * 2.5f;
+            Picture("NearBush" + i, world.Transform, "herb", new Vector2(x, pavementBottom - 0.35f), 0.9f, BackOrder + 6);
+            Picture("NearFlower" + i, world.Transform, i % 2 == 0 ? "tulip" : "sunflower", new Vector2(x + 1.25f, pavementBottom - 2.2f - i % 3 * 0.9f), 0.6f, BackOrder + 6);
+        }
+        Picture("NearTreeLeft", world.Transform, "deciduous_tree", new Vector2(-6.2f, pavementBottom - 3.4f), 1.9f, BackOrder + 7);
+        Picture("NearTreeRight", world.Transform, "evergreen_tree", new Vector2(5.6f, pavementBottom - 3.9f), 2.0f, BackOrder + 7);
+
         var block = BlockScene.Build(scene, shapes, world.Transform, tinted, lights);
         var room101 = block.Room101;
 
@@ -103,7 +121,7 @@ internal static class WorldScene
             lights.Add(glow.GameObject);
         }
 
-        var overlay = Box("heiPing", world.Transform, new Vector2(0, 4), new Vector2(40, 30), Color.FromHex("#1B2A5A").WithAlpha(0), OverlayOrder, tint: false);
+        var overlay = Box("heiPing", world.Transform, new Vector2(0, 0.6f), new Vector2(40, 36.8f), Color.FromHex("#1B2A5A").WithAlpha(0), OverlayOrder, tint: false);
         overlay.GameObject.SetActive(false);
 
         // Where the first-run guide starts: over apartment 101, where a new player begins.
@@ -126,20 +144,22 @@ internal static class WorldScene
     /// moves with it so that it always covers the screen, behind the panels and every other world canvas.</summary>
     private static void BuildCameraRig(Scene scene)
     {
-        const float startSize = 9.6f; // the block's width fills the view
+        // The start stands the block, its roof buildings and the yard row (y -6.55 .. 8.6) between the top bar
+        // (256 of the 1920 canvas pixels) and the bottom bar (260), with a little room on every side.
+        const float startSize = 10.8f;
         var rig = new GameObject(scene, "CameraRig");
         rig.Transform.LocalPosition = new Vector3(0, 1, 0);
         var controller = rig.AddComponent<CameraController>();
         controller.moveSpeed = 5;
         controller.zoomSpeed = 0.02f;
-        controller.minZoom = 4;
-        controller.maxZoom = 12;
+        controller.minZoom = 4; // about one flat and a half across
+        // The widest view is wide enough that, wherever it is dragged, the whole block and roof (x ±5.8) stay in it.
+        controller.maxZoom = 13.4f;
         controller.moveDuration = 0.6f;
         controller.transitionDelay = 0.5f;
-        controller.lookOffsetY = 4.4f;
-        // The view stays inside x -10..10, y -10.5..14: the block, the shops at its sides, the street and some sky.
-        controller.rangeCenter = new Vector2(0, 1.75f);
-        controller.rangeHalfExtent = new Vector2(10, 12.25f);
+        controller.lookOffsetY = 5;
+        controller.rangeCenter = ViewBounds.Center;
+        controller.rangeHalfExtent = ViewBounds.Size / 2;
         controller.rangeShrinkPerSize = new Vector2(ScreenInfo.ReferenceWidth / (float)ScreenInfo.ReferenceHeight, 1);
         controller.SetRangesForSize(startSize);
 

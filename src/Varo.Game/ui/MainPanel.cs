@@ -47,6 +47,9 @@ public sealed class MainPanel : MiniToolsBasePanel
 
     public override void HideMe() { }
 
+    /// <summary>The HUD frames the world rather than covering it: it never blocks the view.</summary>
+    public override bool CoversWorld => false;
+
     protected override void Start()
     {
         Init();

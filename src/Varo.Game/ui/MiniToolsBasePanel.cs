@@ -29,6 +29,40 @@ public abstract class MiniToolsBasePanel : Component
     public abstract void ShowMe();
     public abstract void HideMe();
 
+    /// <summary>Whether the panel, while open, stands over the world: the view is not dragged under it. Every
+    /// dialog does; the always-open HUD does not.</summary>
+    public virtual bool CoversWorld => true;
+
+    /// <summary>Active, and something it draws (its own graphic or a direct child's) is on the screen. The lists
+    /// that slide in stay active while parked off the screen, and count as closed there.</summary>
+    public bool IsOnScreen
+    {
+        get
+        {
+            if (!GameObject.ActiveInHierarchy || GameObject.GetComponentInParent<Canvas>() is not { } canvas) return false;
+            if (DrawsOnScreen(Transform, canvas)) return true;
+            for (int i = 0; i < Transform.ChildCount; i++)
+                if (DrawsOnScreen(Transform.GetChild(i), canvas)) return true;
+            return false;
+        }
+    }
+
+    private bool DrawsOnScreen(Transform t, Canvas canvas)
+    {
+        if (!t.GameObject.ActiveSelf || t is not RectTransform rt || t.GameObject.GetComponent<Graphic>() is not { Enabled: true }) return false;
+        var bounds = new UiSpace(canvas, 1).ScreenBounds(rt);
+        var screen = Scene.Screen;
+        return bounds.X < screen.Width && bounds.X + bounds.Width > 0 && bounds.Y < screen.Height && bounds.Y + bounds.Height > 0;
+    }
+
+    /// <summary>The dialog's own way out, as the Esc key takes it: what its close button does, or its hide
+    /// when it shows no close button.</summary>
+    public void Dismiss()
+    {
+        if (GetUIControl<Button>("CloseBtn") is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable()) close.OnClick.Invoke();
+        else HideMe();
+    }
+
     protected void UIAnime<T>(bool isShow, string name, Action? callBack) where T : Component =>
         UIAnime(isShow, GetUIControl<T>(name) ?? throw new InvalidOperationException($"{GetType().Name} has no control '{name}'"), callBack);
 

@@ -1,13 +1,21 @@
 using Varo.Engine;
+using Varo.Engine.Input;
 using Varo.Engine.UI;
 
 namespace Varo.Game;
 
-/// <summary>The registry of panels: every panel under the canvas, found by its class name.</summary>
+/// <summary>The registry of panels: every panel under the canvas, found by its class name. Esc closes the
+/// topmost open dialog.</summary>
 public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager>
 {
+    // Longer than any panel's closing animation: a dialog that Esc closed counts as gone while it leaves, so
+    // a second Esc closes the one under it instead of the same one again.
+    private const double LeavingSeconds = 1;
+
     public Transform? canvas;
     private readonly Dictionary<string, MiniToolsBasePanel> panelDic = new();
+    private MiniToolsBasePanel? _closedByKey;
+    private double _closedByKeyAt;
 
     protected override void Awake()
     {
@@ -24,10 +32,43 @@ public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager
         }
     }
 
+    protected override void Update()
+    {
+        if (Scene.Input.GetKeyDown(Key.Escape)) CloseTopmostDialog();
+    }
+
     public T? GetPanel<T>() where T : MiniToolsBasePanel => GetPanel<T>(typeof(T).Name);
 
     public T? GetPanel<T>(string panelName) where T : MiniToolsBasePanel =>
         panelDic.TryGetValue(panelName, out var panel) ? panel as T : null;
+
+    /// <summary>True while some open panel covers the world (see <see cref="MiniToolsBasePanel.CoversWorld"/>).</summary>
+    public bool AnyPanelCoversWorld()
+    {
+        foreach (var panel in panelDic.Values)
+            if (panel.CoversWorld && panel.IsOnScreen) return true;
+        return false;
+    }
+
+    /// <summary>Closes the open dialog drawn on top of the others, if there is one.</summary>
+    public void CloseTopmostDialog()
+    {
+        if (canvas == null || Topmost(canvas) is not { } dialog) return;
+        _closedByKey = dialog;
+        _closedByKeyAt = Time.UnscaledTime;
+        dialog.Dismiss();
+    }
+
+    // Later in the hierarchy is drawn on top, so the search runs from the last child back.
+    private MiniToolsBasePanel? Topmost(Transform t)
+    {
+        if (!t.GameObject.ActiveSelf) return null;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
+            if (Topmost(t.GetChild(i)) is { } inner) return inner;
+        if (t.GameObject.GetComponent<MiniToolsBasePanel>() is not { CoversWorld: true, IsOnScreen: true } panel) return null;
+        bool leaving = panel == _closedByKey && Time.UnscaledTime - _closedByKeyAt < LeavingSeconds;
+        return leaving ? null : panel;
+    }
 
     /// <summary>Adds a trigger entry of <paramref name="type"/> with the callback to the control's event trigger.</summary>
     public static void AddCustomEventListener(Component control, EventTriggerType type, Action<PointerEventData> callBack)

@@ -33,13 +33,22 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     public float transitionDelay = 20;
     public Vector3 originalPosition;
 
-    /// <summary>Blocks dragging while set. Static because any panel writes it and nobody owns it: the last
-    /// writer wins, and a panel needs no camera at hand to say "I cover the world".</summary>
-    public static bool isMoving;
+    /// <summary>Blocks dragging while set, and while any panel that covers the world is open. Static because any
+    /// panel writes it and nobody owns it: panels set it in ShowMe and clear it in HideMe, the glide and the touch
+    /// surface too, and the last writer wins. That alone would let a panel that closes over another open one free
+    /// the view under the one still open, so an open covering panel keeps it blocked whatever was written last.</summary>
+    public static bool isMoving
+    {
+        get => _blockSet || MiniToolsUIManager.Instance?.AnyPanelCoversWorld() == true;
+        set => _blockSet = value;
+    }
+
+    private static bool _blockSet;
 
     // The pan ranges at an orthographic size are rangeCenter ± (rangeHalfExtent − rangeShrinkPerSize × size):
-    // the bigger the view, the less room it has to move. The defaults allow x ±15 and y ±7 at size 5, narrowing
-    // by 0.5 and 1 per unit of size; a scene sets the extent of its own world.
+    // the bigger the view, the less room it has to move. With the shrink set to the view's half width and half
+    // height per unit of size, the view never leaves the rectangle rangeCenter ± rangeHalfExtent. The defaults
+    // allow x ±15 and y ±7 at size 5, narrowing by 0.5 and 1 per unit of size; a scene sets its own world.
     public Vector2 rangeCenter = Vector2.Zero;
     public Vector2 rangeHalfExtent = new(17.5f, 12);
     public Vector2 rangeShrinkPerSize = new(0.5f, 1);
@@ -49,7 +58,7 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
 
     private bool _pressOnScreenUi;
 
-    static CameraController() => GameContext.OnReset(() => isMoving = false);
+    static CameraController() => GameContext.OnReset(() => _blockSet = false);
 
     protected override void Start()
     {
@@ -67,34 +76,38 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         WheelStep(input, mainCamera);
     }
 
-    /// <summary>Sets the pan ranges for a view of that orthographic size.</summary>
+    /// <summary>Sets the pan ranges for a view of that orthographic size. A view larger than the world along an
+    /// axis has no room there and stays on the world's centre line.</summary>
     public void SetRangesForSize(float size)
     {
-        float x = rangeHalfExtent.X - rangeShrinkPerSize.X * size;
-        float y = rangeHalfExtent.Y - rangeShrinkPerSize.Y * size;
+        float x = Math.Max(0, rangeHalfExtent.X - rangeShrinkPerSize.X * size);
+        float y = Math.Max(0, rangeHalfExtent.Y - rangeShrinkPerSize.Y * size);
         minX = rangeCenter.X - x;
         maxX = rangeCenter.X + x;
         minY = rangeCenter.Y - y;
         maxY = rangeCenter.Y + y;
     }
 
-    /// <summary>Glides to 2 below the room, so the room sits above the panel that opens with it.</summary>
     /// <summary>How far below a unit the view stops when it looks at it: 2 units at the familiar scale; the scene
     /// sets more for a wider world, so the unit stands above the panel that opens over the lower screen.</summary>
     public float lookOffsetY = 2f;
 
+    /// <summary>Glides to <see cref="lookOffsetY"/> below the room, or as near as the pan ranges allow.</summary>
     public void StatisticsLook(Transform traroom)
     {
         var p = traroom.Position;
         StartRoutine(Glide(new Vector3(p.X, p.Y - lookOffsetY, p.Z)));
     }
 
-    /// <summary>The glide to <paramref name="tra"/>, for the caller to run as a routine.</summary>
+    /// <summary>The glide to <paramref name="tra"/> (as near as the pan ranges allow), for the caller to run as a routine.</summary>
     public IEnumerator MoveCamera(Transform tra) => Glide(tra.Position);
 
-    private IEnumerator Glide(Vector3 to)
+    // The goal and every step are kept inside the pan ranges, also when a zoom changes them mid-glide: a unit at
+    // the world's edge is shown as far as the world goes, never with empty space beyond it.
+    private IEnumerator Glide(Vector3 goal)
     {
         var start = Transform.Position;
+        var to = InRange(goal.X, goal.Y);
         originalPosition = start;
         isMoving = true;
         float elapsed = 0;
@@ -103,7 +116,8 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         {
             elapsed += Time.DeltaTime;
             float t = Math.Clamp(elapsed / moveDuration, 0, 1);
-            Transform.Position = new Vector3(start.X + (to.X - start.X) * t, start.Y + (to.Y - start.Y) * t, 0);
+            var step = InRange(start.X + (to.X - start.X) * t, start.Y + (to.Y - start.Y) * t);
+            Transform.Position = new Vector3(step, 0);
             yield return null;
         }
         targetPos = Transform.Position;
@@ -185,6 +199,8 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
 
     private static Vector3 WorldUnderPointer(InputState input, Camera camera) =>
         camera.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0));
+
+    private Vector2 InRange(float x, float y) => new(Clamp(x, minX, maxX), Clamp(y, minY, maxY));
 
     private static float Clamp(float v, float lo, float hi) => v < lo ? lo : v > hi ? hi : v;
 }

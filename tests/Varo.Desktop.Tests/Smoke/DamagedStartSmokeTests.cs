@@ -6,6 +6,7 @@ namespace Varo.Desktop.Tests.Smoke;
 
 /// <summary>The real window on damaged ground: broken pictures and sounds, a read-only data folder, a full disk.
 /// The game plays on in each, says what is wrong, and never touches the last good save.</summary>
+[Collection(InProcessGame.Name)]
 public sealed class DamagedStartSmokeTests : IDisposable
 {
     private const string Script = "wait 2\nclick MainPanel/AddTimeBtn\nwait 2.5\nscreenshot shot.png\nquit\n";

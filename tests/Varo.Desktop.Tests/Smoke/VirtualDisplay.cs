@@ -56,25 +56,29 @@ internal sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(server, number);
     }
 
-    /// <summary>Display numbers to choose from, as "FIRST-LAST", for machines where several test runs share the
-    /// X server numbers; unset, a range derived from the process id is used.</summary>
-    public const string DisplaysVariable = "VARO_TEST_DISPLAYS";
+    /// <summary>Names the display numbers the tests may take, as "FIRST-LAST" (for machines whose displays are
+    /// shared out among several users).</summary>
+    public const string RangeVariable = "VARO_TEST_DISPLAYS";
 
     // From the process id, so parallel runs on one machine pick different displays.
     private static int FreeDisplayNumber()
     {
         var (first, last) = DisplayRange();
-        for (int n = first; n <= last; n++)
+        int count = last - first + 1, offset = Environment.ProcessId % count;
+        for (int i = 0; i < count; i++)
+        {
+            int n = first + (offset + i) % count;
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
-        throw new InvalidOperationException($"no free X display number in {first}-{last}");
+        }
+        throw new InvalidOperationException($"no free X display number in :{first}..:{last}");
     }
 
     private static (int First, int Last) DisplayRange()
     {
-        var given = Environment.GetEnvironmentVariable(DisplaysVariable)?.Split('-');
-        if (given is [var a, var b] && int.TryParse(a, out int first) && int.TryParse(b, out int last) && first <= last) return (first, last);
-        int start = 100 + Environment.ProcessId % 800;
-        return (start, start + 199);
+        var range = Environment.GetEnvironmentVariable(RangeVariable)?.Split('-');
+        if (range is [var a, var b] && int.TryParse(a, out int first) && int.TryParse(b, out int last) && first >= 0 && last >= first)
+            return (first, last);
+        return (100, 999);
     }
 
     public void Dispose()

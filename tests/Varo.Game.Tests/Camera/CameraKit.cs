@@ -1,25 +1,55 @@
 using System.Numerics;
+using Varo.Engine;
 using Varo.Engine.Input;
 using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
 
 namespace Varo.Game.Tests.Camera;
 
-/// <summary>Reading the view and driving the pointer frame by frame. The test screen is 1080 × 1920 and the view
-/// starts at (0, 1) with size 9.6, so 100 pixels are one world unit and the screen's middle shows the block.</summary>
+/// <summary>The zooms the camera tests run at: the scene's start, and the two limits.</summary>
+public enum Zoom { Start, Closest, Widest }
+
+/// <summary>Reading the view and driving the pointer frame by frame. The test screen is 1080 × 1920; the view
+/// starts over the block, whose middle the screen's middle shows.</summary>
 internal static class CameraKit
 {
     public const float Frame = 1 / 60f;
     public static readonly Vector2 Middle = new(540, 960);
 
-    /// <summary>Open sky above the roof: no room takes a tap there.</summary>
-    public static readonly Vector2 Sky = new(300, 1520);
+    /// <summary>Open sky above the roof, between the roof buildings: no room takes a tap there.</summary>
+    public static readonly Vector2 Sky = new(540, 1560);
 
     public static CameraController Controller => CameraController.Instance!;
 
     public static Vector2 View => new(Controller.Transform.Position.X, Controller.Transform.Position.Y);
 
     public static float Size => Controller.mainCamera!.OrthographicSize;
+
+    public static float PixelsPerUnit => Controller.mainCamera!.PixelsPerUnit;
+
+    /// <summary>The part of the world the view shows.</summary>
+    public static Rect ViewRect
+    {
+        get
+        {
+            var camera = Controller.mainCamera!;
+            var half = new Vector2(Size * camera.Aspect, Size);
+            return Rect.FromMinMax(View - half, View + half);
+        }
+    }
+
+    public static bool Inside(Rect inner, Rect outer, float slack = 1e-3f) =>
+        inner.X >= outer.X - slack && inner.Y >= outer.Y - slack
+        && inner.X + inner.Width <= outer.X + outer.Width + slack && inner.Y + inner.Height <= outer.Y + outer.Height + slack;
+
+    /// <summary>Zooms with the wheel over the middle of the screen until the view has the size asked for.</summary>
+    public static void ZoomTo(TestGame game, Zoom zoom)
+    {
+        if (zoom == Zoom.Start) return;
+        game.Scene.Input.SetPointer(Middle, held: false);
+        for (int i = 0; i < 60; i++) Wheel(game, zoom == Zoom.Closest ? 1 : -1);
+        Assert.Equal(zoom == Zoom.Closest ? Controller.minZoom : Controller.maxZoom, Size);
+    }
 
     /// <summary>A started game whose first frame has run (the camera has found its camera).</summary>
     public static TestGame StartGame()

@@ -23,13 +23,22 @@ public class DragTests
     }
 
     [Theory]
-    [InlineData(-200, 0, 1, 0)]   // pointer left: the view goes right
-    [InlineData(200, 0, -1, 0)]
-    [InlineData(0, -150, 0, 1)]   // pointer down: the view goes up
-    [InlineData(0, 150, 0, -1)]
-    public void AHeldDragMovesTheViewAgainstThePointer(float dx, float dy, int signX, int signY)
+    [InlineData(Zoom.Start, -100, 0, 1, 0)]   // pointer left: the view goes right
+    [InlineData(Zoom.Start, 100, 0, -1, 0)]
+    [InlineData(Zoom.Start, 0, -100, 0, 1)]   // pointer down: the view goes up
+    [InlineData(Zoom.Start, 0, 100, 0, -1)]
+    [InlineData(Zoom.Closest, -100, 0, 1, 0)]
+    [InlineData(Zoom.Closest, 100, 0, -1, 0)]
+    [InlineData(Zoom.Closest, 0, -100, 0, 1)]
+    [InlineData(Zoom.Closest, 0, 100, 0, -1)]
+    [InlineData(Zoom.Widest, -100, 0, 1, 0)]
+    [InlineData(Zoom.Widest, 100, 0, -1, 0)]
+    [InlineData(Zoom.Widest, 0, -100, 0, 1)]
+    [InlineData(Zoom.Widest, 0, 100, 0, -1)]
+    public void AHeldDragMovesTheViewAgainstThePointerAtEveryZoom(Zoom zoom, float dx, float dy, int signX, int signY)
     {
         using var game = StartGame();
+        ZoomTo(game, zoom);
         var start = View;
 
         Hold(game, Middle, Middle + new Vector2(dx, dy), 0.5f);
@@ -41,8 +50,30 @@ public class DragTests
         Assert.Equal(signX, Math.Sign(MathF.Round(moved.X, 3)));
         Assert.Equal(signY, Math.Sign(MathF.Round(moved.Y, 3)));
         Assert.False(Controller.LongPress);
-        // The world under the finger follows it most of the way (200 px are 2 units at the start).
-        Assert.InRange(moved.Length(), 0.7f * new Vector2(dx, dy).Length() / 100, new Vector2(dx, dy).Length() / 100);
+        // The world under the finger follows it most of the way.
+        float travel = new Vector2(dx, dy).Length() / PixelsPerUnit;
+        Assert.InRange(moved.Length(), 0.6f * travel, travel);
+    }
+
+    /// <summary>A new player's first gesture, and a returning player's, before anything has glided the view.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstDragOfAGameMovesTheViewBothWays(bool returning)
+    {
+        using var game = StartGame();
+        if (returning)
+        {
+            game.Session.Run(1);
+            game.Restart();
+            game.Session.Tick(Frame);
+        }
+        var start = View;
+
+        game.Session.Drag(Middle, Middle + new Vector2(-120, 90), 0.6f);
+        Settle(game, 0.5f);
+
+        Assert.True(View.X > start.X + 0.5f && View.Y < start.Y - 0.4f, $"the view stayed near {start}: {View}");
     }
 
     [Fact]
@@ -130,6 +161,54 @@ public class DragTests
         game.Session.Run(0.5f);
         game.Session.Drag(Middle, Middle + new Vector2(-200, 0), 0.6f);
         Assert.True(View.X > start.X + 0.5f);
+    }
+
+    /// <summary>The free-diamond dialog over the room panel or over the facility list: closing it writes the block
+    /// off, yet the panel under it still covers the world.</summary>
+    [Theory]
+    [InlineData(typeof(RoomPanel))]
+    [InlineData(typeof(FacilityPanel))]
+    public void ClosingADialogOverAnotherOpenPanelKeepsTheViewBlocked(Type under)
+    {
+        using var game = StartGame();
+        var lower = MiniToolsUIManager.Instance!.GetPanel<MiniToolsBasePanel>(under.Name)!;
+        var upper = game.Panel<GetGemPanel>();
+        var start = View;
+
+        lower.ShowMe();
+        game.Session.Run(1);
+        upper.ShowMe();
+        game.Session.Run(0.5f);
+        upper.HideMe();
+        game.Session.Run(0.5f);
+        Assert.False(upper.GameObject.ActiveSelf);
+
+        Assert.True(CameraController.isMoving);
+        game.Session.Drag(Middle, Middle + new Vector2(-200, 0), 0.6f);
+        Assert.Equal(start, View);
+
+        lower.HideMe();
+        game.Session.Run(1);
+        Assert.False(CameraController.isMoving);
+        game.Session.Drag(Middle, Middle + new Vector2(-200, 0), 0.6f);
+        Assert.True(View.X > start.X + 0.5f);
+    }
+
+    [Fact]
+    public void TheEndOfAGlideDoesNotFreeTheViewUnderTheRoomPanelItOpenedWith()
+    {
+        using var game = Rooms.RoomKit.Apartment(UpgradeType.Room203, tenanted: false);
+        game.Session.Tick(Frame);
+        var flat = Rooms.RoomKit.Room(UpgradeType.Room203).Transform.Position;
+        Assert.True(game.Session.TapWorld(flat.X, flat.Y));
+        game.Session.Run(Controller.moveDuration + Controller.transitionDelay + 0.5f);
+        Assert.True(game.Panel<RoomPanel>().GameObject.ActiveSelf);
+        var arrived = View;
+
+        game.Session.Drag(Middle, Middle + new Vector2(-200, 0), 0.6f);
+
+        Assert.True(CameraController.isMoving);
+        Assert.Equal(arrived, View);
     }
 
     [Fact]

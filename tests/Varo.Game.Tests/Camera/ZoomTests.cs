@@ -1,4 +1,6 @@
 using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Rendering;
 using static Varo.Game.Tests.Camera.CameraKit;
 
 namespace Varo.Game.Tests.Camera;
@@ -111,26 +113,75 @@ public class ZoomTests
         Assert.Equal(start, Size);
     }
 
-    /// <summary>The scene's ranges keep the whole view over the drawn world (sky and yard span x −20…20,
-    /// y −11…19) at every zoom, yet let every part of the block (x −5.2…5.2 up to the roof at 6.8) and the
-    /// street (y −9.2) come into view; the closest zoom shows about one flat across.</summary>
+    /// <summary>At every zoom the ranges keep the whole view inside the world's bounds, and those lie on the drawn
+    /// backdrop (sky above, the lawn beyond the street below), so the view never shows past the world; yet every part
+    /// of the block, both shops and the street stay within reach.</summary>
     [Fact]
-    public void AtEveryZoomTheViewStaysOverTheWorldAndReachesTheBlock()
+    public void AtEveryZoomTheViewStaysInsideTheWorldAndReachesEveryPartOfIt()
     {
         using var game = StartGame();
         var c = Controller;
-        float aspect = 1080f / 1920f;
-        Assert.InRange(c.minZoom, 3.5f, 5f);
+        var world = Varo.Game.Scenes.WorldScene.ViewBounds;
+        Assert.True(Inside(world, Union(Drawn(game, "World/Sky"), Drawn(game, "World/NearLawn"))));
+        var street = Drawn(game, "World/Street"); // as deep as the street goes; it runs the world's whole width
+        var reach = Union(Drawn(game, "BreakfastBars/Site/Earth"), Drawn(game, "CainiaoYizhan/Site/Earth"),
+            new Rect(0, street.Y, 0, street.Height), Drawn(game, "World/Block/Roof"));
 
-        for (float size = c.minZoom; size <= c.maxZoom; size += 0.25f)
+        for (float size = c.minZoom; size <= c.maxZoom + 1e-3f; size += 0.2f)
         {
             c.SetRangesForSize(size);
-            float halfWidth = size * aspect;
+            var half = new Vector2(size * game.Scene.MainCamera!.Aspect, size);
+            var widest = Rect.FromMinMax(new Vector2(c.minX, c.minY) - half, new Vector2(c.maxX, c.maxY) + half);
             Assert.True(c.minX <= c.maxX && c.minY <= c.maxY, $"empty range at size {size}");
-            Assert.True(c.minX - halfWidth >= -20 && c.maxX + halfWidth <= 20, $"x runs out at size {size}");
-            Assert.True(c.minY - size >= -11 && c.maxY + size <= 19, $"y runs out at size {size}");
-            Assert.True(c.minX - halfWidth <= -5.2f && c.maxX + halfWidth >= 5.2f, $"block sides out of reach at size {size}");
-            Assert.True(c.minY - size <= -9.2f && c.maxY + size >= 6.8f, $"street or roof out of reach at size {size}");
+            Assert.True(Inside(widest, world), $"the view leaves the world at size {size}");
+            Assert.True(Inside(reach, widest), $"part of the block out of reach at size {size}");
         }
+    }
+
+    /// <summary>Wherever the widest view may be dragged, the block with its roof buildings and the yard row stays in it.</summary>
+    [Fact]
+    public void TheWidestZoomFramesTheWholeBlockWhereverItIsDragged()
+    {
+        using var game = StartGame();
+        ZoomTo(game, Zoom.Widest);
+        var c = Controller;
+        var block = Union(Drawn(game, "World/Block/Roof"), Drawn(game, "World/Block/Wall"), Drawn(game, "ParkSite/Site/Earth"),
+            Drawn(game, "FitnessAreaSite/Site/Earth"), Drawn(game, "WaterPumpHouse/RoomBtn"), Drawn(game, "PowerHouse/RoomBtn"));
+        Assert.True(Inside(block, ViewRect), $"zooming out from the start leaves {block} cut in {ViewRect}");
+        Assert.True(View.X > c.minX && View.X < c.maxX && View.Y > c.minY && View.Y < c.maxY, "no room to drag at the widest zoom");
+
+        foreach (var x in new[] { c.minX, c.maxX })
+            foreach (var y in new[] { c.minY, c.maxY })
+            {
+                c.Transform.Position = new Vector3(x, y, 0);
+                Assert.True(Inside(block, ViewRect), $"at ({x}, {y}) the view {ViewRect} cuts the block {block}");
+            }
+    }
+
+    /// <summary>The world rectangle a sprite or a world-space UI element covers.</summary>
+    private static Rect Drawn(Support.TestGame game, string path)
+    {
+        var t = game.Session.Find(path)?.Transform ?? throw new InvalidOperationException($"no '{path}'");
+        if (t is RectTransform rt)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rt.GetWorldCorners(corners);
+            return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+        }
+        var size = t.GameObject.GetComponent<SpriteRenderer>()!.DrawSize * new Vector2(t.LossyScale.X, t.LossyScale.Y);
+        var at = new Vector2(t.Position.X, t.Position.Y);
+        return Rect.FromMinMax(at - size / 2, at + size / 2);
+    }
+
+    private static Rect Union(params Rect[] rects)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var r in rects)
+        {
+            min = Vector2.Min(min, r.Min);
+            max = Vector2.Max(max, r.Max);
+        }
+        return Rect.FromMinMax(min, max);
     }
 }

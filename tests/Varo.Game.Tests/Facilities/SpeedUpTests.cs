@@ -149,11 +149,11 @@ public class SpeedUpTests
 
         Assert.True(game.Session.Click("FacilityPanel/BG/CloseBtn"));
         Assert.True(main.facilityBtn.Interactable);
-        Assert.False(CameraController.isMoving);
         main.facilityBtn.Interactable = false;
         list.HideMe();
         Assert.False(main.facilityBtn.Interactable);
         game.Session.Run(1f);
         Assert.Equal(FacilityPanel.ClosedY, list.Transform.LocalPosition.Y, 0.01f);
+        Assert.False(CameraController.isMoving); // once the list has left the screen
     }
 }

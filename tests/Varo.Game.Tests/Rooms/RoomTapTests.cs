@@ -48,8 +48,10 @@ public class RoomTapTests
         Assert.False(Room(flat).roomBtn!.Interactable);
         game.Session.Run(1.1f);
         Assert.True(Room(flat).roomBtn!.Interactable);
-        Assert.Equal(at.X, View.X, 0.01f);
-        Assert.Equal(at.Y - CameraController.Instance!.lookOffsetY, View.Y, 0.01f);
+        // Below the flat, as far as the world's edges let the view go.
+        var camera = CameraController.Instance!;
+        Assert.Equal(Math.Min(at.X, camera.maxX), View.X, 0.01f);
+        Assert.Equal(Math.Max(at.Y - camera.lookOffsetY, camera.minY), View.Y, 0.01f);
     }
 
     [Fact]

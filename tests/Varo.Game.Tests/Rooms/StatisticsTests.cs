@@ -123,10 +123,12 @@ public class StatisticsTests
         Assert.True(CameraController.isMoving); // the unit's panel covers the world now
         game.Session.Run(1.5f);
         Assert.False(statistics.GameObject.ActiveSelf);
+        // Below the unit, as near as the view's range allows at the world's edge.
         var at = Room(unit).Transform.Position;
-        var view = CameraController.Instance!.Transform.Position;
-        Assert.Equal(at.X, view.X, 0.01f);
-        Assert.Equal(at.Y - CameraController.Instance.lookOffsetY, view.Y, 0.01f);
+        var camera = CameraController.Instance!;
+        var view = camera.Transform.Position;
+        Assert.Equal(Math.Clamp(at.X, camera.minX, camera.maxX), view.X, 0.01f);
+        Assert.Equal(Math.Clamp(at.Y - camera.lookOffsetY, camera.minY, camera.maxY), view.Y, 0.01f);
         Assert.True(game.Get<Button>("MainPanel/BottomBar/StatisticsBtn").Interactable);
     }
 

@@ -50,6 +50,7 @@ public static class RoomRents
         _ => -1,
     };
 
-    /// <summary>How many stage parts a utility room shows at its level: a part per three levels, none at 16.</summary>
-    public static int UtilityStages(int level) => level >= 16 ? 0 : Math.Min(5, (Math.Max(level, 1) - 1) / 3 + 1);
+    /// <summary>How many stage parts a utility room shows at its level: a part per three levels, all five from 13
+    /// on — the top level too, so a house loaded at level 16 stands whole instead of vanishing.</summary>
+    public static int UtilityStages(int level) => Math.Min(5, (Math.Max(level, 1) - 1) / 3 + 1);
 }

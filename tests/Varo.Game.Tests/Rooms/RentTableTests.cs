@@ -59,7 +59,7 @@ public class RentTableTests
     [InlineData(10, 4)]
     [InlineData(13, 5)]
     [InlineData(15, 5)]
-    [InlineData(16, 0)]
+    [InlineData(16, 5)]
     public void UtilityRoomsShowAStagePartPerThreeLevels(int level, int stages) =>
         Assert.Equal(stages, RoomRents.UtilityStages(level));
 }

@@ -130,7 +130,7 @@ public class RoomViewTests
     [InlineData(1, 1)]
     [InlineData(7, 3)]
     [InlineData(15, 5)]
-    [InlineData(16, 0)]
+    [InlineData(16, 5)]
     public void TheWaterPumpHouseShowsStagePartsByItsLevel(int level, int parts)
     {
         using var game = TestGame.FromSave(store => SetLevel(store, UpgradeType.WaterRoom, UpgradeType02._One, level));

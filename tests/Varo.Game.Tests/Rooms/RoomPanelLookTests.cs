@@ -1,4 +1,3 @@
-using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
@@ -20,7 +19,7 @@ public class RoomPanelLookTests
         Assert.Equal(UnboughtSlots.Length, tags.Length); // a fresh flat has only its bed
         foreach (var slot in UnboughtSlots)
         {
-            var tile = ScreenBox(game.Session.Find(slot)!.RectTransform!);
+            var tile = DrawnFrame.Box(game.Session.Find(slot)!.RectTransform!);
             var icon = Assert.Single(game.Session.Find(slot)!.GetComponentsInChildren<Image>(), i => i.Sprite?.Texture.Path != null);
             int iconAt = Assert.Single(frame.QuadsOf(icon.Sprite!.Texture), i => tile.Contains(DrawnFrame.Box(frame[i]).Center));
             int tagAt = Assert.Single(tags, i => tile.Contains(DrawnFrame.Box(frame[i].Text!).Center));
@@ -36,7 +35,7 @@ public class RoomPanelLookTests
     {
         using var game = OpenOnVacantFlat();
         Assert.True(game.Session.Click("RecruitBtn")); // opens the tenant tab
-        float button = ScreenBox(game.Session.Find("RecruitBtn")!.RectTransform!).Height;
+        float button = DrawnFrame.Box(game.Session.Find("RecruitBtn")!.RectTransform!).Height;
         Assert.True(SpaceUnderTheCard(game) > button);
 
         Assert.True(game.Session.Click("RecruitBtn"));
@@ -56,12 +55,5 @@ public class RoomPanelLookTests
     }
 
     private static float SpaceUnderTheCard(TestGame game) =>
-        ScreenBox(game.Session.Find("TenantPage/Card")!.RectTransform!).Y - ScreenBox(game.Session.Find("RoomPanel/BG")!.RectTransform!).Y;
-
-    private static Rect ScreenBox(RectTransform tile)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        tile.GetWorldCorners(corners); // a screen canvas's world is the screen
-        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
-    }
+        DrawnFrame.Box(game.Session.Find("TenantPage/Card")!.RectTransform!).Y - DrawnFrame.Box(game.Session.Find("RoomPanel/BG")!.RectTransform!).Y;
 }

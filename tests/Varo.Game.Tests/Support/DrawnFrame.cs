@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
+using Varo.Engine.UI;
 
 namespace Varo.Game.Tests.Support;
 
@@ -39,6 +40,16 @@ internal sealed class DrawnFrame
 
     /// <summary>A quad's box on screen.</summary>
     public static Rect Box(in DrawCommand quad) => Bounds(quad.P0, quad.P1, quad.P2, quad.P3);
+
+    /// <summary>An element of a screen canvas, whose world is the screen.</summary>
+    public static Rect Box(RectTransform element)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        element.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    public static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     private static Rect Bounds(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));

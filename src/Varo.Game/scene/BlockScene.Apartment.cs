@@ -8,10 +8,10 @@ namespace Varo.Game.Scenes;
 internal static partial class BlockScene
 {
     private const float InnerWidth = FlatWidth - 0.16f, InnerHeight = FloorHeight - 0.16f;
+
     private const float FloorLine = -InnerHeight / 2 + 0.08f;
 
     private static readonly string[] Wallpapers = ["#FFF4E3", "#EAF4FF", "#FFEFF3", "#EEF9E8"];
-    private static readonly string[] SleeperHeads = ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
 
     /// <summary>An apartment: the locked front (child 0), the interior (child 1) in the order the room and tenant
     /// code address it, and the tap target with the room number (child 2).</summary>
@@ -83,10 +83,18 @@ internal static partial class BlockScene
         // 10 and 11: what a sleeper looks like, shown by the tenant.
         var blankets = paint.Group("Blankets", interior, new Vector2(bed.LocalPosition.X, bed.LocalPosition.Y), RoomParts.FurnishingScale, active: false);
         for (int i = 0; i < BlockFurnishings.BlanketColors.Length; i++)
-            paint.Rounded("Blanket" + i, blankets, new Vector2(8, -2), new Vector2(58, 24), Color.FromHex(BlockFurnishings.BlanketColors[i]), BlanketOrder, tint: false).GameObject.SetActive(false);
+            paint.Rounded("Blanket" + i, blankets, new Vector2(2, -2), new Vector2(74, 24), Color.FromHex(BlockFurnishings.BlanketColors[i]), BlanketOrder, tint: false).GameObject.SetActive(false);
         var heads = paint.Group("SleepingHeads", interior, new Vector2(bed.LocalPosition.X, bed.LocalPosition.Y), RoomParts.FurnishingScale, active: false);
-        for (int i = 0; i < SleeperHeads.Length; i++)
-            paint.Picture("Head" + i, heads, SleeperHeads[i], new Vector2(-26, 10), 26, HeadOrder).GameObject.SetActive(false);
+        // The sleeper's own head on the pillow, at the size the tenant stands at; the blanket tucks it in.
+        var crop = TenantsScene.SleeperCrop();
+        var headSize = TenantsScene.SleeperHeadSize / RoomParts.FurnishingScale;
+        for (int i = 0; i < TenantsScene.PersonSprites.Length; i++)
+        {
+            var head = paint.Picture("Head" + i, heads, TenantsScene.PersonSprites[i], new Vector2(-18, 2 + headSize.Y / 2), 1, HeadOrder);
+            head.Size = headSize;
+            head.Material = crop;
+            head.GameObject.SetActive(false);
+        }
 
         BuildCurtain(paint, interior);
 

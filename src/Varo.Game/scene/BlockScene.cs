@@ -14,12 +14,15 @@ internal static partial class BlockScene
 {
     public const float FlatWidth = 2.6f, FloorHeight = 3f;
     public const float BlockWidth = FlatWidth * 4;
+
+    /// <summary>A flat's share of the block, from pillar to pillar and slab to slab.</summary>
+    public static readonly Vector2 FlatCell = new(FlatWidth, FloorHeight);
     public const float RoofTop = WorldScene.GroundY + FloorHeight * 3 + 0.8f;
 
-    // Sorting: the shell, a locked front, then the room: wallpaper, furniture, (tenants below 16), sleepers'
-    // blankets and heads, the curtain at 16, shades over the room, and the lamp glow above the night overlay.
+    // Sorting: the shell, a locked front, then the room: wallpaper, furniture, (tenants at 12), sleepers' heads
+    // with their blankets over them, the curtain at 16, shades over the room, and the lamp glow above the night overlay.
     public const int ShellOrder = 0, FrontOrder = 1, PulseOrder = 4, WallpaperOrder = 5, FixtureOrder = 6, FurnitureOrder = 8;
-    public const int BlanketOrder = 13, HeadOrder = 14, ShadeOrder = 40, LightsOffOrder = 41, GlowOrder = WorldScene.LightOrder - 5;
+    public const int HeadOrder = 12, BlanketOrder = 13, ShadeOrder = 40, LightsOffOrder = 41, GlowOrder = WorldScene.LightOrder - 5;
 
     internal sealed class Built
     {

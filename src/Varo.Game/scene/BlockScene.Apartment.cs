@@ -86,13 +86,13 @@ internal static partial class BlockScene
             paint.Rounded("Blanket" + i, blankets, new Vector2(2, -2), new Vector2(74, 24), Color.FromHex(BlockFurnishings.BlanketColors[i]), BlanketOrder, tint: false).GameObject.SetActive(false);
         var heads = paint.Group("SleepingHeads", interior, new Vector2(bed.LocalPosition.X, bed.LocalPosition.Y), RoomParts.FurnishingScale, active: false);
         // The sleeper's own head on the pillow, at the size the tenant stands at; the blanket tucks it in.
-        var crop = TenantsScene.SleeperCrop();
-        var headSize = TenantsScene.SleeperHeadSize / RoomParts.FurnishingScale;
-        for (int i = 0; i < TenantsScene.PersonSprites.Length; i++)
+        for (int i = 0; i < PersonLook.Kinds.Length; i++)
         {
-            var head = paint.Picture("Head" + i, heads, TenantsScene.PersonSprites[i], new Vector2(-18, 2 + headSize.Y / 2), 1, HeadOrder);
-            head.Size = headSize;
-            head.Material = crop;
+            var look = PersonLook.Kinds[i];
+            var size = look.HeadSize / RoomParts.FurnishingScale;
+            var head = paint.Picture("Head" + i, heads, look.Sprite, new Vector2(-18, 2 + size.Y / 2), 1, HeadOrder);
+            head.Size = size;
+            head.Material = look.HeadCrop();
             head.GameObject.SetActive(false);
         }
 

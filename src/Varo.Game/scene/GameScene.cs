@@ -52,8 +52,7 @@ public static class GameScene
         go.AddComponent<MonetaryGainManager>();
         var tenants = go.AddComponent<TenantManager>();
         tenants.tenantParent = new GameObject(scene, "Tenants").Transform;
-        var portraits = TenantsScene.PersonSprites;
-        for (int i = 0; i < portraits.Length; i++) tenants.headAll[i] = scene.Assets.LoadSprite("sprites/" + portraits[i]);
+        for (int i = 0; i < PersonLook.Kinds.Length; i++) tenants.headAll[i] = scene.Assets.LoadSprite("sprites/" + PersonLook.Kinds[i].Sprite);
         EffectsScene.Build(scene, go, shapes);
         var audio = go.AddComponent<AudioManager>();
         audio.playerAudioSource = go.AddComponent<AudioSource>();

@@ -14,33 +14,21 @@ namespace Varo.Game.Scenes;
 /// </summary>
 internal static class TenantsScene
 {
-    /// <summary>Each kind's picture, by <see cref="TenantName"/>: the body, the portrait and the sleeper's head.</summary>
-    public static readonly string[] PersonSprites =
-        ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
-
     // Below the curtain (16) so a closed curtain hides the body; the bathing steam and the strip show over it.
     // The bubble draws over the flats' room-number plates, which stand on their tap targets.
     private const int BodyOrder = 12, EffectOrder = 18, LabelOrder = 30, BubbleOrder = BlockPainter.TapOrder + 5;
 
-    /// <summary>A tenant stands a little lower than a bed is long, and keeps that size in every pose.</summary>
-    public const float BodySize = 0.8f;
     private const float CanvasScale = 0.01f;
 
     // The complaint reads at least as large as the HUD's captions at the starting view (whose captions are
     // 40 canvas units on a 1920-high canvas): 0.46 world units keeps that for views up to 22 units high.
-    private const float BubbleFont = 46, BubbleFoot = 0.66f;
+    // The bar and the bubble stand this far over the tenant's head.
+    private const float BubbleFont = 46, BarOverHead = 0.15f, BubbleOverHead = 0.26f;
 
     private static readonly AnimationController Walk = AnimationController.Bob(0.05f, 0.45f);
     // Busy bobs gently rather than rocking or swelling, so the bar and the bubble stay level and the tenant
     // keeps its size.
     private static readonly AnimationController Busy = AnimationController.Bob(0.025f, 0.9f);
-
-    /// <summary>What a sleeper shows above the blanket: the head of its own picture (its top middle), drawn at
-    /// the scale the tenant stands at.</summary>
-    public static readonly Vector2 SleeperCropScale = new(0.6f, 0.56f), SleeperCropOffset = new(0.2f, 0.02f);
-    public static Vector2 SleeperHeadSize => BodySize * SleeperCropScale;
-
-    public static Material SleeperCrop() => new("SleeperHead") { TextureScale = SleeperCropScale, TextureOffset = SleeperCropOffset, ClampTexture = true };
 
     public static Prefab[] Build(Scene scene, ShapeTextures shapes)
     {
@@ -50,8 +38,9 @@ internal static class TenantsScene
         for (int i = 0; i < templates.Length; i++)
         {
             var kind = (TenantName)i;
-            var body = scene.Assets.LoadSprite("sprites/" + PersonSprites[i]);
-            templates[i] = new Prefab("Tenant" + kind, () => Tenant(kind, body, art, ui));
+            var look = PersonLook.Kinds[i];
+            var body = scene.Assets.LoadSprite("sprites/" + look.Sprite);
+            templates[i] = new Prefab("Tenant" + kind, () => Tenant(kind, look, body, art, ui));
         }
         return templates;
     }
@@ -72,17 +61,19 @@ internal static class TenantsScene
         public readonly AudioClip? ShowerSound = scene.Assets.LoadClip("audio/shower");
     }
 
-    private static GameObject Tenant(TenantName kind, Sprite? body, Art art, UiParts ui)
+    /// <summary>A tenant keeps its kind's one size in every pose; its marks stand over its head.</summary>
+    private static GameObject Tenant(TenantName kind, PersonLook look, Sprite? body, Art art, UiParts ui)
     {
         var go = new GameObject("Tenant" + kind, null);
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Sprite = body;
-        sprite.Size = new Vector2(BodySize, BodySize);
+        sprite.Size = new Vector2(look.Size, look.Size);
         sprite.SortingOrder = BodyOrder;
 
-        Effects(go.Transform, art);
-        ProgressBar(go.Transform, art);
-        var bubble = ComplaintBubble(go.Transform, art, ui);
+        float head = look.Size / 2;
+        Effects(go.Transform, art, head);
+        ProgressBar(go.Transform, art, head + BarOverHead);
+        var bubble = ComplaintBubble(go.Transform, art, ui, head + BubbleOverHead);
 
         var animator = go.AddComponent<Animator>();
         animator.Controller = Walk;
@@ -95,7 +86,8 @@ internal static class TenantsScene
         return go;
     }
 
-    private static void Effects(Transform tenant, Art art)
+    /// <summary>Placed from the top of the head, <paramref name="head"/> above the tenant's middle.</summary>
+    private static void Effects(Transform tenant, Art art, float head)
     {
         var effects = new GameObject("Effects", tenant);
         effects.AddComponent<OffsetControl>();
@@ -103,14 +95,14 @@ internal static class TenantsScene
         var puff = Particles("Puff", effects.Transform, art.Dot, Color.FromHex("#F2F2F2"), burst: 14, lifetime: 0.6f, speed: 1.2f, size: 0.35f);
         puff.Gravity = new Vector2(0, 0.6f);
         new GameObject("Slot1", effects.Transform).SetActive(false); // free slots keep the routine's positions
-        var bathing = Sprite("Bathing", effects.Transform, art.Shower, new Vector2(0.22f, 0.84f), 0.4f, EffectOrder);
+        var bathing = Sprite("Bathing", effects.Transform, art.Shower, new Vector2(0.22f, head + 0.44f), 0.4f, EffectOrder);
         var drops = Particles("Drops", bathing.Transform, art.Droplet, Color.White, burst: 0, lifetime: 0.7f, speed: 0.8f, size: 0.14f);
         drops.Loop = true;
         drops.PlayOnAwake = true;
         drops.EmissionRate = 8;
         drops.Angle = -90;
         drops.Spread = 30;
-        Sprite("Busy", effects.Transform, art.Hourglass, new Vector2(-0.42f, 0.55f), 0.22f, LabelOrder + 1); // a badge on the bar's end
+        Sprite("Busy", effects.Transform, art.Hourglass, new Vector2(-0.42f, head + BarOverHead), 0.22f, LabelOrder + 1); // a badge on the bar's end
         new GameObject("Slot4", effects.Transform).SetActive(false);
         var coins = Particles("CoinBurst", effects.Transform, art.Coin, Color.White, burst: 8, lifetime: 0.9f, speed: 2.2f, size: 0.28f);
         coins.Gravity = new Vector2(0, -4f);
@@ -122,9 +114,9 @@ internal static class TenantsScene
         for (int i = 0; i < effects.Transform.ChildCount; i++) effects.Transform.GetChild(i).GameObject.SetActive(false);
     }
 
-    private static void ProgressBar(Transform tenant, Art art)
+    private static void ProgressBar(Transform tenant, Art art, float height)
     {
-        var bar = WorldCanvas("ProgressBar", tenant, new Vector2(0, 0.55f), new Vector2(76, 16));
+        var bar = WorldCanvas("ProgressBar", tenant, new Vector2(0, height), new Vector2(76, 16));
         var fill = new GameObject("Fill", bar.Transform, rect: true).RectTransform!;
         fill.Stretch(3, 3, 3, 3);
         var image = fill.GameObject.AddComponent<Image>();
@@ -143,15 +135,15 @@ internal static class TenantsScene
 
     /// <summary>The bubble stands on its foot above the tenant, its icon a badge on its top left corner; its fit
     /// sizes it to the words and keeps it within the tenant's flat, from pillar to pillar.</summary>
-    private static ComplaintBubbleFit ComplaintBubble(Transform tenant, Art art, UiParts ui)
+    private static ComplaintBubbleFit ComplaintBubble(Transform tenant, Art art, UiParts ui, float foot)
     {
-        var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, BubbleFoot), new Vector2(240, 80), BubbleOrder);
+        var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, foot), new Vector2(240, 80), BubbleOrder);
         bubble.Pivot = new Vector2(0.5f, 0);
         var fit = bubble.GameObject.AddComponent<ComplaintBubbleFit>();
         Balloon("Grumble", bubble.Transform, art.Balloon, art, Color.FromHex("#FFE3E3"), fit.iconOverhang);
         Balloon("Talk", bubble.Transform, art.Anger, art, Color.White, fit.iconOverhang);
         fit.text = ui.Text(ui.Fill("Text", bubble.Transform, fit.margin), "", BubbleFont, UiParts.Ink);
-        fit.lift = BubbleFoot;
+        fit.lift = foot;
         fit.flatSize = BlockScene.FlatCell;
         fit.blockLeft = -BlockScene.BlockWidth / 2 - 0.2f;
         fit.blockRight = BlockScene.BlockWidth / 2 + 0.2f;

@@ -30,6 +30,20 @@ public class RoofLooksTests
     }
 
     [Fact]
+    public void ABoughtLevelGrowsTheHouseAtOnce()
+    {
+        using var game = TestGame.FromSave(store => SetLevel(store, UpgradeType.WaterRoom, UpgradeType02._One, 3));
+        game.Session.Tick(1 / 60f);
+        var stages = Stages(UpgradeType.WaterRoom);
+        Assert.False(stages.GetChild(1).GameObject.ActiveSelf);
+
+        // What a purchase does: the picture from the stored level, then the level raised.
+        RoomData.Instance!.UpgradeRoom(UpgradeType.WaterRoom, UpgradeType02._One, GameManager.Instance!.RoomHao(UpgradeType.WaterRoom));
+        UpgradeManager.Instance!.GetUpgradeData(UpgradeType.WaterRoom, UpgradeType02._One).LevelUp();
+        Assert.True(stages.GetChild(1).GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheHousesDrawUnderTheNightOverlayAndTheirWindowsLightUpAtNight()
     {
         using var game = TestGame.FromSave(store =>

@@ -25,6 +25,8 @@ public sealed partial class FacilityPre : Component
     public float facilityTime;
     public bool isRunning;
 
+    private const int CapacityVeil = 4;
+
     private readonly FacilityRowView?[] _views = new FacilityRowView?[3];
     private Label? _priceText;
 
@@ -64,18 +66,22 @@ public sealed partial class FacilityPre : Component
             case 0:
                 currentTra = ChangeFacilityPre(IsEnough ? 0 : 1);
                 SetButton(!IsEnough);
-                ShowStatus(FacilityTexts.BuildTimeCaption, idle: true);
-                if (FacilityKinds.IsStaged(type_Fa) && View?.BuildTime is { } time)
+                bool refused = WaterAndPowerShort();
+                ShowStatus(refused ? "" : FacilityTexts.BuildTimeCaption, idle: !refused);
+                ShowWaterAndPowerShort(refused);
+                if (!refused && FacilityKinds.IsStaged(type_Fa) && View?.BuildTime is { } time)
                     time.Text = FacilityTexts.BuildMinutes(data_f.Level * 5);
                 break;
             case 1:
                 currentTra = ChangeFacilityPre(1);
                 ShowStatus(FacilityTexts.BuildingCaption, idle: false);
+                ShowWaterAndPowerShort(false);
                 SetButton(false);
                 break;
             case 2:
                 currentTra = ChangeFacilityPre(2);
                 SetButton(false);
+                ShowWaterAndPowerShort(false);
                 ShowFinishedButton();
                 break;
         }
@@ -155,6 +161,18 @@ public sealed partial class FacilityPre : Component
         StartTimer(FacilityKinds.BuildSeconds(type_Fa, data_f.Level));
         facilities?.RefreshRows();
         facilities?.HideMe();
+    }
+
+    /// <summary>Whether water and power would refuse the next build, which the row shows before any press.</summary>
+    private bool WaterAndPowerShort() =>
+        FacilityKinds.NeedsCapacity(type_Fa) && GameManager.Instance is { } game && !game.GetDurability(type_Fa);
+
+    /// <summary>The note over the status line and the grey veil over the button; the button still takes the
+    /// press, whose tip says why nothing is built.</summary>
+    private void ShowWaterAndPowerShort(bool refused)
+    {
+        View?.CapacityNote?.SetActive(refused);
+        if (getBtn is { Transform.ChildCount: > CapacityVeil } button) button.Transform.GetChild(CapacityVeil).GameObject.SetActive(refused);
     }
 
     private FacilityRowView? View

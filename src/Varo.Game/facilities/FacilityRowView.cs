@@ -5,7 +5,7 @@ namespace Varo.Game;
 
 /// <summary>The parts of one state view of a facility row, found by position: child 0's child 0 the title,
 /// child 2 the status (its children 0 and 1 shown while idle, child 1 the build time), child 3 the progress
-/// bar (child 0 the fill, child 1 the text).</summary>
+/// bar (child 0 the fill, child 1 the text), child 4 the note that water and power are short.</summary>
 internal sealed class FacilityRowView
 {
     public FacilityRowView(Transform view)
@@ -19,6 +19,7 @@ internal sealed class FacilityRowView
         BuildTime = Child(status, 1)?.GameObject.GetComponent<Label>();
         Fill = Find<Image>(view, 3, 0);
         Progress = Find<Label>(view, 3, 1);
+        CapacityNote = Child(view, 4)?.GameObject;
     }
 
     public Transform Root { get; }
@@ -29,6 +30,7 @@ internal sealed class FacilityRowView
     public Label? BuildTime { get; }
     public Image? Fill { get; }
     public Label? Progress { get; }
+    public GameObject? CapacityNote { get; }
 
     public void ShowIdleStatus(bool idle)
     {

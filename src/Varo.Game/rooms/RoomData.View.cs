@@ -22,6 +22,10 @@ public sealed partial class RoomData
             // The utility rooms stand from the first day.
             SaveKeys.IsUnlock[type].Set(1);
             OtherJZUI(type, Transform);
+            // A purchase raises the level after the picture was drawn from the old one; the level's listener
+            // lets the house grow the moment its level does.
+            if (UpgradeManager.Instance is { } upgrades)
+                upgrades.RegisterOnLevelUpgrade(upgrades.GetUpgradeData(type, UpgradeType02._One).Key, ShowUtilityStages);
         }
         else SetUpApartment();
 
@@ -115,8 +119,7 @@ public sealed partial class RoomData
             case UpgradeType.WaterRoom or UpgradeType.ElectricityRoom:
                 currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get();
                 tra.GameObject.SetActive(unlocked);
-                // Stages only ever grow: a part once built stays.
-                SwitchOn(tra.GetChild(RoomParts.Stages), 0, RoomRents.UtilityStages(currentLevel));
+                ShowUtilityStages(currentLevel, tra);
                 break;
             case UpgradeType.Park or UpgradeType.Fountain or UpgradeType.Basketball or UpgradeType.FitnessArea:
                 currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get();
@@ -135,6 +138,12 @@ public sealed partial class RoomData
                 break;
         }
     }
+
+    private void ShowUtilityStages(int level) => ShowUtilityStages(level, Transform);
+
+    // Stages only ever grow: a part once built stays.
+    private static void ShowUtilityStages(int level, Transform tra) =>
+        SwitchOn(tra.GetChild(RoomParts.Stages), 0, RoomRents.UtilityStages(level));
 
     private static void ShowBuilt(Transform tra, bool unlocked)
     {

@@ -11,6 +11,10 @@ internal sealed class BlockPainter(Scene scene, ShapeTextures shapes, SolidSprit
 {
     public const int TapOrder = 45;
 
+    // Name plates read at least as large as the HUD's captions at the starting view (40 canvas units there).
+    private const float NameFont = 40;
+    private static readonly Color NameBack = Color.FromHex("#3B4A6BE6");
+
     public Scene Scene { get; } = scene;
     public ShapeTextures Shapes { get; } = shapes;
 
@@ -64,7 +68,11 @@ internal sealed class BlockPainter(Scene scene, ShapeTextures shapes, SolidSprit
         return go.AddComponent<Button>();
     }
 
-    /// <summary>A name plate on a tap target's canvas: a rounded plate with a label, both hidden together.</summary>
+    /// <summary>A building's name plate on its tap target's canvas, sized to the name.</summary>
+    public Label NamePlate(Transform canvas, Vector2 canvasPosition, string name) =>
+        Plate("Name", canvas, canvasPosition, new Vector2(name.Length * NameFont + 48, NameFont + 18), name, NameBack, NameFont);
+
+    /// <summary>A plate on a tap target's canvas: a rounded plate with a label, both hidden together.</summary>
     public Label Plate(string name, Transform canvas, Vector2 canvasPosition, Vector2 canvasSize, string text, Color plate, float fontSize)
     {
         var go = new GameObject(name, canvas, rect: true);

@@ -8,10 +8,10 @@ namespace Varo.Game.Scenes;
 internal static partial class BlockScene
 {
     private const float InnerWidth = FlatWidth - 0.16f, InnerHeight = FloorHeight - 0.16f;
+
     private const float FloorLine = -InnerHeight / 2 + 0.08f;
 
     private static readonly string[] Wallpapers = ["#FFF4E3", "#EAF4FF", "#FFEFF3", "#EEF9E8"];
-    private static readonly string[] SleeperHeads = ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
 
     /// <summary>An apartment: the locked front (child 0), the interior (child 1) in the order the room and tenant
     /// code address it, and the tap target with the room number (child 2).</summary>
@@ -28,7 +28,7 @@ internal static partial class BlockScene
 
         var tap = paint.TapTarget("RoomBtn", root.Transform, Vector2.Zero, new Vector2(InnerWidth, InnerHeight));
         room.roomBtn = tap;
-        room.roomNum = paint.Plate("RoomNum", tap.Transform, new Vector2(0, 120), new Vector2(70, 30), type.ToString()[4..], Color.FromHex("#6B4F3AE0"), 22);
+        room.roomNum = paint.Plate("RoomNum", tap.Transform, new Vector2(0, 116), new Vector2(96, 44), type.ToString()[4..], Color.FromHex("#6B4F3AE0"), 32);
         room.roomNum.GameObject.SetActive(false);
         return room;
     }
@@ -83,10 +83,18 @@ internal static partial class BlockScene
         // 10 and 11: what a sleeper looks like, shown by the tenant.
         var blankets = paint.Group("Blankets", interior, new Vector2(bed.LocalPosition.X, bed.LocalPosition.Y), RoomParts.FurnishingScale, active: false);
         for (int i = 0; i < BlockFurnishings.BlanketColors.Length; i++)
-            paint.Rounded("Blanket" + i, blankets, new Vector2(8, -2), new Vector2(58, 24), Color.FromHex(BlockFurnishings.BlanketColors[i]), BlanketOrder, tint: false).GameObject.SetActive(false);
+            paint.Rounded("Blanket" + i, blankets, new Vector2(2, -2), new Vector2(74, 24), Color.FromHex(BlockFurnishings.BlanketColors[i]), BlanketOrder, tint: false).GameObject.SetActive(false);
         var heads = paint.Group("SleepingHeads", interior, new Vector2(bed.LocalPosition.X, bed.LocalPosition.Y), RoomParts.FurnishingScale, active: false);
-        for (int i = 0; i < SleeperHeads.Length; i++)
-            paint.Picture("Head" + i, heads, SleeperHeads[i], new Vector2(-26, 10), 26, HeadOrder).GameObject.SetActive(false);
+        // The sleeper's own head on the pillow, at the size the tenant stands at; the blanket tucks it in.
+        for (int i = 0; i < PersonLook.Kinds.Length; i++)
+        {
+            var look = PersonLook.Kinds[i];
+            var size = look.HeadSize / RoomParts.FurnishingScale;
+            var head = paint.Picture("Head" + i, heads, look.Sprite, new Vector2(-18, 2 + size.Y / 2), 1, HeadOrder);
+            head.Size = size;
+            head.Material = look.HeadCrop();
+            head.GameObject.SetActive(false);
+        }
 
         BuildCurtain(paint, interior);
 

@@ -9,11 +9,11 @@ internal static partial class BlockScene
     private const int YardOrder = WorldScene.BlockOrder + 1;
 
     /// <summary>The eight service buildings, each with its <see cref="RoomData"/>.</summary>
-    private static IEnumerable<RoomData> BuildServices(BlockPainter paint, Transform block, Transform yard)
+    private static IEnumerable<RoomData> BuildServices(BlockPainter paint, Transform block, Transform yard, List<GameObject> lights)
     {
         float roof = RoofTop;
-        yield return UtilityRoom(paint, block, UpgradeType.WaterRoom, "WaterPumpHouse", "水泵房", new Vector2(-3.1f, roof), WaterStages);
-        yield return UtilityRoom(paint, block, UpgradeType.ElectricityRoom, "PowerHouse", "配电房", new Vector2(3.1f, roof), PowerStages);
+        yield return UtilityRoom(paint, block, UpgradeType.WaterRoom, "WaterPumpHouse", "水泵房", new Vector2(-3.1f, roof), parts => RoofArt.WaterStages(paint, parts, lights));
+        yield return UtilityRoom(paint, block, UpgradeType.ElectricityRoom, "PowerHouse", "配电房", new Vector2(3.1f, roof), parts => RoofArt.PowerStages(paint, parts, lights));
 
         float ground = WorldScene.GroundY;
         yield return Shop(paint, yard, UpgradeType.BreakfastBars, "早餐店", new Vector2(-7.6f, ground), levelViews: 6, stagesFromOne: false, seats: 4);
@@ -26,71 +26,22 @@ internal static partial class BlockScene
         yield return OpenYard(paint, yard, UpgradeType.FitnessArea, new Vector2(3.9f, row), levelViews: 3, seats: 3);
     }
 
-    private delegate void StageBuilder(BlockPainter paint, Transform stages);
-
     /// <summary>A rooftop house: the tap target on the outer object, the <see cref="RoomData"/> on its child 0,
     /// whose child 0 holds the five stage parts that the level switches on.</summary>
-    private static RoomData UtilityRoom(BlockPainter paint, Transform block, UpgradeType type, string name, string caption, Vector2 at, StageBuilder stages)
+    private static RoomData UtilityRoom(BlockPainter paint, Transform block, UpgradeType type, string name, string caption, Vector2 at, Action<Transform> stages)
     {
         var house = paint.Group(name, block, at);
         var unit = paint.Group(type.ToString(), house, Vector2.Zero);
         var room = unit.GameObject.AddComponent<RoomData>();
         room.type = type;
         var parts = paint.Group("Stages", unit, Vector2.Zero);
-        stages(paint, parts);
+        stages(parts);
         for (int i = 0; i < parts.ChildCount; i++) parts.GetChild(i).GameObject.SetActive(false);
 
-        var tap = paint.TapTarget("RoomBtn", house, new Vector2(0, 0.85f), new Vector2(2.8f, 1.7f));
-        paint.Plate("Name", tap.Transform, new Vector2(0, -78), new Vector2(110, 30), caption, Color.FromHex("#3B4A6BE0"), 20);
+        // The whole grown house takes the tap; its name plate sits on the roof's front, below the house.
+        var tap = paint.TapTarget("RoomBtn", house, new Vector2(0, 1.15f), new Vector2(3.5f, 2.5f));
+        paint.NamePlate(tap.Transform, new Vector2(0, -155), caption);
         return room;
-    }
-
-    private static void WaterStages(BlockPainter paint, Transform stages)
-    {
-        var hut = paint.Group("PumpHut", stages, new Vector2(0, 0.45f));
-        paint.Rounded("Body", hut, Vector2.Zero, new Vector2(1.1f, 0.9f), Color.FromHex("#8FB8DE"), FurnitureOrder);
-        paint.Rounded("Door", hut, new Vector2(-0.25f, -0.15f), new Vector2(0.3f, 0.6f), Color.FromHex("#5B7FA6"), FurnitureOrder + 1);
-        paint.Picture("Drop", hut, "droplet", new Vector2(0.22f, 0.1f), 0.36f, FurnitureOrder + 1);
-        var pipes = paint.Group("Pipes", stages, Vector2.Zero);
-        paint.Rounded("Main", pipes, new Vector2(0.1f, 0.12f), new Vector2(2.4f, 0.1f), Color.FromHex("#9CA3AF"), FurnitureOrder - 1);
-        paint.Rounded("Riser", pipes, new Vector2(1.2f, 0.6f), new Vector2(0.1f, 1.0f), Color.FromHex("#9CA3AF"), FurnitureOrder - 1);
-        Tank(paint, stages, "Tank", new Vector2(1.2f, 1.05f), "#4F9CE8");
-        Tank(paint, stages, "SecondTank", new Vector2(-1.2f, 0.95f), "#6FB3F0");
-        var filter = paint.Group("Filter", stages, new Vector2(0, 1.25f));
-        paint.Picture("Wave", filter, "water_wave", Vector2.Zero, 0.5f, FurnitureOrder + 2);
-    }
-
-    private static void Tank(BlockPainter paint, Transform stages, string name, Vector2 at, string color)
-    {
-        var tank = paint.Group(name, stages, at);
-        paint.Rounded("Legs", tank, new Vector2(0, -0.55f), new Vector2(0.55f, 0.3f), Color.FromHex("#6B7280"), FurnitureOrder);
-        paint.Rounded("Body", tank, Vector2.Zero, new Vector2(0.7f, 0.85f), Color.FromHex(color), FurnitureOrder + 1);
-        paint.Picture("Mark", tank, "potable_water", new Vector2(0, 0.02f), 0.34f, FurnitureOrder + 2);
-    }
-
-    private static void PowerStages(BlockPainter paint, Transform stages)
-    {
-        var hut = paint.Group("SwitchRoom", stages, new Vector2(0, 0.45f));
-        paint.Rounded("Body", hut, Vector2.Zero, new Vector2(1.1f, 0.9f), Color.FromHex("#F6C453"), FurnitureOrder);
-        paint.Rounded("Door", hut, new Vector2(-0.25f, -0.15f), new Vector2(0.3f, 0.6f), Color.FromHex("#B8860B"), FurnitureOrder + 1);
-        paint.Picture("Bolt", hut, "high_voltage", new Vector2(0.22f, 0.1f), 0.36f, FurnitureOrder + 1);
-        var cables = paint.Group("Cables", stages, Vector2.Zero);
-        paint.Rounded("Pole", cables, new Vector2(-1.2f, 0.7f), new Vector2(0.09f, 1.3f), Color.FromHex("#7C6A55"), FurnitureOrder - 1);
-        paint.Rounded("Line", cables, new Vector2(-0.6f, 1.25f), new Vector2(1.3f, 0.05f), Color.FromHex("#374151"), FurnitureOrder - 1);
-        paint.Picture("Plug", cables, "electric_plug", new Vector2(-1.2f, 1.4f), 0.3f, FurnitureOrder);
-        var batteries = paint.Group("Batteries", stages, new Vector2(1.15f, 0.3f));
-        paint.Picture("Battery0", batteries, "battery", new Vector2(-0.17f, 0), 0.42f, FurnitureOrder);
-        paint.Picture("Battery1", batteries, "battery", new Vector2(0.17f, 0), 0.42f, FurnitureOrder);
-        SolarPanel(paint, stages, "SolarPanel", new Vector2(1.15f, 1.05f));
-        SolarPanel(paint, stages, "SecondPanel", new Vector2(0, 1.3f));
-    }
-
-    private static void SolarPanel(BlockPainter paint, Transform stages, string name, Vector2 at)
-    {
-        var panel = paint.Group(name, stages, at);
-        paint.Rounded("Frame", panel, Vector2.Zero, new Vector2(0.8f, 0.45f), Color.FromHex("#CBD5E1"), FurnitureOrder + 1);
-        for (int c = 0; c < 3; c++)
-            paint.Rounded("Cell" + c, panel, new Vector2(-0.25f + c * 0.25f, 0), new Vector2(0.22f, 0.37f), Color.FromHex("#1E3A8A"), FurnitureOrder + 2);
     }
 
     /// <summary>The breakfast shop or the parcel station: child 0 the building site, child 1 the built shop with its
@@ -105,7 +56,7 @@ internal static partial class BlockScene
         for (int i = 0; i < levelViews; i++)
             YardArt.ShopLevel(paint, type, paint.Group((stagesFromOne ? "Stage" : "Seats") + i, built, Vector2.Zero, active: i == 0), i);
         var tap = paint.TapTarget("RoomBtn", root, new Vector2(0, 1.1f), new Vector2(2.8f, 2.2f));
-        paint.Plate("Name", tap.Transform, new Vector2(0, 95), new Vector2(110, 30), caption, Color.FromHex("#3B4A6BE0"), 20);
+        paint.NamePlate(tap.Transform, new Vector2(0, 100), caption);
         AddSeats(paint, room, root, seats, new Vector2(0, 0.3f));
         return room;
     }

@@ -8,18 +8,21 @@ namespace Varo.Game.Scenes;
 /// The block and its yard as the room code addresses them: twelve apartments (101–104 on the ground floor),
 /// the water pump house and the power house on the roof, the breakfast shop and the parcel station beside the
 /// block, the park, fountain, court and fitness area in the yard, and the two points where tenants come and go.
-/// Block bounds: x −5.4…5.4, y −3 (ground) … 6.8 (roof), rooftop houses to about 8.6; shops reach x ±9.1.
+/// Block bounds: x −5.4…5.4, y −3 (ground) … 6.8 (roof), rooftop houses to about 9.3; shops reach x ±9.1.
 /// </summary>
 internal static partial class BlockScene
 {
     public const float FlatWidth = 2.6f, FloorHeight = 3f;
     public const float BlockWidth = FlatWidth * 4;
+
+    /// <summary>A flat's share of the block, from pillar to pillar and slab to slab.</summary>
+    public static readonly Vector2 FlatCell = new(FlatWidth, FloorHeight);
     public const float RoofTop = WorldScene.GroundY + FloorHeight * 3 + 0.8f;
 
-    // Sorting: the shell, a locked front, then the room: wallpaper, furniture, (tenants below 16), sleepers'
-    // blankets and heads, the curtain at 16, shades over the room, and the lamp glow above the night overlay.
+    // Sorting: the shell, a locked front, then the room: wallpaper, furniture, (tenants at 12), sleepers' heads
+    // with their blankets over them, the curtain at 16, shades over the room, and the lamp glow above the night overlay.
     public const int ShellOrder = 0, FrontOrder = 1, PulseOrder = 4, WallpaperOrder = 5, FixtureOrder = 6, FurnitureOrder = 8;
-    public const int BlanketOrder = 13, HeadOrder = 14, ShadeOrder = 40, LightsOffOrder = 41, GlowOrder = WorldScene.LightOrder - 5;
+    public const int HeadOrder = 12, BlanketOrder = 13, ShadeOrder = 40, LightsOffOrder = 41, GlowOrder = WorldScene.LightOrder - 5;
 
     internal sealed class Built
     {
@@ -45,7 +48,7 @@ internal static partial class BlockScene
             }
 
         var yard = new GameObject("Yard", world).Transform;
-        foreach (var unit in BuildServices(paint, block, yard)) rooms[GameManager.RoomIndex(unit.type)] = unit;
+        foreach (var unit in BuildServices(paint, block, yard, lights)) rooms[GameManager.RoomIndex(unit.type)] = unit;
 
         AddLamps(paint, block, lights);
         var spawn = new GameObject("SpawnPoints", world).Transform;
@@ -69,9 +72,7 @@ internal static partial class BlockScene
         {
             var lamp = paint.Group("WallLamp" + i, block, new Vector2(xs[i], WorldScene.GroundY + FloorHeight - 0.35f));
             paint.Rounded("Bracket", lamp, Vector2.Zero, new Vector2(0.14f, 0.2f), Color.FromHex("#4B5563"), ShellOrder + 3);
-            var glow = paint.Add("Light", lamp, new Vector2(0, -0.1f), new Vector2(1.0f, 1.0f), paint.Shapes.SoftShadow(128, 60, 40), Color.FromHex("#FFE38AC0"), WorldScene.LightOrder, tint: false);
-            glow.GameObject.SetActive(false);
-            lights.Add(glow.GameObject);
+            lights.Add(new Pen(paint, lamp).Light("Light", 0, -0.1f, 1.0f, "#FFE38AC0"));
         }
     }
 

@@ -76,38 +76,41 @@ internal static class EffectsScene
     }
 
     /// <summary>Dust rising over a building site; child 0 is its world-space bar: 0 the track, 1 the fill,
-    /// 2 the time left, 3 the diamond that speeds the build up (with its guide hand).</summary>
+    /// 2 the time left, 3 the diamond that speeds the build up (with its guide hand). Bar, diamond, worker and
+    /// dust all keep within a yard plot (2.2 wide), so sites side by side never run into each other.</summary>
     private static GameObject ConstructionSmoke(Scene scene, ShapeTextures shapes)
     {
         var go = new GameObject("YanWu_duo");
         var dust = go.AddComponent<ParticleSystem>();
         dust.Sprite = shapes.Circle(64);
         dust.StartColor = Color.FromHex("#EDE6DAE0");
-        dust.StartSize = new FloatRange(0.45f, 0.8f);
-        dust.EndSize = 2.2f;
-        dust.StartSpeed = new FloatRange(0.25f, 0.7f);
-        dust.StartLifetime = new FloatRange(1.4f, 2.2f);
-        dust.Gravity = new Vector2(0, 0.3f);
-        dust.ShapeRadius = 0.8f;
+        dust.StartSize = new FloatRange(0.35f, 0.6f);
+        dust.EndSize = 1.0f;
+        dust.StartSpeed = new FloatRange(0.2f, 0.5f);
+        dust.StartLifetime = new FloatRange(1.2f, 1.8f);
+        dust.Gravity = new Vector2(0, 0.25f);
+        dust.Angle = 90;
+        dust.Spread = 50; // rising, not spreading sideways into the next plot
+        dust.ShapeRadius = 0.3f;
         dust.EmissionRate = 16;
         dust.SortingOrder = SmokeOrder;
 
-        var bar = WorldCanvases.Make("Bar", go.Transform, new Vector2(-0.25f, 0.8f), new Vector2(1.9f, 0.46f), SmokeBarOrder).GameObject;
+        var bar = WorldCanvases.Make("Bar", go.Transform, new Vector2(-0.3f, 0.42f), new Vector2(1.5f, 0.46f), SmokeBarOrder).GameObject;
 
-        var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(190, 46)).AddComponent<Image>();
+        var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(150, 46)).AddComponent<Image>();
         track.Sprite = shapes.RoundedRect(64, 20);
         track.Type = ImageType.Sliced;
         track.Color = Color.FromHex("#3A2E22D8");
         track.RaycastTarget = false;
-        var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(178, 34)).AddComponent<Image>();
+        var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(138, 34)).AddComponent<Image>();
         fill.Sprite = shapes.RoundedRect(64, 17);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.Color = Color.FromHex("#6BD47A");
         fill.RaycastTarget = false;
-        var time = Part(bar.Transform, "Countdown", Vector2.Zero, new Vector2(190, 46));
+        var time = Part(bar.Transform, "Countdown", Vector2.Zero, new Vector2(150, 46));
         var label = time.AddComponent<Label>();
-        label.FontSize = 32;
+        label.FontSize = 34;
         label.Bold = true;
         label.OutlineColor = Color.FromHex("#2E7D3A");
         label.OutlineWidth = 2;
@@ -117,20 +120,20 @@ internal static class EffectsScene
 
         var worker = new GameObject("Worker", go.Transform).AddComponent<SpriteRenderer>();
         worker.Sprite = scene.Assets.LoadSprite("sprites/construction_worker");
-        worker.Size = new Vector2(0.9f, 0.9f);
+        worker.Size = new Vector2(0.8f, 0.8f);
         worker.SortingOrder = SmokeOrder + 1;
-        worker.Transform.LocalPosition = new Vector3(-0.55f, -0.45f, 0);
+        worker.Transform.LocalPosition = new Vector3(-0.6f, -0.32f, 0);
         worker.GameObject.AddComponent<GuideBob>().lift = 0.08f;
         return go;
     }
 
     private static void DiamondButton(Scene scene, ShapeTextures shapes, Transform bar)
     {
-        var go = Part(bar, "DiamondBtn", new Vector2(150, 0), new Vector2(90, 90));
+        var go = Part(bar, "DiamondBtn", new Vector2(105, 0), new Vector2(66, 66));
         var disc = go.AddComponent<Image>();
         disc.Sprite = shapes.Circle(128);
         disc.Color = Color.FromHex("#FFF8EC");
-        var gem = Part(go.Transform, "Gem", Vector2.Zero, new Vector2(62, 62)).AddComponent<Image>();
+        var gem = Part(go.Transform, "Gem", Vector2.Zero, new Vector2(46, 46)).AddComponent<Image>();
         gem.Sprite = scene.Assets.LoadSprite("sprites/gem_stone");
         gem.PreserveAspect = true;
         gem.RaycastTarget = false;
@@ -138,7 +141,7 @@ internal static class EffectsScene
         button.TargetGraphic = disc;
         var diamond = go.AddComponent<DiamondBtn>();
 
-        var hand = Part(go.Transform, "Guide", new Vector2(0, 100), new Vector2(100, 100));
+        var hand = Part(go.Transform, "Guide", new Vector2(0, 84), new Vector2(90, 90));
         var image = hand.AddComponent<Image>();
         image.Sprite = scene.Assets.LoadSprite("sprites/backhand_index_pointing_down");
         image.PreserveAspect = true;

@@ -63,7 +63,8 @@ internal static class FacilityPanelScene
     }
 
     /// <summary>A state view: 0 the title (its child 0), 1 the icon, 2 the status with its clock (0) and build
-    /// time (1), 3 the progress bar with its fill (0) and text (1).</summary>
+    /// time (1), 3 the progress bar with its fill (0) and text (1), 4 the note shown over the status line while
+    /// water and power would not carry the build.</summary>
     private static void View(UiParts ui, RectTransform row, string name, Row def, string title, Color face, bool active)
     {
         var view = ui.Fill(name, row);
@@ -78,11 +79,19 @@ internal static class FacilityPanelScene
         ui.Text(ui.Rect("Time", status, Left, new Vector2(188, 0), new Vector2(140, 50)), def.BuildTime, 36, UiParts.OrangeDeep, TextAlign.MiddleLeft, bold: true);
 
         ui.ProgressBar("Progress", view, Right, new Vector2(-270, -4), new Vector2(220, 48), "Text", "0/1", 34);
+
+        var note = ui.Rect("CapacityNote", view, BottomLeft, new Vector2(146, 14), new Vector2(240, 54));
+        ui.Card(note, Color.FromHex("#FDE3E1"), 27).RaycastTarget = false;
+        ui.Icon("Drop", note, "droplet", Left, new Vector2(10, 0), 38);
+        ui.Icon("Bolt", note, "high_voltage", Left, new Vector2(44, 0), 38);
+        ui.Text(ui.Rect("Text", note, Left, new Vector2(88, 0), new Vector2(150, 54)), FacilityTexts.NoCapacity, 36, Color.FromHex("#C7362B"), TextAlign.MiddleLeft, bold: true);
+        note.GameObject.SetActive(false);
         view.GameObject.SetActive(active);
     }
 
     /// <summary>The build button: 0 the price (its label, then the coin), 1 the caption, 2 the hammer,
-    /// 3 the finished look, shown alone once everything is built.</summary>
+    /// 3 the finished look, shown alone once everything is built, 4 the grey veil over it while water and power
+    /// are short (it still takes the press, which says why nothing is built).</summary>
     private static Button BuildButton(UiParts ui, RectTransform row)
     {
         var button = ui.Button("GetBtn", row, Right, new Vector2(-18, 0), new Vector2(226, 116), UiParts.Green, "", 0, UiParts.GreenDeep);
@@ -94,6 +103,9 @@ internal static class FacilityPanelScene
         ui.Icon("Hammer", t, "hammer", TopLeft, new Vector2(18, -6), 50);
         var done = ui.OutlinedText(ui.Fill("Done", t), "已建成", 44, Color.FromHex("#4B5563"));
         done.GameObject.SetActive(false);
+        var veil = ui.Fill("CapacityVeil", t);
+        ui.Card(veil, Color.FromHex("#A3ABB5E6"), 58).RaycastTarget = false;
+        veil.GameObject.SetActive(false);
         return button;
     }
 

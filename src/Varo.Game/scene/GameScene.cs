@@ -58,8 +58,7 @@ public static class GameScene
         go.AddComponent<MonetaryGainManager>();
         var tenants = go.AddComponent<TenantManager>();
         tenants.tenantParent = new GameObject(scene, "Tenants").Transform;
-        string[] portraits = ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
-        for (int i = 0; i < portraits.Length; i++) tenants.headAll[i] = scene.Assets.LoadSprite("sprites/" + portraits[i]);
+        for (int i = 0; i < PersonLook.Kinds.Length; i++) tenants.headAll[i] = scene.Assets.LoadSprite("sprites/" + PersonLook.Kinds[i].Sprite);
         EffectsScene.Build(scene, go, shapes);
         var audio = go.AddComponent<AudioManager>();
         audio.playerAudioSource = go.AddComponent<AudioSource>();

@@ -10,10 +10,12 @@ internal static class PanelsScene
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), Left = new(0, 0.5f);
 
-    /// <summary>The tip: child 0 carries the text.</summary>
+    /// <summary>The tip: child 0 carries the text. It floats up through the band between the HUD's top row and
+    /// the dialogs' headers (the facility list, the speed-up), narrow enough to pass left of the diamond button,
+    /// so it covers nothing the player needs while it shows.</summary>
     public static GameObject TipBanner(UiParts ui, Transform canvas)
     {
-        var rt = ui.Rect("TipPanel", canvas, Center, new Vector2(0, 260), new Vector2(760, 120));
+        var rt = ui.Rect("TipPanel", canvas, Top, new Vector2(0, -380), new Vector2(520, 110));
         ui.Card(rt, Color.FromHex("#2B2B3AD8"), 60).RaycastTarget = false;
         ui.Text(ui.Fill("TipText", rt, 10), "", 50, Color.White, bold: true);
         rt.GameObject.SetActive(false);

@@ -10,6 +10,7 @@ namespace Varo.Game.Scenes;
 /// button with its guide hand. Child orders are the ones the panel addresses.</summary>
 internal static class RoomPanelScene
 {
+    private const float WithRecruit = 1060;
     private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f);
 
     // Slot buttons by the panel's index: bed, desk, shower, toilet, decoration, kitchen.
@@ -25,7 +26,7 @@ internal static class RoomPanelScene
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
         var panel = root.GameObject.AddComponent<RoomPanel>();
 
-        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(1000, 1060));
+        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(1000, WithRecruit));
         ui.ShadowUnder(bg);
         ui.Card(bg, UiParts.Cream, 56);
         var header = ui.Rect("Header", bg, Top, Vector2.Zero, new Vector2(1000, 140));
@@ -46,6 +47,11 @@ internal static class RoomPanelScene
         TenantPage(ui, pages);
 
         panel.recruition = ui.Button("RecruitBtn", bg, Bottom, new Vector2(0, 30), new Vector2(520, 130), UiParts.Orange, "招募租客", 60, UiParts.OrangeDeep);
+        // Once the flat has its tenant the recruit button goes, and the card closes up over its place.
+        var fit = bg.GameObject.AddComponent<HeightForPart>();
+        fit.part = panel.recruition.GameObject;
+        fit.shownHeight = WithRecruit;
+        fit.hiddenHeight = WithRecruit - 150;
         var hand = ui.Icon("Guide", panel.recruition.Transform, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
         hand.GameObject.SetActive(false);
         panel.guide = hand.GameObject;
@@ -102,13 +108,18 @@ internal static class RoomPanelScene
         panel.upgradeBtn = upgrade;
     }
 
-    /// <summary>A slot button: child 0 selected look, 1 unselected look, 2 not-bought marker, 3 level badge, 4 level text.</summary>
+    /// <summary>A slot button: child 0 selected look, 1 unselected look (each with the slot's icon and caption),
+    /// 2 not-bought marker, 3 level badge, 4 level text. The marks come after the looks, so they draw over the
+    /// icon, and they sit inside the tile's corner.</summary>
     private static Button SlotButton(UiParts ui, RectTransform page, (string Name, string Icon, string Caption) slot, Vector2 position)
     {
         var rt = ui.Rect(slot.Name, page, Top, position, new Vector2(140, 170));
-        ui.LevelTabFaces(rt, 36, new Vector2(8, 8), 56);
-        ui.Icon("Icon", rt, slot.Icon, Top, new Vector2(0, -14), 100);
-        ui.Text(ui.Rect("Caption", rt, Bottom, new Vector2(0, 6), new Vector2(140, 46)), slot.Caption, 36, UiParts.Ink, bold: true);
+        // The tags sit inside the tile's corner, over the icon.
+        ui.LevelTabFaces(rt, 36, new Vector2(-6, -6), 52, face =>
+        {
+            ui.Icon("Icon", face, slot.Icon, Top, new Vector2(0, -38), 84);
+            ui.Text(ui.Rect("Caption", face, Bottom, new Vector2(0, 4), new Vector2(140, 44)), slot.Caption, 36, UiParts.Ink, bold: true);
+        });
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         return rt.GameObject.AddComponent<Button>();
@@ -129,19 +140,22 @@ internal static class RoomPanelScene
     }
 
     /// <summary>The tenant page: child 0 a heading, child 1 the card (0 background, 1 name row with name text and
-    /// sex icon, 2 portrait, 3 kind text).</summary>
+    /// sex icon, 2 portrait, 3 kind text). The name is centred under the portrait and the sex icon stands at the
+    /// portrait's shoulder, so the row stays centred whatever the name's length.</summary>
     private static void TenantPage(UiParts ui, RectTransform pages)
     {
         var page = ui.Fill("TenantPage", pages);
         ui.Text(ui.Rect("Heading", page, Top, new Vector2(0, -10), new Vector2(800, 70)), "租客信息", 50, UiParts.Ink, bold: true);
-        var card = ui.Rect("Card", page, Top, new Vector2(0, -90), new Vector2(820, 500));
+        var card = ui.Rect("Card", page, Top, new Vector2(0, -90), new Vector2(820, 470));
         var back = ui.Fill("Back", card);
         ui.Card(back, Color.FromHex("#FFEFD2"), 48).RaycastTarget = false;
-        var nameRow = ui.Rect("NameRow", card, Top, new Vector2(0, -350), new Vector2(440, 80));
-        ui.Text(ui.Rect("Name", nameRow, Left, Vector2.Zero, new Vector2(360, 80)), "", 56, UiParts.Ink, TextAlign.MiddleRight, bold: true);
-        ui.Icon("Sex", nameRow, "male_sign", new Vector2(1, 0.5f), Vector2.Zero, 64);
-        ui.Icon("Portrait", card, "man_office_worker", Top, new Vector2(0, -30), 300);
-        ui.Text(ui.Rect("Kind", card, Top, new Vector2(0, -440), new Vector2(600, 64)), "", 46, UiParts.OrangeDeep, bold: true);
+        var nameRow = ui.Rect("NameRow", card, Top, new Vector2(0, -296), new Vector2(760, 72));
+        ui.Text(ui.Fill("Name", nameRow), "", 56, UiParts.Ink, bold: true);
+        ui.Icon("Sex", nameRow, "male_sign", Top, new Vector2(168, 256), 64);
+        ui.Icon("Portrait", card, "man_office_worker", Top, new Vector2(0, -30), 250);
+        var kind = ui.Rect("Kind", card, Top, new Vector2(0, -384), new Vector2(260, 60));
+        ui.Card(kind, Color.FromHex("#FFD98A"), 30).RaycastTarget = false;
+        ui.Text(kind, "", 42, UiParts.OrangeDeep, bold: true);
         page.GameObject.SetActive(false);
     }
 }

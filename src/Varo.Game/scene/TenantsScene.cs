@@ -14,17 +14,21 @@ namespace Varo.Game.Scenes;
 /// </summary>
 internal static class TenantsScene
 {
-    private static readonly string[] PersonSprites =
-        ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];
-
     // Below the curtain (16) so a closed curtain hides the body; the bathing steam and the strip show over it.
-    private const int BodyOrder = 12, EffectOrder = 18, LabelOrder = 30;
-    private const float BodySize = 0.95f;
+    // The bubble draws over the flats' room-number plates, which stand on their tap targets.
+    private const int BodyOrder = 12, EffectOrder = 18, LabelOrder = 30, BubbleOrder = BlockPainter.TapOrder + 5;
+
     private const float CanvasScale = 0.01f;
 
-    private static readonly AnimationController Walk = AnimationController.Bob(0.06f, 0.45f);
-    // Busy breathes rather than rocks, so the bar and the bubble above stay level.
-    private static readonly AnimationController Busy = AnimationController.Pulse(1.05f, 0.8f);
+    // The complaint reads at least as large as the HUD's smallest text at the starting view (42 canvas units on a
+    // 1920-high canvas): 0.48 world units keeps that for views up to 21.9 units high (the start shows 21.6).
+    // The bar and the bubble stand this far over the tenant's head.
+    private const float BubbleFont = 48, BarOverHead = 0.15f, BubbleOverHead = 0.26f;
+
+    private static readonly AnimationController Walk = AnimationController.Bob(0.05f, 0.45f);
+    // Busy bobs gently rather than rocking or swelling, so the bar and the bubble stay level and the tenant
+    // keeps its size.
+    private static readonly AnimationController Busy = AnimationController.Bob(0.025f, 0.9f);
 
     public static Prefab[] Build(Scene scene, ShapeTextures shapes)
     {
@@ -34,8 +38,9 @@ internal static class TenantsScene
         for (int i = 0; i < templates.Length; i++)
         {
             var kind = (TenantName)i;
-            var body = scene.Assets.LoadSprite("sprites/" + PersonSprites[i]);
-            templates[i] = new Prefab("Tenant" + kind, () => Tenant(kind, body, art, ui));
+            var look = PersonLook.Kinds[i];
+            var body = scene.Assets.LoadSprite("sprites/" + look.Sprite);
+            templates[i] = new Prefab("Tenant" + kind, () => Tenant(kind, look, body, art, ui));
         }
         return templates;
     }
@@ -56,29 +61,33 @@ internal static class TenantsScene
         public readonly AudioClip? ShowerSound = scene.Assets.LoadClip("audio/shower");
     }
 
-    private static GameObject Tenant(TenantName kind, Sprite? body, Art art, UiParts ui)
+    /// <summary>A tenant keeps its kind's one size in every pose; its marks stand over its head.</summary>
+    private static GameObject Tenant(TenantName kind, PersonLook look, Sprite? body, Art art, UiParts ui)
     {
         var go = new GameObject("Tenant" + kind, null);
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Sprite = body;
-        sprite.Size = new Vector2(BodySize, BodySize);
+        sprite.Size = new Vector2(look.Size, look.Size);
         sprite.SortingOrder = BodyOrder;
 
-        Effects(go.Transform, art);
-        ProgressBar(go.Transform, art);
-        ComplaintBubble(go.Transform, art, ui);
+        float head = look.Size / 2;
+        Effects(go.Transform, art, head);
+        ProgressBar(go.Transform, art, head + BarOverHead);
+        var bubble = ComplaintBubble(go.Transform, art, ui, head + BubbleOverHead);
 
         var animator = go.AddComponent<Animator>();
         animator.Controller = Walk;
         go.AddComponent<AudioSource>();
         var tenant = go.AddComponent<TenantBehaviour>();
+        bubble.tenant = tenant;
         tenant.name_T = kind;
         tenant.animContro = [Walk, Busy];
         tenant.audioSounds_Ten = [art.Flush, art.ShowerSound];
         return go;
     }
 
-    private static void Effects(Transform tenant, Art art)
+    /// <summary>Placed from the top of the head, <paramref name="head"/> above the tenant's middle.</summary>
+    private static void Effects(Transform tenant, Art art, float head)
     {
         var effects = new GameObject("Effects", tenant);
         effects.AddComponent<OffsetControl>();
@@ -86,28 +95,28 @@ internal static class TenantsScene
         var puff = Particles("Puff", effects.Transform, art.Dot, Color.FromHex("#F2F2F2"), burst: 14, lifetime: 0.6f, speed: 1.2f, size: 0.35f);
         puff.Gravity = new Vector2(0, 0.6f);
         new GameObject("Slot1", effects.Transform).SetActive(false); // free slots keep the routine's positions
-        var bathing = Sprite("Bathing", effects.Transform, art.Shower, new Vector2(0.25f, 0.98f), 0.45f, EffectOrder);
+        var bathing = Sprite("Bathing", effects.Transform, art.Shower, new Vector2(0.22f, head + 0.44f), 0.4f, EffectOrder);
         var drops = Particles("Drops", bathing.Transform, art.Droplet, Color.White, burst: 0, lifetime: 0.7f, speed: 0.8f, size: 0.14f);
         drops.Loop = true;
         drops.PlayOnAwake = true;
         drops.EmissionRate = 8;
         drops.Angle = -90;
         drops.Spread = 30;
-        Sprite("Busy", effects.Transform, art.Hourglass, new Vector2(-0.44f, 0.62f), 0.24f, LabelOrder + 1); // a badge on the bar's end
+        Sprite("Busy", effects.Transform, art.Hourglass, new Vector2(-0.42f, head + BarOverHead), 0.22f, LabelOrder + 1); // a badge on the bar's end
         new GameObject("Slot4", effects.Transform).SetActive(false);
         var coins = Particles("CoinBurst", effects.Transform, art.Coin, Color.White, burst: 8, lifetime: 0.9f, speed: 2.2f, size: 0.28f);
         coins.Gravity = new Vector2(0, -4f);
         coins.Angle = 90;
         coins.Spread = 70;
-        var strip = Sprite("TextScroll", effects.Transform, art.Paper, new Vector2(0.45f, 0.35f), 0.4f, EffectOrder);
+        var strip = Sprite("TextScroll", effects.Transform, art.Paper, new Vector2(0.4f, 0.3f), 0.36f, EffectOrder);
         strip.Material = new Material("TextScroll");
 
         for (int i = 0; i < effects.Transform.ChildCount; i++) effects.Transform.GetChild(i).GameObject.SetActive(false);
     }
 
-    private static void ProgressBar(Transform tenant, Art art)
+    private static void ProgressBar(Transform tenant, Art art, float height)
     {
-        var bar = WorldCanvas("ProgressBar", tenant, new Vector2(0, 0.62f), new Vector2(80, 16));
+        var bar = WorldCanvas("ProgressBar", tenant, new Vector2(0, height), new Vector2(76, 16));
         var fill = new GameObject("Fill", bar.Transform, rect: true).RectTransform!;
         fill.Stretch(3, 3, 3, 3);
         var image = fill.GameObject.AddComponent<Image>();
@@ -124,18 +133,27 @@ internal static class TenantsScene
         bar.GameObject.SetActive(false);
     }
 
-    private static void ComplaintBubble(Transform tenant, Art art, UiParts ui)
+    /// <summary>The bubble stands on its foot above the tenant, its icon a badge on its top left corner; its fit
+    /// sizes it to the words and keeps it within the tenant's flat, from pillar to pillar.</summary>
+    private static ComplaintBubbleFit ComplaintBubble(Transform tenant, Art art, UiParts ui, float foot)
     {
-        var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, 1.25f), new Vector2(210, 64));
-        Balloon("Grumble", bubble.Transform, art.Anger, art, Color.FromHex("#FFE3E3"));
-        Balloon("Talk", bubble.Transform, art.Balloon, art, Color.White);
-        var text = ui.Text(ui.Fill("Text", bubble.Transform), "", 20, UiParts.Ink, bold: true);
-        text.Wrap = true; // two short lines keep the bubble inside the flat
-        text.GameObject.RectTransform!.Stretch(left: 40, bottom: 4, right: 8, top: 4); // clear of the icon
+        var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, foot), new Vector2(240, 80), BubbleOrder);
+        bubble.Pivot = new Vector2(0.5f, 0);
+        var fit = bubble.GameObject.AddComponent<ComplaintBubbleFit>();
+        Balloon("Grumble", bubble.Transform, art.Balloon, art, Color.FromHex("#FFE3E3"), fit.iconOverhang);
+        Balloon("Talk", bubble.Transform, art.Anger, art, Color.White, fit.iconOverhang);
+        fit.text = ui.Text(ui.Fill("Text", bubble.Transform, fit.margin), "", BubbleFont, UiParts.Ink);
+        fit.lift = foot;
+        fit.flatSize = BlockScene.FlatCell;
+        fit.blockLeft = -BlockScene.BlockWidth / 2 - 0.2f;
+        fit.blockRight = BlockScene.BlockWidth / 2 + 0.2f;
+        fit.groundY = WorldScene.GroundY;
+        fit.maxLineWidth = (BlockScene.FlatCell.X / CanvasScale - 2 * fit.margin - fit.iconOverhang) / ComplaintBubbleFit.Slack;
         bubble.GameObject.SetActive(false);
+        return fit;
     }
 
-    private static void Balloon(string name, Transform bubble, Sprite? icon, Art art, Color face)
+    private static void Balloon(string name, Transform bubble, Sprite? icon, Art art, Color face, float overhang)
     {
         var card = new GameObject(name, bubble, rect: true).RectTransform!;
         card.Stretch(0, 0, 0, 0);
@@ -145,9 +163,9 @@ internal static class TenantsScene
         image.Color = face;
         image.RaycastTarget = false;
         var mark = new GameObject("Icon", card, rect: true).RectTransform!;
-        mark.AnchorMin = mark.AnchorMax = mark.Pivot = new Vector2(0, 0.5f);
-        mark.AnchoredPosition = new Vector2(6, 0);
-        mark.SizeDelta = new Vector2(32, 32);
+        mark.AnchorMin = mark.AnchorMax = new Vector2(0, 1);
+        mark.SizeDelta = new Vector2(36, 36);
+        mark.AnchoredPosition = new Vector2(18 - overhang, overhang - 18);
         var iconImage = mark.GameObject.AddComponent<Image>();
         iconImage.Sprite = icon;
         iconImage.PreserveAspect = true;
@@ -155,12 +173,12 @@ internal static class TenantsScene
         card.GameObject.SetActive(false);
     }
 
-    private static RectTransform WorldCanvas(string name, Transform parent, Vector2 position, Vector2 size)
+    private static RectTransform WorldCanvas(string name, Transform parent, Vector2 position, Vector2 size, int order = LabelOrder)
     {
         var go = new GameObject(name, parent, rect: true);
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.SortingOrder = LabelOrder;
+        canvas.SortingOrder = order;
         go.Transform.LocalPosition = new Vector3(position, 0);
         go.Transform.LocalScale = new Vector3(CanvasScale, CanvasScale, 1);
         go.RectTransform!.SizeDelta = size;

@@ -166,12 +166,17 @@ internal sealed class UiParts
     }
 
     /// <summary>The five addressed children of a level tab (see <see cref="LevelTab"/>): its selected and
-    /// unselected faces, the not-bought marker, the level badge and its number, at the tab's top-right corner.</summary>
-    public void LevelTabFaces(RectTransform tab, int radius, Vector2 cornerInset, float badgeSize)
+    /// unselected faces, each filled by <paramref name="face"/> (the tab's icon and caption), then the not-bought
+    /// marker, the level badge and its number at the tab's top-right corner — drawn after the faces, so over them.</summary>
+    public void LevelTabFaces(RectTransform tab, int radius, Vector2 cornerInset, float badgeSize, Action<RectTransform> face)
     {
         var topRight = new Vector2(1, 1);
-        Card(Fill("Selected", tab), Orange, radius).RaycastTarget = false;
-        Card(Fill("Unselected", tab), Color.FromHex("#EFE3CF"), radius).RaycastTarget = false;
+        foreach (var (name, color) in new[] { ("Selected", Orange), ("Unselected", Color.FromHex("#EFE3CF")) })
+        {
+            var look = Fill(name, tab);
+            Card(look, color, radius).RaycastTarget = false;
+            face(look);
+        }
         var marker = Rect("NotBought", tab, topRight, cornerInset, new Vector2(96, 44));
         Card(marker, Color.FromHex("#9AA3AD"), 22).RaycastTarget = false;
         OutlinedText(Fill("Text", marker), "未购", 30, Color.FromHex("#4B5563"));

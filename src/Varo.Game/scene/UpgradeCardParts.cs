@@ -31,13 +31,15 @@ internal static class UpgradeCardParts
         return (root, card, label);
     }
 
-    /// <summary>A level tab (see <see cref="LevelTab"/>); its icon and caption follow the five addressed children.</summary>
+    /// <summary>A level tab (see <see cref="LevelTab"/>) with its icon and caption on both faces.</summary>
     public static GameObject Tab(UiParts ui, RectTransform card, string name, int index, string icon, string caption)
     {
         var rt = ui.Rect(name, card, TopLeft, new Vector2(30 + index * 320, -166), new Vector2(300, 120));
-        ui.LevelTabFaces(rt, 40, new Vector2(10, 14), 60);
-        ui.Icon("Icon", rt, icon, Left, new Vector2(18, 0), 88);
-        ui.Text(ui.Rect("Caption", rt, Left, new Vector2(114, 0), new Vector2(170, 80)), caption, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.LevelTabFaces(rt, 40, new Vector2(10, 14), 60, face =>
+        {
+            ui.Icon("Icon", face, icon, Left, new Vector2(18, 0), 88);
+            ui.Text(ui.Rect("Caption", face, Left, new Vector2(114, 0), new Vector2(170, 80)), caption, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        });
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         rt.GameObject.AddComponent<Button>();

@@ -19,7 +19,7 @@ public sealed partial class TenantBehaviour : Component
     private const float BubbleSeconds = 2.5f;
 
     // Children of the tenant, and of its effects object, by position.
-    private const int EffectsChild = 0, BarChild = 1, BubbleChild = 2;
+    internal const int EffectsChild = 0, BarChild = 1, BubbleChild = 2;
     private const int PuffEffect = 0, BathingEffect = 2, BusyEffect = 3, CoinEffect = 5;
 
     public TenantState tenantState;

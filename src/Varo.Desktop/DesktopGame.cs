@@ -38,6 +38,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly TouchFeed _touch = new();
     private readonly WindowCursor _cursor;
     private readonly string? _cursorProblem;
+    private readonly MouseButtonEvents? _buttons;
+    private readonly string? _buttonsProblem;
     private WindowSettings _windowSize;
     private string? _windowProblem;
 
@@ -62,6 +64,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _fonts = start.Fonts;
         _windowSize = WindowSettings.Load(_dataDirectory, out _windowProblem);
         _cursor = WindowCursor.Open(out _cursorProblem);
+        _buttons = MouseButtonEvents.Open(out _buttonsProblem);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowSize.Width,
@@ -107,6 +110,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
+        if (_buttonsProblem != null) log.Warn(_buttonsProblem);
         _session.Scene.QuitRequested += Exit;
 
         _batcher = new QuadBatcher(GraphicsDevice);
@@ -181,7 +185,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // Window units to back-buffer pixels (they differ on scaled displays).
         float scale = Window.ClientBounds.Width > 0 ? GraphicsDevice.PresentationParameters.BackBufferWidth / (float)Window.ClientBounds.Width : 1f;
         var mouse = Mouse.GetState();
-        _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale);
+        _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale, _buttons?.TakePresses() ?? 0);
         _touch.Feed(input, TouchPanel.GetState(), _view, scale, _pointer.Held);
     }
 
@@ -242,6 +246,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Console.Error.WriteLine($"Varo.Desktop: the last progress was not saved: {problem}");
         }
         if (_session == null) _start.FolderLock.Dispose();
+        _buttons?.Dispose();
         _audio?.Dispose();
         _textures?.Dispose();
         _batcher?.Dispose();

@@ -45,6 +45,6 @@ internal sealed class WindowCursor
     }
 
     // The names under which the framework's runtime packages ship SDL 2.
-    private static string SdlLibraryName =>
+    internal static string SdlLibraryName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 }

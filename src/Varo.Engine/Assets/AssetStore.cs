@@ -94,6 +94,16 @@ public sealed class AssetStore
     private TextAsset? ReadText(string path)
     {
         var file = Existing(path, "", ".txt", ".csv", ".json");
-        return file == null ? null : new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        if (file == null) return null;
+        try
+        {
+            return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // On a worker thread a throw would leave the request unfinished for ever.
+            _log.Warn($"asset not read: '{path}': {e.Message}");
+            return null;
+        }
     }
 }

@@ -32,6 +32,7 @@ public static class GameScene
         var facilities = FacilityPanelScene.Build(ui, canvasObj.Transform);
         DiamondPanelsScene.SpeedUp(ui, canvasObj.Transform, facilities.traContent!);
         DiamondPanelsScene.FreeDiamonds(ui, canvasObj.Transform);
+        TaskPanelScene.Build(ui, canvasObj.Transform);
 
         var game = managers.GetComponent<GameManager>()!;
         game.HouseAllImg = world.DayNightSprites;
@@ -50,6 +51,7 @@ public static class GameScene
         go.AddComponent<UpgradeManager>();
         go.AddComponent<GameManager>();
         go.AddComponent<MonetaryGainManager>();
+        go.AddComponent<TaskManager>();
         var tenants = go.AddComponent<TenantManager>();
         tenants.tenantParent = new GameObject(scene, "Tenants").Transform;
         string[] portraits = ["woman_office_worker", "man_office_worker", "woman_shrugging", "man_shrugging", "woman_cook", "man_cook", "old_woman", "old_man"];

@@ -225,7 +225,12 @@ public sealed class MainPanel : MiniToolsBasePanel
             case "DiamondBtn":
                 MiniToolsUIManager.Instance?.GetPanel<GetGemPanel>()?.ShowMe();
                 break;
-            case "TaskBtn" or "StatisticsBtn" or "SettingBtn":
+            case "TaskBtn":
+                MiniToolsUIManager.Instance?.GetPanel<TaskPanel>()?.ShowMe();
+                // The list turns the button back on when it closes.
+                if (taskBtn != null) taskBtn.Interactable = false;
+                break;
+            case "StatisticsBtn" or "SettingBtn":
                 Scene.Log.Info($"{btnName}: its panel is not in this build yet");
                 break;
         }

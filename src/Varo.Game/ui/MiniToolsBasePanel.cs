@@ -66,6 +66,22 @@ public abstract class MiniToolsBasePanel : Component
         else GameObject.SetActive(false);
     }
 
+    /// <summary>Shows the panel and slides it to the local height <paramref name="y"/>. A slide still under way
+    /// is dropped, so a panel reopened while it closes stays open.</summary>
+    protected void SlideIn(float y, float seconds, Ease ease)
+    {
+        Scene.Tweens.Kill(GameObject);
+        GameObject.SetActive(true);
+        Transform.DOLocalMoveY(y, seconds).SetEase(ease);
+    }
+
+    /// <summary>Slides the panel to the local height <paramref name="y"/>, then hides it.</summary>
+    protected void SlideOutAndHide(float y, float seconds, Ease ease)
+    {
+        Scene.Tweens.Kill(GameObject);
+        Transform.DOLocalMoveY(y, seconds).SetEase(ease).OnComplete(() => GameObject.SetActive(false));
+    }
+
     protected virtual void OnClick(string btnName) { }
     protected virtual void OnValueChanged(string toggleName, bool value) { }
     protected virtual void OnValueChanged(string inputFieldName, string value) { }

@@ -200,7 +200,6 @@ public class MainPanelTests
     }
 
     [Theory]
-    [InlineData("TaskBtn")]
     [InlineData("StatisticsBtn")]
     [InlineData("SettingBtn")]
     public void ButtonsOfPanelsStillToComeOnlyLogALine(string button)

@@ -24,7 +24,11 @@ public static class SaveKeys
 
     public static readonly IntKey GemSpeedOne = new("GemSpeedOne", 0);
     public static readonly StringKey TenantRoomMap = new("TenantRoomMap", "");
+    /// <summary>Day of the month of the daily bonus's last look, 1 to 31.</summary>
     public static readonly IntKey DayDepot = new("DayDepot", 0);
+
+    /// <summary>Local date of the daily bonus's day as yyyymmdd: its progress and chests belong to that day.</summary>
+    public static readonly IntKey DayDepotDate = new("DayDepotDate", 0);
     public static readonly IntKey VideoNum = new("videoNum", 0);
     public static readonly IntKey GetAwardNum = new("getAwardNum", 0);
     public static readonly IntKey TaskList = new("taskList", 0);

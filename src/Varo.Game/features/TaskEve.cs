@@ -11,12 +11,11 @@ public sealed class TaskEve
     public string typeT02 = "";
     public int levelT;
 
-    /// <summary>The stored level of the task's item; none when the two names make no upgrade key, which then
-    /// reads as level 1.</summary>
-    public IntKey? LevelKey;
+    /// <summary>The upgrade item the two names make; none when they make none, which then reads as level 1.</summary>
+    public (UpgradeType Type, UpgradeType02 Slot)? Item;
 
     /// <summary>Upgrades the item has had: its stored level − 1, never below 0.</summary>
-    public int UpgradesDone() => LevelKey is { } key ? Math.Max(key.Get(), 1) - 1 : 0;
+    public int UpgradesDone() => Item is { } item ? Math.Max(SaveKeys.UpgradeLevel(item.Type, item.Slot).Get(), 1) - 1 : 0;
 
     /// <summary>A goal of 0 or less is met from the start.</summary>
     public bool IsMet(int upgradesDone) => upgradesDone >= levelT;

@@ -23,6 +23,9 @@ public sealed class TaskPre : Component
     /// <summary>Everything the row shows; hidden while the row has no task.</summary>
     public GameObject? card;
 
+    /// <summary>What the task is about (a bed, the house, the fountain …).</summary>
+    public Image? icon;
+
     protected override void Start() => getBtn_T?.OnClick.AddListener(GetBtnTaskClick);
 
     protected override void OnEnable() => Invoke(nameof(WaitTaskPre), FillDelay);
@@ -34,6 +37,7 @@ public sealed class TaskPre : Component
         card?.SetActive(task != null);
         if (task == null) return;
         if (TopicTxt != null) TopicTxt.Text = task.name;
+        if (icon != null) icon.Sprite = Scene.Assets.LoadSprite("sprites/" + TaskIcons.For(task));
         if (coinTxt_T != null) coinTxt_T.Text = task.awardNum.ToString();
         typeLevel = task.UpgradesDone();
         if (barTxt != null) barTxt.Text = typeLevel + "/" + task.levelT;

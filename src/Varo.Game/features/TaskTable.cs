@@ -21,7 +21,7 @@ public static class TaskTable
             int lineNumber = i + 1;
             if (ReadLine(lines[i], out var reason) is not { } task) problem($"Task.csv line {lineNumber}: {reason}; skipped");
             else if (!tasks.TryAdd(task.id, task)) problem($"Task.csv line {lineNumber}: id {task.id} is already taken; skipped");
-            else if (task.LevelKey == null) problem($"Task.csv line {lineNumber}: '{task.typeT}{task.typeT02}' is no upgrade item; its goal reads level 1");
+            else if (task.Item == null) problem($"Task.csv line {lineNumber}: '{task.typeT}{task.typeT02}' is no upgrade item; its goal reads level 1");
         }
         return tasks;
     }
@@ -55,7 +55,7 @@ public static class TaskTable
             levelT = goal,
         };
         if (Named<UpgradeType>(task.typeT, out var type) && Named<UpgradeType02>(task.typeT02, out var slot))
-            task.LevelKey = SaveKeys.UpgradeLevel(type, slot);
+            task.Item = (type, slot);
         return task;
     }
 

@@ -28,7 +28,7 @@ public static class GameScene
         EffectsScene.AimAtCounters(managers.GetComponent<EffectsManager>()!, hud.Transform);
         PanelsScene.PropertyService(ui, canvasObj.Transform);
         RoomPanelScene.Build(ui, canvasObj.Transform, new FurnitureArt());
-        PanelsScene.LoginBonus(ui, canvasObj.Transform, world.GuideMarker);
+        LoginBonusPanelScene.Build(ui, canvasObj.Transform, world.GuideMarker);
         var facilities = FacilityPanelScene.Build(ui, canvasObj.Transform);
         DiamondPanelsScene.SpeedUp(ui, canvasObj.Transform, facilities.traContent!);
         DiamondPanelsScene.FreeDiamonds(ui, canvasObj.Transform);

@@ -22,11 +22,8 @@ internal static class HudScene
         var gem = Counter(ui, root, "DiamondBG", new Vector2(400, -36), new Vector2(330, 104), "gem_stone", "DiamondText");
         panel.DiamondText = gem.text;
         var diamondBtn = ui.IconButton("DiamondBtn", root, TopRight, new Vector2(-90, -280), "gem_stone", "领钻石");
-        var dot = ui.Rect("DiamondRed", diamondBtn.Transform.Find("Disc")!, TopRight, new Vector2(-4, -4), new Vector2(36, 36)).GameObject.AddComponent<Image>();
-        dot.Sprite = ui.Shapes.Circle(64);
-        dot.Color = Color.FromHex("#F0453A");
-        dot.RaycastTarget = false;
-        panel.diamondRed = dot;
+        panel.diamondRed = RedDot(ui, diamondBtn, "DiamondRed");
+        GiftButton(ui, root);
 
         var clock = Counter(ui, root, "ClockBG", new Vector2(-36, -36), new Vector2(280, 104), "alarm_clock", "TimeText", anchor: TopRight);
         panel.addTimeText = clock.text;
@@ -46,6 +43,25 @@ internal static class HudScene
         panel.rentPre = PopUp(ui, "RentPre", UiParts.Green, withCaption: true);
         panel.expendPre = PopUp(ui, "ExpendPre", Color.FromHex("#EF6B5B"), withCaption: false);
         return panel;
+    }
+
+    /// <summary>The daily reward's button, with a red dot while a chest is ready.</summary>
+    private static void GiftButton(UiParts ui, RectTransform root)
+    {
+        var button = ui.IconButton("LoginBonusBtn", root, TopRight, new Vector2(-90, -480), "wrapped_gift", "每日奖励");
+        var dot = RedDot(ui, button, "LoginBonusRed");
+        dot.GameObject.SetActive(false);
+        button.GameObject.AddComponent<LoginBonusDot>().dot = dot.GameObject;
+    }
+
+    /// <summary>A red dot on the top right of a round button's disc.</summary>
+    private static Image RedDot(UiParts ui, Button button, string name)
+    {
+        var dot = ui.Rect(name, button.Transform.Find("Disc")!, TopRight, new Vector2(-4, -4), new Vector2(36, 36)).GameObject.AddComponent<Image>();
+        dot.Sprite = ui.Shapes.Circle(64);
+        dot.Color = Color.FromHex("#F0453A");
+        dot.RaycastTarget = false;
+        return dot;
     }
 
     /// <summary>A cream pill with an icon at its left end and a bold number.</summary>

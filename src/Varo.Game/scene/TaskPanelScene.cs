@@ -57,7 +57,7 @@ internal static class TaskPanelScene
         ui.Card(card, Color.White, 40).RaycastTarget = false;
         card.GameObject.SetActive(false); // blank until the row knows its task
         row.card = card.GameObject;
-        ui.Icon("Icon", card, "memo", Left, new Vector2(20, 0), 104);
+        row.icon = ui.Icon("Icon", card, TaskIcons.Default, Left, new Vector2(20, 0), 104);
         row.TopicTxt = ui.Text(ui.Rect("TopicTxt", card, TopLeft, new Vector2(140, -14), new Vector2(600, 70)), "", 44, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
 
         var bar = ui.ProgressBar("Bar", card, BottomLeft, new Vector2(140, 20), new Vector2(300, 48), "BarTxt", "0/1", 34);

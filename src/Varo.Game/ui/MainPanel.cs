@@ -230,6 +230,9 @@ public sealed class MainPanel : MiniToolsBasePanel
                 // The list turns the button back on when it closes.
                 if (taskBtn != null) taskBtn.Interactable = false;
                 break;
+            case "LoginBonusBtn":
+                MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.ShowMe();
+                break;
             case "StatisticsBtn" or "SettingBtn":
                 Scene.Log.Info($"{btnName}: its panel is not in this build yet");
                 break;

@@ -14,7 +14,7 @@ public class TaskTableTests
     }
 
     private static string Describe(Dictionary<int, TaskEve> tasks) =>
-        string.Join(";", tasks.Values.Select(t => $"{t.id}|{t.name}|{t.awardNum}|{t.typeT}|{t.typeT02}|{t.levelT}|{t.LevelKey?.Name}"));
+        string.Join(";", tasks.Values.Select(t => $"{t.id}|{t.name}|{t.awardNum}|{t.typeT}|{t.typeT02}|{t.levelT}|{t.Item}"));
 
     [Theory]
     [InlineData("id,name,award,type,slot,goal\r\n1,修建公园,600,Park,_One,1\r\n2,将101室的床升到2级,200,Room101,_Bed,1\r\n")]
@@ -24,7 +24,7 @@ public class TaskTableTests
     {
         var (tasks, problems) = Parse(text);
         Assert.Equal(Describe(Parse(Plain).tasks), Describe(tasks));
-        Assert.Equal("1|修建公园|600|Park|_One|1|UpgradePark_OneLevel;2|将101室的床升到2级|200|Room101|_Bed|1|UpgradeRoom101_BedLevel", Describe(tasks));
+        Assert.Equal("1|修建公园|600|Park|_One|1|(Park, _One);2|将101室的床升到2级|200|Room101|_Bed|1|(Room101, _Bed)", Describe(tasks));
         Assert.Empty(problems);
     }
 
@@ -51,7 +51,7 @@ public class TaskTableTests
     public void AnItemThatIsNoUpgradeKeyLoadsWithLevelOneAndSaysSo(string type, string slot)
     {
         var (tasks, problems) = Parse($"header\n5,odd,100,{type},{slot},1\n");
-        Assert.Null(tasks[5].LevelKey);
+        Assert.Null(tasks[5].Item);
         Assert.Contains("is no upgrade item", Assert.Single(problems));
     }
 

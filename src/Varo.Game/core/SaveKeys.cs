@@ -35,6 +35,9 @@ public static class SaveKeys
     public static readonly StringKey MyListData = new("MyListData", "");
     public static readonly IntKey Level = new("Level", 0);
 
+    /// <summary>1 once the player has accepted the consent dialog; until then it is asked at every start.</summary>
+    public static readonly IntKey PrivacyConsent = new("PrivacyConsent", 0);
+
     /// <summary>Rent per settlement of a unit before the property-income bonus.</summary>
     public static readonly IntKeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent", 0);
 

@@ -13,7 +13,7 @@ internal static class DiamondPanelsScene
 
     public static GemSpeedPanel SpeedUp(UiParts ui, Transform canvas, Transform facilityRows)
     {
-        var (root, card) = Dialog(ui, canvas, "GemSpeedPanel", "加速建造", new Vector2(860, 760));
+        var (root, card) = ui.Dialog(canvas, "GemSpeedPanel", "加速建造", new Vector2(860, 760));
         var panel = root.GameObject.AddComponent<GemSpeedPanel>();
         panel.facilltyContent = facilityRows;
 
@@ -33,7 +33,7 @@ internal static class DiamondPanelsScene
 
     public static GetGemPanel FreeDiamonds(UiParts ui, Transform canvas)
     {
-        var (root, card) = Dialog(ui, canvas, "GetGemPanel", "免费钻石", new Vector2(860, 800));
+        var (root, card) = ui.Dialog(canvas, "GetGemPanel", "免费钻石", new Vector2(860, 800));
         var panel = root.GameObject.AddComponent<GetGemPanel>();
 
         var gem = ui.Icon("Gem", card, "gem_stone", Top, new Vector2(0, -170), 230);
@@ -47,20 +47,6 @@ internal static class DiamondPanelsScene
         panel.btnTrct = gem.RectTransform;
         root.GameObject.SetActive(false);
         return panel;
-    }
-
-    /// <summary>A dim layer with the card as child 0: header with the title, and the close button.</summary>
-    private static (RectTransform root, RectTransform card) Dialog(UiParts ui, Transform canvas, string name, string title, Vector2 size)
-    {
-        var root = ui.Fill(name, canvas);
-        var card = ui.Rect("BG", root, Center, new Vector2(0, 80), size);
-        ui.Card(card, UiParts.Cream, 56);
-        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
-        var header = ui.Rect("Header", card, Top, Vector2.Zero, new Vector2(size.X, 130));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Title", header), title, 60, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
-        return (root, card);
     }
 
     private static RectTransform Inset(RectTransform rt, float left)

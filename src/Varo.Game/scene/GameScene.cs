@@ -14,7 +14,7 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var shapes = new ShapeTextures();
-        var managers = BuildManagers(scene, shapes);
+        var (managers, music) = BuildManagers(scene, shapes);
         var world = WorldScene.Build(scene, shapes);
         managers.GetComponent<TenantManager>()!.tenantPre = TenantsScene.Build(scene, shapes);
 
@@ -40,12 +40,16 @@ public static class GameScene
         game.lights = world.Lights;
         (game.noteEffectM, game.bankNoteEffect) = PanelsScene.Banknotes(ui, canvasObj.Transform);
         game.tipPanel = PanelsScene.TipBanner(ui, canvasObj.Transform);
-        FlyInScene.Build(ui, canvasObj.Transform); // last, so reward icons fly over every panel
+        FlyInScene.Build(ui, canvasObj.Transform); // so reward icons fly over every panel
+        SettingPanelScene.Build(ui, canvasObj.Transform, music, managers.GetComponent<AudioManager>()!.playerAudioSource!, managers.GetComponent<TenantManager>()!.tenantParent!);
+        // The front screens cover everything, the loading cover over the consent dialog that waits behind it.
+        PrivacyPolicyPanelScene.Build(ui, canvasObj.Transform);
+        LoadingPanelScene.Build(ui, canvasObj.Transform);
         game.rooms = world.Block.Rooms;
         game.SpawnPoint = world.Block.SpawnPoints;
     }
 
-    private static GameObject BuildManagers(Scene scene, ShapeTextures shapes)
+    private static (GameObject managers, AudioSource music) BuildManagers(Scene scene, ShapeTextures shapes)
     {
         var go = new GameObject(scene, "GameManager");
         go.AddComponent<UpgradeManager>();
@@ -66,7 +70,7 @@ public static class GameScene
         music.Loop = true;
         music.Volume = 0.45f;
         music.PlayOnAwake = true;
-        return go;
+        return (go, music);
     }
 
     private static AudioClip? Clip(Scene scene, string name) => scene.Assets.LoadClip("audio/" + name);

@@ -107,7 +107,7 @@ internal sealed class UiParts
         float radius = size.Y / 2, inset = size.Y / 10;
         Card(bar, Color.FromHex("#E5D7BF"), (int)radius).RaycastTarget = false;
         var fill = Fill("Fill", bar, inset).GameObject.AddComponent<Image>();
-        fill.Sprite = Shapes.RoundedRect(64, (int)(radius - inset));
+        fill.Sprite = Shapes.RoundedBox((int)(size.X - 2 * inset), (int)(size.Y - 2 * inset), (int)(radius - inset));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.Color = Green;
@@ -124,6 +124,21 @@ internal sealed class UiParts
         var button = rt.GameObject.AddComponent<Button>();
         if (caption.Length > 0) OutlinedText(Fill("Label", rt), caption, fontSize, edge);
         return button;
+    }
+
+    /// <summary>A dim layer over the screen with a card as its child 0: a header with the title, and the close
+    /// button unless the dialog must be answered.</summary>
+    public (RectTransform root, RectTransform card) Dialog(Transform canvas, string name, string title, Vector2 size, string cardName = "BG", bool closable = true)
+    {
+        var root = Fill(name, canvas);
+        var card = Rect(cardName, root, new Vector2(0.5f, 0.5f), new Vector2(0, 80), size);
+        Card(card, Cream, 56);
+        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        var header = Rect("Header", card, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size.X, 130));
+        Card(header, Orange, 56).RaycastTarget = false;
+        OutlinedText(Fill("Title", header), title, 60, OrangeDeep);
+        if (closable) Button("CloseBtn", card, new Vector2(1, 1), new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        return (root, card);
     }
 
     /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>

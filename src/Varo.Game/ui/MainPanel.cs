@@ -233,7 +233,10 @@ public sealed class MainPanel : MiniToolsBasePanel
             case "LoginBonusBtn":
                 MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.ShowMe();
                 break;
-            case "StatisticsBtn" or "SettingBtn":
+            case "SettingBtn":
+                MiniToolsUIManager.Instance?.GetPanel<SettingPanel>()?.ShowMe();
+                break;
+            case "StatisticsBtn":
                 Scene.Log.Info($"{btnName}: its panel is not in this build yet");
                 break;
         }

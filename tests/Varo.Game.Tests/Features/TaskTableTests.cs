@@ -101,8 +101,6 @@ public class TaskTableTests
             "id,name,award,type,slot,goal\r\n1,第一,100,Room101,_Bed,1\r\n2,第二,oops,Room101,_Bed,1\r\n3,\"零目标\",150,Room101,_Bed,0\r\n"));
         game.Session.Tick(1 / 60f);
         WaitForTable(game.Session);
-        game.Session.Find("LoadingPanel")?.SetActive(false);
-        game.Session.Find("PrivacyPolicyPanel")?.SetActive(false);
         game.Session.Scene.Store.SetInt("taskList", 1);
         game.Session.Scene.Store.SetString("MyListData", ListJson([2, 3, 1, 99]));
         Open(game.Session);
@@ -124,8 +122,6 @@ public class TaskTableTests
         using var game = new OwnContentGame(content => File.Delete(OwnContentGame.TaskTable(content)));
         game.Session.Tick(1 / 60f);
         WaitForTable(game.Session);
-        game.Session.Find("LoadingPanel")?.SetActive(false);
-        game.Session.Find("PrivacyPolicyPanel")?.SetActive(false);
         Open(game.Session);
 
         Assert.True(game.Session.Log.Contains("Task.csv not read: there are no tasks"));

@@ -31,6 +31,7 @@ internal sealed class OwnContentGame : IDisposable
             Clock = new ManualClock(new DateTime(2026, 12, 23, 9, 0, 0)),
             Seed = 1,
         });
+        Support.TestGame.PassFrontScreens(Session);
     }
 
     public string ContentDirectory { get; }

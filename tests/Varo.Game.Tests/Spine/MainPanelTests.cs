@@ -201,7 +201,6 @@ public class MainPanelTests
 
     [Theory]
     [InlineData("StatisticsBtn")]
-    [InlineData("SettingBtn")]
     public void ButtonsOfPanelsStillToComeOnlyLogALine(string button)
     {
         using var game = TestGame.Create();

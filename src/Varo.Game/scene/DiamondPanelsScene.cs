@@ -9,7 +9,7 @@ namespace Varo.Game.Scenes;
 /// dimmed full-screen panel whose child 0 is the card that pops in.</summary>
 internal static class DiamondPanelsScene
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), Left = new(0, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Left = new(0, 0.5f);
 
     public static GemSpeedPanel SpeedUp(UiParts ui, Transform canvas, Transform facilityRows)
     {

@@ -11,7 +11,7 @@ namespace Varo.Game.Scenes;
 internal static class LoginBonusPanelScene
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1),
-        BottomLeft = new(0, 0), Left = new(0, 0.5f), BottomRight = new(1, 0);
+        Left = new(0, 0.5f), BottomRight = new(1, 0);
     private const float BarWidth = 720, BarHeight = 56, StepGap = 8;
     private static readonly int[] ChestSteps = [2, 4, 7];
 
@@ -27,11 +27,7 @@ internal static class LoginBonusPanelScene
         var card = ui.Rect("BG", root, Center, new Vector2(0, 110), new Vector2(900, 1060));
         ui.ShadowUnder(card);
         ui.Card(card, UiParts.Cream, 56);
-        var header = ui.Rect("Header", card, Top, Vector2.Zero, new Vector2(900, 130));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        ui.Icon("Icon", header, "wrapped_gift", Left, new Vector2(36, 0), 96);
-        ui.OutlinedText(ui.Fill("Title", header), "每日奖励", 62, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        ui.Header(card, 900, "每日奖励", 62, "wrapped_gift");
 
         ui.Icon("Calendar", card, "tear_off_calendar", Top, new Vector2(0, -150), 130);
         panel.progressTxt = ui.Text(ui.Rect("ProgressTxt", card, Top, new Vector2(0, -290), new Vector2(700, 70)), "", 50, UiParts.Ink, bold: true);

@@ -10,7 +10,7 @@ namespace Varo.Game.Scenes;
 /// the claim button (its child 0 the not-yet look, child 1 the claim look).</summary>
 internal static class TaskPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f), TopRight = new(1, 1),
+    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f),
         TopLeft = new(0, 1), BottomLeft = new(0, 0), Left = new(0, 0.5f), Right = new(1, 0.5f);
     private const float RowHeight = 160, RowGap = 12, SheetHeight = 1240;
 
@@ -25,11 +25,7 @@ internal static class TaskPanelScene
         var sheet = ui.Rect("BG", root, Bottom, new Vector2(0, 24), new Vector2(1040, SheetHeight));
         ui.ShadowUnder(sheet);
         ui.Card(sheet, UiParts.Cream, 56);
-        var header = ui.Rect("Header", sheet, Top, Vector2.Zero, new Vector2(1040, 130));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        ui.Icon("Icon", header, "clipboard", Left, new Vector2(36, 0), 96);
-        ui.OutlinedText(ui.Fill("Title", header), "任务", 62, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", sheet, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        ui.Header(sheet, 1040, "任务", 62, "clipboard");
 
         var rows = ui.Rect("TaskAll", sheet, Top, new Vector2(0, -156), new Vector2(990, TaskPanel.RowCount * (RowHeight + RowGap)));
         rows.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = RowGap;

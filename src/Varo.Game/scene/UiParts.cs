@@ -134,11 +134,19 @@ internal sealed class UiParts
         var card = Rect(cardName, root, new Vector2(0.5f, 0.5f), new Vector2(0, 80), size);
         Card(card, Cream, 56);
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
-        var header = Rect("Header", card, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size.X, 130));
-        Card(header, Orange, 56).RaycastTarget = false;
-        OutlinedText(Fill("Title", header), title, 60, OrangeDeep);
-        if (closable) Button("CloseBtn", card, new Vector2(1, 1), new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        Header(card, size.X, title, closable: closable);
         return (root, card);
+    }
+
+    /// <summary>The orange band along the top of a card with its title (and an icon at its left), and the close
+    /// button on the card's corner.</summary>
+    public void Header(RectTransform card, float width, string title, float fontSize = 60, string? icon = null, bool closable = true)
+    {
+        var header = Rect("Header", card, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(width, 130));
+        Card(header, Orange, 56).RaycastTarget = false;
+        if (icon != null) Icon("Icon", header, icon, new Vector2(0, 0.5f), new Vector2(36, 0), 96);
+        OutlinedText(Fill("Title", header), title, fontSize, OrangeDeep);
+        if (closable) Button("CloseBtn", card, new Vector2(1, 1), new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
     }
 
     /// <summary>A round HUD button: a white disc with an icon and a caption under it.</summary>

@@ -9,7 +9,7 @@ namespace Varo.Game.Scenes;
 /// <summary>
 /// The world behind the HUD: sky, hills, the yard and the street, the block with its yard (see BlockScene), the lights,
 /// the night overlay and the first-run guide marker over apartment 101. World units: the camera shows
-/// 10.8 × 19.2 of them at the start; the block's ground line is y = -3.
+/// 10.8 × 19.2 of them at the start; the block's ground line is y = -3, the street's middle y = -9.2.
 /// </summary>
 internal static class WorldScene
 {
@@ -72,6 +72,10 @@ internal static class WorldScene
         Box("Kerb", world.Transform, new Vector2(0, GroundY - 4.8f), new Vector2(40, 0.3f), Color.FromHex("#C9CDD2"), BackOrder + 4);
         for (int i = 0; i < 10; i++)
             Box("LaneMark" + i, world.Transform, new Vector2(-18 + i * 4, GroundY - 6.2f), new Vector2(1.6f, 0.16f), Color.FromHex("#F4F1E6"), BackOrder + 5);
+        // The near pavement and a verge, so the street can be brought up above the main screen's buttons.
+        Box("Pavement", world.Transform, new Vector2(0, GroundY - 8.0f), new Vector2(40, 1f), Color.FromHex("#C9CDD2"), BackOrder + 4);
+        Box("Verge", world.Transform, new Vector2(0, GroundY - 11.0f), new Vector2(40, 5f), Color.FromHex("#86CF63"), BackOrder + 2);
+        TrafficScene.Build(scene, shapes, world.Transform);
 
         var block = BlockScene.Build(scene, shapes, world.Transform, tinted, lights);
         var room101 = block.Room101;
@@ -103,7 +107,7 @@ internal static class WorldScene
             lights.Add(glow.GameObject);
         }
 
-        var overlay = Box("heiPing", world.Transform, new Vector2(0, 4), new Vector2(40, 30), Color.FromHex("#1B2A5A").WithAlpha(0), OverlayOrder, tint: false);
+        var overlay = Box("heiPing", world.Transform, new Vector2(0, 1.5f), new Vector2(40, 35), Color.FromHex("#1B2A5A").WithAlpha(0), OverlayOrder, tint: false);
         overlay.GameObject.SetActive(false);
 
         // Where the first-run guide starts: over apartment 101, where a new player begins.
@@ -137,9 +141,10 @@ internal static class WorldScene
         controller.moveDuration = 0.6f;
         controller.transitionDelay = 0.5f;
         controller.lookOffsetY = 4.4f;
-        // The view stays inside x -10..10, y -10.5..14: the block, the shops at its sides, the street and some sky.
-        controller.rangeCenter = new Vector2(0, 1.75f);
-        controller.rangeHalfExtent = new Vector2(10, 12.25f);
+        // The view stays inside x -10..10, y -14..14: the block, the shops at its sides, the street clear of the
+        // main screen's buttons, and some sky.
+        controller.rangeCenter = new Vector2(0, 0);
+        controller.rangeHalfExtent = new Vector2(10, 14);
         controller.rangeShrinkPerSize = new Vector2(ScreenInfo.ReferenceWidth / (float)ScreenInfo.ReferenceHeight, 1);
         controller.SetRangesForSize(startSize);
 

@@ -111,9 +111,10 @@ public class ZoomTests
         Assert.Equal(start, Size);
     }
 
-    /// <summary>The scene's ranges keep the whole view over the drawn world (sky and yard span x −20…20,
-    /// y −11…19) at every zoom, yet let every part of the block (x −5.2…5.2 up to the roof at 6.8) and the
-    /// street (y −9.2) come into view; the closest zoom shows about one flat across.</summary>
+    /// <summary>The scene's ranges keep the whole view over the drawn world (sky, yard and verge span x −20…20,
+    /// y −16.5…19) at every zoom, yet let every part of the block (x −5.2…5.2 up to the roof at 6.8) and the
+    /// whole street (down to its near edge at y −10.5) come into view above the main screen's bottom bar, which
+    /// covers the lowest 260 of the screen's 1920 pixels; the closest zoom shows about one flat across.</summary>
     [Fact]
     public void AtEveryZoomTheViewStaysOverTheWorldAndReachesTheBlock()
     {
@@ -128,9 +129,10 @@ public class ZoomTests
             float halfWidth = size * aspect;
             Assert.True(c.minX <= c.maxX && c.minY <= c.maxY, $"empty range at size {size}");
             Assert.True(c.minX - halfWidth >= -20 && c.maxX + halfWidth <= 20, $"x runs out at size {size}");
-            Assert.True(c.minY - size >= -11 && c.maxY + size <= 19, $"y runs out at size {size}");
+            Assert.True(c.minY - size >= -16.5f && c.maxY + size <= 19, $"y runs out at size {size}");
             Assert.True(c.minX - halfWidth <= -5.2f && c.maxX + halfWidth >= 5.2f, $"block sides out of reach at size {size}");
-            Assert.True(c.minY - size <= -9.2f && c.maxY + size >= 6.8f, $"street or roof out of reach at size {size}");
+            float underBar = 2 * size * 260 / 1920;
+            Assert.True(c.minY - size + underBar <= -10.5f && c.maxY + size >= 6.8f, $"street or roof out of reach at size {size}");
         }
     }
 }

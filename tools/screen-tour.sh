@@ -22,9 +22,11 @@ ENTRIES=(
   "free-diamonds|all|click MainPanel/DiamondBtn;wait 0.7"
   "statistics|all|click MainPanel/BottomBar/StatisticsBtn;wait 1.3"
   "tasks|all|click MainPanel/BottomBar/TaskBtn;wait 1.3"
+  "login-bonus|all|click MainPanel/LoginBonusBtn;wait 1.3"
   "settings|all|click MainPanel/BottomBar/SettingBtn;wait 0.7"
   "water-power|all|click WaterPumpHouse/RoomBtn;wait 0.7"
   "shop|full|click BreakfastBars/RoomBtn;wait 1"
+  "visitor|all|advance 91;wait 0.8"
   "room-101|mid,full|click Room101/RoomBtn;wait 1"
   "room-304|full|click Room304/RoomBtn;wait 1"
   "locked-flat|new,mid|click Room303/RoomBtn;wait 1.3"
@@ -63,9 +65,9 @@ exit_two_hours_ago=$(( ( ($(date +%s) - 7200) * 10000000 + 621355968000000000 ) 
 write_save() { # save-name data-dir
   local ints strings=""
   case $1 in
-    new) return ;;
+    new) return ;;  # a first start: the consent dialog is asked
     mid)
-      ints='"Coin": 48000, "Diamond": 25, "OneGuide": 5, "IsOne": 1, "UpgradeHouse_OneLevel": 6,
+      ints='"Coin": 48000, "Diamond": 25, "OneGuide": 5, "IsOne": 1, "PrivacyConsent": 1, "UpgradeHouse_OneLevel": 6,
         "IsUnlockRoom101": 1, "IsUnlockRoom102": 1, "IsUnlockRoom103": 1, "IsUnlockRoom104": 1, "IsUnlockRoom201": 1,
         "UpgradeRoom101_BedLevel": 3, "UpgradeRoom101_DeskLevel": 3, "UpgradeRoom101_KitchenLevel": 2,
         "UpgradeRoom101_WcLevel": 2, "UpgradeRoom101_ShowersLevel": 2, "UpgradeRoom101_DecorateLevel": 3,
@@ -76,7 +78,7 @@ write_save() { # save-name data-dir
       ;;
     full)
       local kinds=(Slave_g Slave_M Hobe_g Hobe_m Chef_g Chef_m OldWoman OldMan) map="" room i=0
-      ints='"Coin": 250000, "Diamond": 120, "OneGuide": 5, "UpgradeHouse_OneLevel": 13,
+      ints='"Coin": 250000, "Diamond": 120, "OneGuide": 5, "PrivacyConsent": 1, "UpgradeHouse_OneLevel": 13,
         "UpgradeWaterRoom_OneLevel": 12, "UpgradeElectricityRoom_OneLevel": 12, "UpgradePropertyIncome_OneLevel": 3,
         "IsUnlockPark": 1, "UpgradePark_OneLevel": 5, "IsUnlockFountain": 1, "UpgradeFountain_OneLevel": 2,
         "IsUnlockBasketball": 1, "UpgradeBasketball_OneLevel": 2, "IsUnlockFitnessArea": 1, "UpgradeFitnessArea_OneLevel": 3,
@@ -106,8 +108,11 @@ for save in "${SAVES[@]}"; do
       printf '{ "width": %s, "height": %s }\n' "${size%x*}" "${size#*x}" > "$data/window.json"
       script="$work/$name.autoplay"
       {
-        echo "wait 2.5"
-        echo "screenshot $out/$name-start.png" # what opens by itself at start, such as the come-back panel
+        echo "wait 0.7"
+        echo "screenshot $out/$name-loading.png"
+        echo "wait 1.8"
+        echo "screenshot $out/$name-start.png" # what opens by itself at start: the consent dialog, the come-back panel
+        [ "$save" = new ] && echo "click PrivacyPolicyPanel/BG/ConsentBtn" # Esc leaves it: it must be answered
         echo "key Escape"; echo "wait 0.5"; echo "key Escape"; echo "wait 0.5"
         if [ "$phase" = night ]; then
           echo "advance 361"; echo "wait 2.5" # past the first day and the dusk fade

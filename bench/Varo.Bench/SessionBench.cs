@@ -58,7 +58,11 @@ public static class SessionBench
         string scene = SceneCatalog.Game)
     {
         var dir = Directory.CreateTempSubdirectory("varo-bench").FullName;
-        using (var store = SettingsStore.Open(dir, new Log())) save(store);
+        using (var store = SettingsStore.Open(dir, new Log()))
+        {
+            store.SetInt("PrivacyConsent", 1); // a player past the consent dialog
+            save(store);
+        }
         using var session = GameSession.Start(new GameOptions
         {
             DataDirectory = dir,

@@ -1,3 +1,5 @@
+using Varo.Game;
+
 namespace Varo.Desktop.Tests;
 
 /// <summary>Tests that run a game in this process share the game's statics (singletons, the wallet), so they
@@ -6,4 +8,14 @@ namespace Varo.Desktop.Tests;
 public sealed class InProcessGame
 {
     public const string Name = "in-process game";
+
+    /// <summary>A new game on a screen of that size, past the loading cover and the consent dialog, at the main
+    /// screen.</summary>
+    public static GameSession Start(string folder, int width, int height)
+    {
+        var session = GameSession.Start(new GameOptions { DataDirectory = folder, ScreenWidth = width, ScreenHeight = height, Seed = 1 });
+        session.Find("LoadingPanel")!.SetActive(false);
+        session.Find("PrivacyPolicyPanel")!.SetActive(false);
+        return session;
+    }
 }

@@ -25,7 +25,7 @@ public sealed class PointerDragTests : IDisposable
 
     public PointerDragTests()
     {
-        _session = GameSession.Start(new GameOptions { DataDirectory = _folder, ScreenWidth = View.Width, ScreenHeight = View.Height, Seed = 1 });
+        _session = InProcessGame.Start(_folder, View.Width, View.Height);
     }
 
     private static System.Numerics.Vector3 Camera => CameraController.Instance!.Transform.Position;

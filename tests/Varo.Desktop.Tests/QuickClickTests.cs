@@ -21,7 +21,7 @@ public sealed class QuickClickTests : IDisposable
     private readonly PointerFeed _pointer = new();
 
     public QuickClickTests() =>
-        _session = GameSession.Start(new GameOptions { DataDirectory = _folder, ScreenWidth = View.Width, ScreenHeight = View.Height, Seed = 1 });
+        _session = InProcessGame.Start(_folder, View.Width, View.Height);
 
     [Theory]
     [InlineData(1, 2f)] // the press the samples missed still clicks the speed switch

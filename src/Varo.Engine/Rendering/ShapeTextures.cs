@@ -7,7 +7,7 @@ namespace Varo.Engine.Rendering;
 /// </summary>
 public sealed class ShapeTextures
 {
-    private enum Kind { RoundedRect, Circle, Pill, SoftShadow, VerticalGradient }
+    private enum Kind { RoundedRect, RoundedBox, Circle, Pill, SoftShadow, VerticalGradient }
 
     private readonly record struct Key(Kind Kind, int A, int B, int C, Color Top, Color Bottom);
 
@@ -22,6 +22,18 @@ public sealed class ShapeTextures
         var key = new Key(Kind.RoundedRect, size, radius, 0, default, default);
         return _made.TryGetValue(key, out var made) ? made : Keep(key,
             Sliced($"rounded-{size}-{radius}", ShapeRaster.RoundedBox(size, size, radius, blur: 0), size, size, radius));
+    }
+
+    /// <summary>A <paramref name="width"/> × <paramref name="height"/> box with round corners, not sliced: the fill
+    /// of a bar, which is cut rather than stretched, so its ends stay round at any fill.</summary>
+    public Sprite RoundedBox(int width, int height, int radius)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        radius = Math.Clamp(radius, 0, Math.Min(width, height) / 2);
+        var key = new Key(Kind.RoundedBox, width, height, radius, default, default);
+        return _made.TryGetValue(key, out var made) ? made : Keep(key,
+            Make($"box-{width}x{height}-{radius}", ShapeRaster.RoundedBox(width, height, radius, blur: 0), width, height, default));
     }
 
     public Sprite Circle(int size)

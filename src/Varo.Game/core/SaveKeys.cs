@@ -31,6 +31,10 @@ public static class SaveKeys
     /// <summary>Day of the month of the last login-bonus visit.</summary>
     public static readonly IntKey DayDepot = new("DayDepot", 0, 0, 31);
 
+    /// <summary>Local date of the daily bonus's day as yyyymmdd: its progress and chests belong to that day; any
+    /// other value counts as a new day.</summary>
+    public static readonly IntKey DayDepotDate = new("DayDepotDate", 0, 0, 99991231);
+
     /// <summary>Today's login-bonus progress, seven segments.</summary>
     public static readonly IntKey VideoNum = new("videoNum", 0, 0, 7);
 
@@ -39,6 +43,10 @@ public static class SaveKeys
 
     public static readonly IntKey TaskList = new("taskList", 0, 0, 1);
     public static readonly StringKey MyListData = new("MyListData", "");
+
+    /// <summary>The highest task id the pending list has ever been given: the table's later ids join the list's end
+    /// once, and a claimed task never comes back. A new install's list holds ids 1 to 34.</summary>
+    public static readonly IntKey TaskListTop = new("TaskListTop", PendingTasks.FirstListLength, Min: 0);
 
     /// <summary>The level template's level; stored as 1 when first created.</summary>
     public static readonly IntKey Level = new("Level", 0, Min: 1);
@@ -54,6 +62,9 @@ public static class SaveKeys
 
     /// <summary>"{list}_isSelected{index}": 1 when that skin of the shop template is the one in use.</summary>
     public static IntKey SkinIsSelected(string list, int index) => new($"{list}_isSelected{index}", 0, 0, 1);
+
+    /// <summary>1 once the player has accepted the consent dialog; until then it is asked at every start.</summary>
+    public static readonly IntKey PrivacyConsent = new("PrivacyConsent", 0, 0, 1);
 
     /// <summary>Rent per settlement of a unit before the property-income bonus.</summary>
     public static readonly IntKeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent", 0, min: 0);

@@ -1,16 +1,144 @@
 using Varo.Engine;
+using Varo.Engine.Tweens;
+using Varo.Engine.UI;
 
 namespace Varo.Game;
 
 /// <summary>
-/// The daily reward panel. For now it carries only <see cref="shouPos"/>, the marker over apartment 101 where
-/// the first-run guide starts; the reward chests come with the login-bonus work.
+/// The daily reward: a bar of seven steps of today's progress ("videoNum") with three chests on it, and one
+/// button that collects every chest that is open and not collected yet. A new local date starts the day over.
+/// Each doubled reward claim elsewhere adds a step (<see cref="AddVideoNum"/>). Also carries
+/// <see cref="shouPos"/>, the marker over flat 101 where the first-run guide starts.
+/// Bar children: 0–6 the steps, 7–9 the chests (each: child 0 the collected mark, child 1 the ready glow).
 /// </summary>
 public sealed class LoginBonusPanel : MiniToolsBasePanel
 {
+    public const float OpenY = 0f, ClosedY = 1400f;
+    private const float SlideSeconds = 0.9f;
+    private const int FirstChest = DailyChests.Segments;
+
+    private static readonly string[] ProgressTexts = BuildProgressTexts();
+
+    public Button? getAwardBtn;
+    public Transform? progressBar;
+    public int videoNum;
+    public int gemNum;
+    public int getAwardNum;
+    public bool isGet;
     public Transform? shouPos;
+    public bool isDian = true;
+    public Label? progressTxt;
 
-    public override void ShowMe() => Scene.Log.Info("LoginBonusPanel: the daily reward is not in this build yet");
+    protected override void Start() => getAwardBtn?.OnClick.AddListener(GetAwardBtnClick);
 
-    public override void HideMe() { }
+    protected override void OnEnable() => Refresh();
+
+    public override void ShowMe()
+    {
+        SlideIn(OpenY, SlideSeconds, Ease.InOutQuad);
+        CameraController.isMoving = true;
+        isDian = false;
+    }
+
+    public override void HideMe()
+    {
+        if (isDian) return;
+        isDian = true;
+        CameraController.isMoving = false;
+        SlideOutAndHide(ClosedY, SlideSeconds, Ease.InOutQuad);
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        if (btnName == "CloseBtn") HideMe();
+    }
+
+    /// <summary>One more step of today's progress, for a doubled reward claim. On a new day the old day's steps
+    /// and chests are cleared first, so the step counts for today.</summary>
+    public void AddVideoNum()
+    {
+        StartNewDayIfDue();
+        SaveKeys.VideoNum.Set(Math.Min(StoredProgress() + 1, DailyChests.Segments));
+        if (GameObject.ActiveInHierarchy) Refresh();
+    }
+
+    /// <summary>Chests ready to collect today, for the main screen's red dot.</summary>
+    public static int ClaimableToday(IClock clock) =>
+        SaveKeys.DayDepotDate.Get() == DailyChests.DateKey(clock.Now) ? DailyChests.Claimable(StoredProgress(), StoredCollected()) : 0;
+
+    /// <summary>Collects every open chest not collected yet: 20 diamonds each, flying to the counter.</summary>
+    public void GetAwardBtnClick()
+    {
+        Refresh();
+        if (!isGet || getAwardNum >= DailyChests.Count)
+        {
+            GameManager.Instance?.Tip("暂无可领取的宝箱");
+            return;
+        }
+        int collected = getAwardNum + gemNum;
+        SaveKeys.GetAwardNum.Set(collected);
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(gemNum * DailyChests.Diamonds);
+        if (getAwardBtn != null) EffectsManager.Instance?.ShowGetGemEff(getAwardBtn.Transform);
+        getAwardNum = collected;
+        gemNum = 0;
+        isGet = false;
+        ChangeGemImg();
+    }
+
+    /// <summary>Shows the collected marks and the ready chests; the button takes presses until all three are in.</summary>
+    public void ChangeGemImg()
+    {
+        if (progressBar != null)
+            for (int c = 0; c < DailyChests.Count && FirstChest + c < progressBar.ChildCount; c++)
+            {
+                var chest = progressBar.GetChild(FirstChest + c);
+                if (chest.ChildCount > 1)
+                {
+                    chest.GetChild(0).GameObject.SetActive(c < getAwardNum);
+                    chest.GetChild(1).GameObject.SetActive(c >= getAwardNum && c < getAwardNum + gemNum);
+                }
+            }
+        if (getAwardBtn != null) getAwardBtn.Interactable = getAwardNum < DailyChests.Count;
+    }
+
+    // The enable step: today's progress and chests from the store, shown exactly.
+    private void Refresh()
+    {
+        StartNewDayIfDue();
+        videoNum = StoredProgress();
+        getAwardNum = StoredCollected();
+        if (progressBar != null)
+            for (int i = 0; i < DailyChests.Segments && i < progressBar.ChildCount; i++) progressBar.GetChild(i).GameObject.SetActive(i < videoNum);
+        if (progressTxt != null) progressTxt.Text = ProgressTexts[videoNum];
+        gemNum = DailyChests.Claimable(videoNum, getAwardNum);
+        ChangeGemImg();
+        isGet = gemNum != 0;
+    }
+
+    /// <summary>Clears the steps and chests when the stored date is not today's, then stores today's date.</summary>
+    private void StartNewDayIfDue()
+    {
+        var today = Scene.Clock.Now;
+        int date = DailyChests.DateKey(today);
+        if (SaveKeys.DayDepotDate.Get() != date)
+        {
+            SaveKeys.VideoNum.Set(0);
+            SaveKeys.GetAwardNum.Set(0);
+            videoNum = getAwardNum = gemNum = 0;
+            isGet = false;
+        }
+        SaveKeys.DayDepot.Set(today.Day);
+        SaveKeys.DayDepotDate.Set(date);
+    }
+
+    private static int StoredProgress() => Math.Clamp(SaveKeys.VideoNum.Get(), 0, DailyChests.Segments);
+
+    private static int StoredCollected() => Math.Clamp(SaveKeys.GetAwardNum.Get(), 0, DailyChests.Count);
+
+    private static string[] BuildProgressTexts()
+    {
+        var texts = new string[DailyChests.Segments + 1];
+        for (int i = 0; i < texts.Length; i++) texts[i] = $"今日进度 {i}/{DailyChests.Segments}";
+        return texts;
+    }
 }

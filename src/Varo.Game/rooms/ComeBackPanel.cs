@@ -98,12 +98,17 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         }
     }
 
-    /// <summary>The doubled claim: twice the total.</summary>
-    private void ClaimDoubled() => Claim(MiniToolsUIData.Saturate(2L * moneyNum), getAwardbtn_C);
-
-    private void Claim(int amount, RectTransform? burstAt)
+    /// <summary>The doubled claim: twice the total, and a step of the daily bonus.</summary>
+    private void ClaimDoubled()
     {
-        if (isDian) return;
+        if (Claim(MiniToolsUIData.Saturate(2L * moneyNum), getAwardbtn_C))
+            MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
+    }
+
+    /// <summary>Pays <paramref name="amount"/> and closes; false when this showing has had its answer.</summary>
+    private bool Claim(int amount, RectTransform? burstAt)
+    {
+        if (isDian) return false;
         isDian = true;
         moneyNum = 0;
         if (amount != 0)
@@ -112,6 +117,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
         }
         HideMe();
+        return true;
     }
 
     private static RoomData?[] Rooms => GameManager.Instance?.rooms ?? [];

@@ -14,7 +14,7 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var shapes = new ShapeTextures();
-        var managers = BuildManagers(scene, shapes);
+        var (managers, music) = BuildManagers(scene, shapes);
         var world = WorldScene.Build(scene, shapes);
         managers.GetComponent<TenantManager>()!.tenantPre = TenantsScene.Build(scene, shapes);
 
@@ -31,10 +31,11 @@ public static class GameScene
         SDRoomPanelScene.Build(ui, canvasObj.Transform);
         CZRoomPanelScene.Build(ui, canvasObj.Transform);
         StatisticsPanelScene.Build(ui, canvasObj.Transform);
-        PanelsScene.LoginBonus(ui, canvasObj.Transform, world.GuideMarker);
+        LoginBonusPanelScene.Build(ui, canvasObj.Transform, world.GuideMarker);
         var facilities = FacilityPanelScene.Build(ui, canvasObj.Transform);
         DiamondPanelsScene.SpeedUp(ui, canvasObj.Transform, facilities.traContent!);
         DiamondPanelsScene.FreeDiamonds(ui, canvasObj.Transform);
+        TaskPanelScene.Build(ui, canvasObj.Transform);
         ComeBackPanelScene.Build(ui, canvasObj.Transform);
         EmergencyPanelScene.Build(ui, canvasObj.Transform); // over the others: the visitor comes whatever is open
 
@@ -44,18 +45,23 @@ public static class GameScene
         game.lights = world.Lights;
         (game.noteEffectM, game.bankNoteEffect) = PanelsScene.Banknotes(ui, canvasObj.Transform);
         game.tipPanel = PanelsScene.TipBanner(ui, canvasObj.Transform);
-        SaveWarningScene.Build(ui, canvasObj.Transform);
-        FlyInScene.Build(ui, canvasObj.Transform); // last, so reward icons fly over every panel
+        FlyInScene.Build(ui, canvasObj.Transform); // so reward icons fly over every panel
+        SettingPanelScene.Build(ui, canvasObj.Transform, music, managers.GetComponent<AudioManager>()!.playerAudioSource!, managers.GetComponent<TenantManager>()!.tenantParent!);
+        // The front screens cover everything, the loading cover over the consent dialog that waits behind it.
+        PrivacyPolicyPanelScene.Build(ui, canvasObj.Transform);
+        LoadingPanelScene.Build(ui, canvasObj.Transform);
+        SaveWarningScene.Build(ui, canvasObj.Transform); // over everything: it says progress is not being kept
         game.rooms = world.Block.Rooms;
         game.SpawnPoint = world.Block.SpawnPoints;
     }
 
-    private static GameObject BuildManagers(Scene scene, ShapeTextures shapes)
+    private static (GameObject managers, AudioSource music) BuildManagers(Scene scene, ShapeTextures shapes)
     {
         var go = new GameObject(scene, "GameManager");
         go.AddComponent<UpgradeManager>();
         go.AddComponent<GameManager>();
         go.AddComponent<MonetaryGainManager>();
+        go.AddComponent<TaskManager>();
         var tenants = go.AddComponent<TenantManager>();
         tenants.tenantParent = new GameObject(scene, "Tenants").Transform;
         for (int i = 0; i < PersonLook.Kinds.Length; i++) tenants.headAll[i] = scene.Assets.LoadSprite("sprites/" + PersonLook.Kinds[i].Sprite);
@@ -69,7 +75,7 @@ public static class GameScene
         music.Loop = true;
         music.Volume = 0.45f;
         music.PlayOnAwake = true;
-        return go;
+        return (go, music);
     }
 
     private static AudioClip? Clip(Scene scene, string name) => scene.Assets.LoadClip("audio/" + name);

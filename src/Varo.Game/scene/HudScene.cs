@@ -25,11 +25,8 @@ internal static class HudScene
         var diamondBtn = ui.Rect("DiamondBtn", root, TopLeft, new Vector2(400, -160), PillSize);
         Pill(ui, ui.Fill("Look", diamondBtn), UiParts.Cream, "gem_stone", "领钻石", UiParts.Ink);
         AddHit(diamondBtn);
-        var dot = ui.Rect("DiamondRed", diamondBtn, TopRight, new Vector2(6, 6), new Vector2(36, 36)).GameObject.AddComponent<Image>();
-        dot.Sprite = ui.Shapes.Circle(64);
-        dot.Color = Color.FromHex("#F0453A");
-        dot.RaycastTarget = false;
-        panel.diamondRed = dot;
+        panel.diamondRed = RedDot(ui, diamondBtn, "DiamondRed");
+        GiftButton(ui, root);
 
         var clock = Counter(ui, root, "ClockBG", new Vector2(-36, -36), new Vector2(280, 104), "alarm_clock", "TimeText", anchor: TopRight);
         panel.addTimeText = clock.text;
@@ -49,6 +46,28 @@ internal static class HudScene
         panel.rentPre = PopUp(ui, "RentPre", UiParts.Green, withCaption: true);
         panel.expendPre = PopUp(ui, "ExpendPre", Color.FromHex("#EF6B5B"), withCaption: false);
         return panel;
+    }
+
+    /// <summary>The daily reward's button, at the second row's left under the coins, with a red dot while a chest
+    /// is ready.</summary>
+    private static void GiftButton(UiParts ui, RectTransform root)
+    {
+        var button = ui.Rect("LoginBonusBtn", root, TopLeft, new Vector2(36, -160), PillSize);
+        Pill(ui, ui.Fill("Look", button), UiParts.Cream, "wrapped_gift", "每日奖励", UiParts.Ink);
+        AddHit(button);
+        var dot = RedDot(ui, button, "LoginBonusRed");
+        dot.GameObject.SetActive(false);
+        button.GameObject.AddComponent<LoginBonusDot>().dot = dot.GameObject;
+    }
+
+    /// <summary>A red dot on the top right corner of a pill.</summary>
+    private static Image RedDot(UiParts ui, RectTransform pill, string name)
+    {
+        var dot = ui.Rect(name, pill, TopRight, new Vector2(6, 6), new Vector2(36, 36)).GameObject.AddComponent<Image>();
+        dot.Sprite = ui.Shapes.Circle(64);
+        dot.Color = Color.FromHex("#F0453A");
+        dot.RaycastTarget = false;
+        return dot;
     }
 
     /// <summary>A cream pill with an icon at its left end and a bold number.</summary>

@@ -46,15 +46,6 @@ internal static class PanelsScene
         return (layer, template);
     }
 
-    public static LoginBonusPanel LoginBonus(UiParts ui, Transform canvas, Transform guideMarker)
-    {
-        var rt = ui.Fill("LoginBonusPanel", canvas);
-        var panel = rt.GameObject.AddComponent<LoginBonusPanel>();
-        panel.shouPos = guideMarker;
-        rt.GameObject.SetActive(false);
-        return panel;
-    }
-
     /// <summary>The property-income card: level, bonus, price and a buy button bound to its upgrade key.</summary>
     public static PropertyServicePanel PropertyService(UiParts ui, Transform canvas)
     {

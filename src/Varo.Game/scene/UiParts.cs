@@ -109,7 +109,7 @@ internal sealed class UiParts
         float radius = size.Y / 2, inset = size.Y / 10;
         Card(bar, Color.FromHex("#E5D7BF"), (int)radius).RaycastTarget = false;
         var fill = Fill("Fill", bar, inset).GameObject.AddComponent<Image>();
-        fill.Sprite = Shapes.RoundedRect(64, (int)(radius - inset));
+        fill.Sprite = Shapes.RoundedBox((int)(size.X - 2 * inset), (int)(size.Y - 2 * inset), (int)(radius - inset));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.Color = Green;
@@ -129,7 +129,7 @@ internal sealed class UiParts
     }
 
     /// <summary>A dim full-screen panel whose child 0 is the card that pops in: a header with the title, and a
-    /// close button unless the dialog closes another way.</summary>
+    /// close button unless the dialog must be answered.</summary>
     public (RectTransform root, RectTransform card) Dialog(Transform canvas, string name, string title, Vector2 size,
         string cardName = "BG", bool closeButton = true, Color? header = null, Color? headerEdge = null)
     {
@@ -137,12 +137,21 @@ internal sealed class UiParts
         var card = Rect(cardName, root, Middle, new Vector2(0, 80), size);
         Card(card, Cream, 56);
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
-        var top = Rect("Header", card, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size.X, 130));
-        Card(top, header ?? Orange, 56).RaycastTarget = false;
-        OutlinedText(Fill("Title", top), title, 60, headerEdge ?? OrangeDeep);
+        Header(card, size.X, title, closeButton: closeButton, face: header, edge: headerEdge);
+        return (root, card);
+    }
+
+    /// <summary>The band along the top of a card with its title (and an icon at its left), and the close button on
+    /// the card's corner.</summary>
+    public void Header(RectTransform card, float width, string title, float fontSize = 60, string? icon = null,
+        bool closeButton = true, Color? face = null, Color? edge = null)
+    {
+        var header = Rect("Header", card, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(width, 130));
+        Card(header, face ?? Orange, 56).RaycastTarget = false;
+        if (icon != null) Icon("Icon", header, icon, new Vector2(0, 0.5f), new Vector2(36, 0), 96);
+        OutlinedText(Fill("Title", header), title, fontSize, edge ?? OrangeDeep);
         if (closeButton)
             Button("CloseBtn", card, Vector2.One, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
-        return (root, card);
     }
 
     /// <summary>A tab: children 0–1 and 2–3 are its two looks (a face and a caption each); with

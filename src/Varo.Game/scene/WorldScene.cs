@@ -76,6 +76,7 @@ internal static class WorldScene
         Box("Kerb", world.Transform, new Vector2(0, GroundY - 4.8f), new Vector2(40, 0.3f), Color.FromHex("#C9CDD2"), BackOrder + 4);
         for (int i = 0; i < 10; i++)
             Box("LaneMark" + i, world.Transform, new Vector2(-18 + i * 4, GroundY - 6.2f), new Vector2(1.6f, 0.16f), Color.FromHex("#F4F1E6"), BackOrder + 5);
+        TrafficScene.Build(scene, shapes, world.Transform);
 
         // The street's near side: a pavement and a lawn with bushes and flowers, down past the view's bottom.
         const float pavementTop = GroundY - 7.5f, pavementBottom = pavementTop - 1.1f, lawnBottom = -17.8f;

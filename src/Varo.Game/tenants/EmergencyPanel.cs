@@ -83,16 +83,21 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
         }
     }
 
-    /// <summary>The doubled claim: half the base instead of a quarter.</summary>
-    private void ClaimDoubled() => Claim(money_E / 2, AwardButtonChild);
-
-    private void Claim(int amount, int burstChild)
+    /// <summary>The doubled claim: half the base instead of a quarter, and a step of the daily bonus.</summary>
+    private void ClaimDoubled()
     {
-        if (isDian) return;
+        if (Claim(money_E / 2, AwardButtonChild)) MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
+    }
+
+    /// <summary>Pays <paramref name="amount"/> and closes a second later; false when this showing has been paid.</summary>
+    private bool Claim(int amount, int burstChild)
+    {
+        if (isDian) return false;
         isDian = true;
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
         if (EmergBG is { } bg && burstChild < bg.Transform.ChildCount)
             EffectsManager.Instance?.ShowJingBi02Eff(bg.Transform.GetChild(burstChild));
         Invoke(nameof(WaitHideMe), CloseDelay);
+        return true;
     }
 }

@@ -68,6 +68,7 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
         }
         tenant = Instantiate(template, tenantParent);
         tenant.Transform.Position = vect;
+        SettingPanel.MatchEffectsSwitch(tenant);
     }
 
     /// <summary>Draws a prospective tenant for an empty room.</summary>

@@ -231,8 +231,16 @@ public sealed class MainPanel : MiniToolsBasePanel
                 // The statistics panel turns the button back on when it closes.
                 if (statisticsBtn != null) statisticsBtn.Interactable = false;
                 break;
-            case "TaskBtn" or "SettingBtn":
-                Scene.Log.Info($"{btnName}: its panel is not in this build yet");
+            case "TaskBtn":
+                MiniToolsUIManager.Instance?.GetPanel<TaskPanel>()?.ShowMe();
+                // The list turns the button back on when it closes.
+                if (taskBtn != null) taskBtn.Interactable = false;
+                break;
+            case "LoginBonusBtn":
+                MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.ShowMe();
+                break;
+            case "SettingBtn":
+                MiniToolsUIManager.Instance?.GetPanel<SettingPanel>()?.ShowMe();
                 break;
         }
     }

@@ -55,6 +55,10 @@ public abstract class MiniToolsBasePanel : Component
         return bounds.X < screen.Width && bounds.X + bounds.Width > 0 && bounds.Y < screen.Height && bounds.Y + bounds.Height > 0;
     }
 
+    /// <summary>Whether Esc closes it when it is the topmost dialog. A dialog that must be answered, or a cover that
+    /// leaves by itself, stays; Esc then does nothing.</summary>
+    public virtual bool ClosesOnEscape => true;
+
     /// <summary>The dialog's own way out, as the Esc key takes it: what its close button does, or its hide
     /// when it shows no close button.</summary>
     public void Dismiss()
@@ -106,6 +110,22 @@ public abstract class MiniToolsBasePanel : Component
         }
         if (card != null) UIAnime(false, card, Hide);
         else Hide();
+    }
+
+    /// <summary>Shows the panel and slides it to the local height <paramref name="y"/>. A slide still under way
+    /// is dropped, so a panel reopened while it closes stays open.</summary>
+    protected void SlideIn(float y, float seconds, Ease ease)
+    {
+        Scene.Tweens.Kill(GameObject);
+        GameObject.SetActive(true);
+        Transform.DOLocalMoveY(y, seconds).SetEase(ease);
+    }
+
+    /// <summary>Slides the panel to the local height <paramref name="y"/>, then hides it.</summary>
+    protected void SlideOutAndHide(float y, float seconds, Ease ease)
+    {
+        Scene.Tweens.Kill(GameObject);
+        Transform.DOLocalMoveY(y, seconds).SetEase(ease).OnComplete(() => GameObject.SetActive(false));
     }
 
     protected virtual void OnClick(string btnName) { }

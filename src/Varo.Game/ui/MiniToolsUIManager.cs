@@ -53,7 +53,7 @@ public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager
     /// <summary>Closes the open dialog drawn on top of the others, if there is one.</summary>
     public void CloseTopmostDialog()
     {
-        if (canvas == null || Topmost(canvas) is not { } dialog) return;
+        if (canvas == null || Topmost(canvas) is not { ClosesOnEscape: true } dialog) return;
         _closedByKey = dialog;
         _closedByKeyAt = Time.UnscaledTime;
         dialog.Dismiss();

@@ -9,7 +9,8 @@ namespace Varo.Desktop.Tests.Smoke;
 [Collection(InProcessGame.Name)]
 public sealed class DamagedStartSmokeTests : IDisposable
 {
-    private const string Script = "wait 2\nclick MainPanel/AddTimeBtn\nwait 2.5\nscreenshot shot.png\nquit\n";
+    // Past the loading cover and the consent dialog of a first start, then a change to save.
+    private const string Script = $"wait 2\nclick {SmokeRun.Consent}\nclick MainPanel/AddTimeBtn\nwait 2.5\nscreenshot shot.png\nquit\n";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("varo-damaged-").FullName;
 

@@ -2,12 +2,14 @@ namespace Varo.Desktop.Tests.Smoke;
 
 /// <summary>
 /// One real run of the desktop program under a virtual display: a fresh data folder, sound written to a WAV by
-/// OpenAL's wave writer, and a script that screenshots the main screen, clicks its speed switch and screenshots again.
+/// OpenAL's wave writer, and a script that accepts the consent dialog, screenshots the main screen, clicks its
+/// speed switch and screenshots again.
 /// Run once, on first use, for all the checks of the class.
 /// </summary>
 public sealed class SmokeRun : IDisposable
 {
     public const string Button = "MainPanel/AddTimeBtn";
+    public const string Consent = "PrivacyPolicyPanel/BG/ConsentBtn";
 
     public const double SecondsBeforeClick = 2;
 
@@ -33,8 +35,10 @@ public sealed class SmokeRun : IDisposable
         var script = Path.Combine(Folder, "smoke.autoplay");
         File.WriteAllLines(script,
         [
-            "# the main screen, its speed switch, and the window closing",
+            "# past the loading cover and the consent dialog to the main screen, its speed switch, and the window closing",
             $"wait {SecondsBeforeClick}",
+            $"click {Consent}",
+            "wait 0.5",
             "screenshot before.png",
             $"click {Button}",
             "wait 1",

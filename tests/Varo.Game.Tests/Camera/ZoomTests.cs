@@ -115,7 +115,7 @@ public class ZoomTests
 
     /// <summary>At every zoom the ranges keep the whole view inside the world's bounds, and those lie on the drawn
     /// backdrop (sky above, the lawn beyond the street below), so the view never shows past the world; yet every part
-    /// of the block, both shops and the street stay within reach.</summary>
+    /// of the block, both shops and the street stay within reach, the street above the main screen's bottom bar.</summary>
     [Fact]
     public void AtEveryZoomTheViewStaysInsideTheWorldAndReachesEveryPartOfIt()
     {
@@ -135,6 +135,8 @@ public class ZoomTests
             Assert.True(c.minX <= c.maxX && c.minY <= c.maxY, $"empty range at size {size}");
             Assert.True(Inside(widest, world), $"the view leaves the world at size {size}");
             Assert.True(Inside(reach, widest), $"part of the block out of reach at size {size}");
+            float underBar = 2 * size * 260 / 1920; // the bottom bar covers the lowest 260 of the screen's 1920 pixels
+            Assert.True(c.minY - size + underBar <= street.Y, $"the street stays under the bottom bar at size {size}");
         }
     }
 

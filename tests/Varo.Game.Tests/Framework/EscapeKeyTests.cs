@@ -58,4 +58,20 @@ public class EscapeKeyTests
         Assert.True(game.Panel<MainPanel>().GameObject.ActiveSelf);
         Assert.False(list.IsOnScreen);
     }
+
+    /// <summary>The consent dialog must be answered and the loading cover leaves by itself: Esc leaves both.</summary>
+    [Fact]
+    public void EscLeavesTheFrontScreensOfAFirstStart()
+    {
+        using var game = TestGame.Create(frontScreens: true);
+        game.Session.Run(0.5f);
+        game.Session.PressKey(Key.Escape);
+        Assert.True(game.Session.Find("LoadingPanel")!.ActiveSelf);
+
+        game.Session.Run(1.5f); // the cover has gone; the consent dialog waits behind it
+        game.Session.PressKey(Key.Escape);
+        game.Session.Run(1);
+        Assert.True(game.Session.Find("PrivacyPolicyPanel")!.ActiveSelf);
+        Assert.Equal(0, SaveKeys.PrivacyConsent.Get());
+    }
 }

@@ -71,8 +71,12 @@ public class DataFolderTests
         Assert.Empty(Directory.GetFiles(disk.Path, "*.tmp"));
     }
 
-    private static GameSession Start(string directory) =>
-        GameSession.Start(new GameOptions { DataDirectory = directory, Clock = new ManualClock(Morning), Seed = 1 });
+    private static GameSession Start(string directory)
+    {
+        var session = GameSession.Start(new GameOptions { DataDirectory = directory, Clock = new ManualClock(Morning), Seed = 1 });
+        TestGame.PassFrontScreens(session);
+        return session;
+    }
 
     // The lock file itself cannot be read while held; its size and time are enough.
     private static Dictionary<string, (long, DateTime, string)> Snapshot(string directory) =>

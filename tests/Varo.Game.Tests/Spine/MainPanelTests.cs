@@ -198,16 +198,4 @@ public class MainPanelTests
         Assert.True(game.Session.Find("World/Guide")!.ActiveSelf);
         Assert.Equal(1, game.Scene.Store.GetInt("OneGuide"));
     }
-
-    [Theory]
-    [InlineData("TaskBtn")]
-    [InlineData("SettingBtn")]
-    public void ButtonsOfPanelsStillToComeOnlyLogALine(string button)
-    {
-        using var game = TestGame.Create();
-        game.Session.Tick(0.016f);
-        Assert.True(game.Session.Click(button));
-        Assert.True(game.Session.Log.Contains($"{button}: its panel is not in this build yet"));
-        Assert.Equal(3000, MiniToolsUIData.coinNum);
-    }
 }

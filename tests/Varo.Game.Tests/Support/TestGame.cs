@@ -10,12 +10,14 @@ internal sealed class TestGame : IDisposable
     public static readonly DateTime Morning = new(2026, 12, 23, 9, 0, 0);
 
     private readonly string _scene;
+    private readonly bool _frontScreens;
 
-    private TestGame(string directory, ManualClock clock, string scene = SceneCatalog.Game)
+    private TestGame(string directory, ManualClock clock, string scene, bool frontScreens)
     {
         Directory = directory;
         Clock = clock;
         _scene = scene;
+        _frontScreens = frontScreens;
         Session = Start();
     }
 
@@ -24,18 +26,32 @@ internal sealed class TestGame : IDisposable
     public GameSession Session { get; private set; }
     public Scene Scene => Session.Scene;
 
-    public static TestGame Create(string scene = SceneCatalog.Game) =>
-        new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning), scene);
+    /// <summary>A new install. Unless <paramref name="frontScreens"/> asks for them, the game starts past the loading
+    /// cover and the consent dialog, at the main screen.</summary>
+    public static TestGame Create(string scene = SceneCatalog.Game, bool frontScreens = false) =>
+        new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning), scene, frontScreens);
 
     /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it.</summary>
-    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game)
+    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false)
     {
         var directory = System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName;
         using (var store = SettingsStore.Open(directory, new Log())) write(store);
-        return new TestGame(directory, new ManualClock(Morning), scene);
+        return new TestGame(directory, new ManualClock(Morning), scene, frontScreens);
     }
 
-    private GameSession Start() => GameSession.Start(new GameOptions { DataDirectory = Directory, Clock = Clock, Seed = 1, Scene = _scene });
+    private GameSession Start()
+    {
+        var session = GameSession.Start(new GameOptions { DataDirectory = Directory, Clock = Clock, Seed = 1, Scene = _scene });
+        if (!_frontScreens && _scene == SceneCatalog.Game) PassFrontScreens(session);
+        return session;
+    }
+
+    /// <summary>Takes away the loading cover and the consent dialog, which stand over the whole screen at start.</summary>
+    public static void PassFrontScreens(GameSession session)
+    {
+        session.Find("LoadingPanel")!.SetActive(false);
+        session.Find("PrivacyPolicyPanel")!.SetActive(false);
+    }
 
     /// <summary>Quits as the player would and starts again on the same saved game.</summary>
     public void Restart()

@@ -1,0 +1,37 @@
+namespace Varo.Game;
+
+/// <summary>The picture of a task row: what the task has the player build or furnish.</summary>
+public static class TaskIcons
+{
+    public const string Default = "memo";
+
+    public static string For(TaskEve task)
+    {
+        if (task.Item is not var (type, slot)) return Default;
+        if (type <= UpgradeType.Room304)
+            return slot switch
+            {
+                UpgradeType02._Bed => "bed",
+                UpgradeType02._Desk => "desktop_computer",
+                UpgradeType02._Kitchen => "cooking",
+                UpgradeType02._Wc => "toilet",
+                UpgradeType02._Showers => "shower",
+                UpgradeType02._Decorate => "framed_picture",
+                _ => Default,
+            };
+        return type switch
+        {
+            UpgradeType.House => "house",
+            UpgradeType.WaterRoom => "potable_water",
+            UpgradeType.ElectricityRoom => "high_voltage",
+            UpgradeType.Park => "deciduous_tree",
+            UpgradeType.Fountain => "fountain",
+            UpgradeType.Basketball => "basketball",
+            UpgradeType.FitnessArea => "person_lifting_weights",
+            UpgradeType.BreakfastBars => "croissant",
+            UpgradeType.CainiaoYizhan => "package",
+            UpgradeType.PropertyIncome => "office_building",
+            _ => Default,
+        };
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.Audio;
+using Varo.Engine.Rendering;
+using Varo.Engine.UI;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>The settings dialog: the card "SettingBG" pops in with a music row and an effects row, each with its
+/// switch (children 0 and 1 the on look, 2 and 3 the off look).</summary>
+internal static class SettingPanelScene
+{
+    private static readonly Vector2 Top = new(0.5f, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), Bottom = new(0.5f, 0);
+    private static readonly Color Off = Color.FromHex("#B9B2A6");
+
+    public static SettingPanel Build(UiParts ui, Transform canvas, AudioSource music, AudioSource effects, Transform tenantSounds)
+    {
+        var (root, card) = ui.Dialog(canvas, "SettingPanel", "设置", new Vector2(860, 700), cardName: "SettingBG");
+        var panel = root.GameObject.AddComponent<SettingPanel>();
+        panel.audioSource = music;
+        panel.audioSource02 = effects;
+        panel.TenantAUdio = tenantSounds;
+        panel.audioBtn = Row(ui, card, -230, "musical_notes", "音乐", "AudioBtn");
+        panel.shakeBtn = Row(ui, card, -400, "speaker_high_volume", "音效", "ShakeBtn");
+        ui.Text(ui.Rect("Note", card, Bottom, new Vector2(0, 50), new Vector2(760, 56)), "音效开关同时控制租客的声音", 36, UiParts.Ink.WithAlpha(0.7f));
+        root.GameObject.SetActive(false);
+        return panel;
+    }
+
+    private static Button Row(UiParts ui, RectTransform card, float y, string icon, string caption, string buttonName)
+    {
+        var row = ui.Rect(caption, card, Top, new Vector2(0, y), new Vector2(760, 140));
+        ui.Card(row, Color.White, 40).RaycastTarget = false;
+        ui.Icon("Icon", row, icon, Left, new Vector2(24, 0), 100);
+        ui.Text(ui.Rect("Caption", row, Left, new Vector2(150, 0), new Vector2(300, 90)), caption, 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        return Switch(ui, row, buttonName);
+    }
+
+    /// <summary>A sliding-switch look: on is green with the knob right, off is grey with the knob left.</summary>
+    private static Button Switch(UiParts ui, RectTransform row, string name)
+    {
+        var rt = ui.Rect(name, row, Right, new Vector2(-24, 0), new Vector2(210, 96));
+        var onFace = ui.Fill("OnBG", rt);
+        ui.Card(onFace, UiParts.Green, 48).RaycastTarget = false;
+        var on = ui.Fill("OnLook", rt);
+        Knob(ui, on, Right, new Vector2(-8, 0));
+        ui.OutlinedText(ui.Rect("Text", on, Left, new Vector2(22, 0), new Vector2(100, 90)), "开", 46, UiParts.GreenDeep);
+        var offFace = ui.Fill("OffBG", rt);
+        ui.Card(offFace, Off, 48).RaycastTarget = false;
+        var off = ui.Fill("OffLook", rt);
+        Knob(ui, off, Left, new Vector2(8, 0));
+        ui.OutlinedText(ui.Rect("Text", off, Right, new Vector2(-22, 0), new Vector2(100, 90)), "关", 46, Color.FromHex("#6B645A"));
+        offFace.GameObject.SetActive(false);
+        off.GameObject.SetActive(false);
+        var hit = rt.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        return rt.GameObject.AddComponent<Button>();
+    }
+
+    private static void Knob(UiParts ui, RectTransform look, Vector2 side, Vector2 position)
+    {
+        var knob = ui.Rect("Knob", look, side, position, new Vector2(80, 80)).GameObject.AddComponent<Image>();
+        knob.Sprite = ui.Shapes.Circle(128);
+        knob.Color = Color.White;
+        knob.RaycastTarget = false;
+    }
+}

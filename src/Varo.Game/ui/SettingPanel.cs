@@ -1,0 +1,92 @@
+using Varo.Engine;
+using Varo.Engine.Audio;
+using Varo.Engine.UI;
+
+namespace Varo.Game;
+
+/// <summary>
+/// The sound switches: music on and off, and the effects sound with every tenant's sounds. Each switch button's
+/// children 0 and 1 are its "on" look, 2 and 3 its "off" look. The switches are not saved: every start has sound.
+/// </summary>
+public sealed class SettingPanel : MiniToolsBasePanel
+{
+    public static bool isAudio = true;
+    public static bool isShake = true;
+
+    static SettingPanel() => GameContext.OnReset(() => isAudio = isShake = true);
+
+    public Button? audioBtn;
+    public Button? shakeBtn;
+    public AudioSource? audioSource;
+    public AudioSource? audioSource02;
+    public Transform? TenantAUdio;
+
+    private Image? settingBG;
+
+    public Image? SettingBG => settingBG.IsAlive() ? settingBG : settingBG = GetUIControl<Image>("SettingBG");
+
+    protected override void OnEnable()
+    {
+        ShowLook(audioBtn, isAudio);
+        ShowLook(shakeBtn, isShake);
+    }
+
+    public override void ShowMe()
+    {
+        PopIn(SettingBG);
+        CameraController.isMoving = true;
+    }
+
+    public override void HideMe()
+    {
+        PopOutAndHide(SettingBG);
+        CameraController.isMoving = false;
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "CloseBtn":
+                HideMe();
+                break;
+            case "AudioBtn":
+                isAudio = !isAudio;
+                ShowLook(audioBtn, isAudio);
+                if (audioSource != null) audioSource.Enabled = isAudio;
+                break;
+            case "ShakeBtn":
+                isShake = !isShake;
+                ShowLook(shakeBtn, isShake);
+                if (audioSource02 != null) audioSource02.Enabled = isShake;
+                if (TenantAUdio != null) DisableChildAudioSources(TenantAUdio, isShake);
+                break;
+        }
+    }
+
+    /// <summary>Unmutes (<paramref name="IsPlay"/>) or mutes every sound source below <paramref name="parent"/>, at
+    /// any depth; the parent's own is left alone.</summary>
+    public void DisableChildAudioSources(Transform parent, bool IsPlay)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.GameObject.GetComponent<AudioSource>() is { } source) source.Mute = !IsPlay;
+            DisableChildAudioSources(child, IsPlay);
+        }
+    }
+
+    /// <summary>Brings the sound sources of an object made under the tenant sound root, and below it, to the
+    /// effects switch as it is now: a tenant recruited while effects are off stays quiet.</summary>
+    public static void MatchEffectsSwitch(GameObject created)
+    {
+        foreach (var source in created.GetComponentsInChildren<AudioSource>(includeInactive: true)) source.Mute = !isShake;
+    }
+
+    private static void ShowLook(Button? button, bool on)
+    {
+        if (button is not { Transform.ChildCount: >= 4 }) return;
+        var t = button.Transform;
+        for (int i = 0; i < 4; i++) t.GetChild(i).GameObject.SetActive((i < 2) == on);
+    }
+}

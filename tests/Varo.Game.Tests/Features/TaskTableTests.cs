@@ -1,0 +1,131 @@
+using Varo.Game.Tests.Framework;
+using static Varo.Game.Tests.Features.TaskKit;
+
+namespace Varo.Game.Tests.Features;
+
+public class TaskTableTests
+{
+    private const string Plain = "id,name,award,type,slot,goal\n1,修建公园,600,Park,_One,1\n2,将101室的床升到2级,200,Room101,_Bed,1\n";
+
+    private static (Dictionary<int, TaskEve> tasks, List<string> problems) Parse(string text)
+    {
+        var problems = new List<string>();
+        return (TaskTable.Parse(text, problems.Add), problems);
+    }
+
+    private static string Describe(Dictionary<int, TaskEve> tasks) =>
+        string.Join(";", tasks.Values.Select(t => $"{t.id}|{t.name}|{t.awardNum}|{t.typeT}|{t.typeT02}|{t.levelT}|{t.Item}"));
+
+    [Theory]
+    [InlineData("id,name,award,type,slot,goal\r\n1,修建公园,600,Park,_One,1\r\n2,将101室的床升到2级,200,Room101,_Bed,1\r\n")]
+    [InlineData("\"id\",\"name\",\"award\",\"type\",\"slot\",\"goal\"\n\"1\",\"修建公园\",\"600\",\"Park\",\"_One\",\"1\"\n\"2\",\"将101室的床升到2级\",\"200\",\"Room101\",\"_Bed\",\"1\"")]
+    [InlineData("header\n\n1,修建公园,600,Park,_One,1,extra,cells\n\n2,将101室的床升到2级,200,Room101,_Bed,1\n\n")]
+    public void WindowsLineEndsQuotesBlankLinesAndExtraCellsReadAsThePlainFile(string text)
+    {
+        var (tasks, problems) = Parse(text);
+        Assert.Equal(Describe(Parse(Plain).tasks), Describe(tasks));
+        Assert.Equal("1|修建公园|600|Park|_One|1|(Park, _One);2|将101室的床升到2级|200|Room101|_Bed|1|(Room101, _Bed)", Describe(tasks));
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    [InlineData("3,too few,100,Park", "line 3: 4 cells, 6 needed")]
+    [InlineData("3,reward,many,Park,_One,1", "line 3: id, reward and goal must be whole numbers")]
+    [InlineData("x,id,100,Park,_One,1", "line 3: id, reward and goal must be whole numbers")]
+    [InlineData("3,goal,100,Park,_One,2.5", "line 3: id, reward and goal must be whole numbers")]
+    [InlineData("3,charge,-100,Park,_One,1", "line 3: reward -100 is below 0")]
+    [InlineData("1,again,100,Park,_One,1", "line 3: id 1 is already taken")]
+    public void ABadLineIsSkippedWithItsNumberAndTheLinesAfterItStillLoad(string bad, string problem)
+    {
+        var (tasks, problems) = Parse($"header\n1,first,100,Park,_One,1\n{bad}\n4,after,300,House,_One,2\n");
+
+        Assert.Equal([1, 4], tasks.Keys.Order());
+        Assert.Equal("first", tasks[1].name);
+        Assert.Equal($"Task.csv {problem}; skipped", Assert.Single(problems));
+    }
+
+    [Theory]
+    [InlineData("Nowhere", "_One")]
+    [InlineData("Room101", "_Sofa")]
+    [InlineData("12", "_One")]
+    public void AnItemThatIsNoUpgradeKeyLoadsWithLevelOneAndSaysSo(string type, string slot)
+    {
+        var (tasks, problems) = Parse($"header\n5,odd,100,{type},{slot},1\n");
+        Assert.Null(tasks[5].Item);
+        Assert.Contains("is no upgrade item", Assert.Single(problems));
+    }
+
+    /// <summary>How many upgrades the game can give an item: its price table ends at the first level priced at the
+    /// maximum, and the facility rows of the House, park and fitness area stop at their last stage.</summary>
+    private static int ReachableUpgrades(UpgradeType type, UpgradeType02 slot)
+    {
+        int top = 1;
+        while (!UpgradePrices.IsMaxLevel(UpgradePrices.Price(type, slot, top))) top++;
+        int byPrice = top - 1;
+        return FacilityKinds.IsStaged(type) ? Math.Min(byPrice, FacilityKinds.FinishedAt(type) - 1) : byPrice;
+    }
+
+    /// <summary>The items a player can raise: furnishings in the room panel, builds in the facility list, the
+    /// water and power houses and the shops' menus in their panels, the property service in its own.</summary>
+    private static bool RaisedInGame(UpgradeType type, UpgradeType02 slot) =>
+        type <= UpgradeType.Room304 ? slot is >= UpgradeType02._Bed and <= UpgradeType02._Decorate
+        : type is UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan ? slot is UpgradeType02._One or UpgradeType02._Menu
+        : slot == UpgradeType02._One && type is UpgradeType.House or UpgradeType.WaterRoom or UpgradeType.ElectricityRoom
+            or UpgradeType.Park or UpgradeType.Fountain or UpgradeType.Basketball or UpgradeType.FitnessArea or UpgradeType.PropertyIncome;
+
+    [Fact]
+    public void TheShippedTableIsAProgressionOfReachableGoals()
+    {
+        var file = Path.Combine(ContentLocator.Find(), "data", "Task.csv");
+        var (tasks, problems) = Parse(File.ReadAllText(file));
+
+        Assert.Empty(problems);
+        Assert.True(tasks.Count >= 40, $"{tasks.Count} tasks");
+        Assert.Equal(Enumerable.Range(1, tasks.Count), tasks.Keys.Order());
+        foreach (var task in tasks.Values)
+        {
+            var type = Enum.Parse<UpgradeType>(task.typeT);
+            var slot = Enum.Parse<UpgradeType02>(task.typeT02);
+            Assert.True(RaisedInGame(type, slot), $"task {task.id}: nothing in the game raises {task.typeT}{task.typeT02}");
+            Assert.InRange(task.levelT, 1, ReachableUpgrades(type, slot));
+            Assert.True(task.awardNum > 0, $"task {task.id} pays nothing");
+            Assert.Matches(@"^\p{IsCJKUnifiedIdeographs}[\p{IsCJKUnifiedIdeographs}0-9]+$", task.name);
+        }
+        Assert.Equal(tasks.Count, tasks.Values.Select(t => t.name).Distinct().Count());
+    }
+
+    [Fact]
+    public void TheGameReadsItsTableFromTheContentFolderAndHidesRowsWithoutATask()
+    {
+        using var game = new OwnContentGame(content => File.WriteAllText(OwnContentGame.TaskTable(content),
+            "id,name,award,type,slot,goal\r\n1,第一,100,Room101,_Bed,1\r\n2,第二,oops,Room101,_Bed,1\r\n3,\"零目标\",150,Room101,_Bed,0\r\n"));
+        game.Session.Tick(1 / 60f);
+        WaitForTable(game.Session);
+        game.Session.Scene.Store.SetInt("taskList", 1);
+        game.Session.Scene.Store.SetString("MyListData", ListJson([2, 3, 1, 99]));
+        Open(game.Session);
+
+        Assert.Equal([1, 3], TaskManager.Instance!._InfoTask.Keys.Order());
+        Assert.True(game.Session.Log.Contains("Task.csv line 3: id, reward and goal must be whole numbers; skipped"));
+        Assert.Equal([2, 3, 1, 99, 0, 0], Ids);
+        Assert.Equal(["零目标", "第一"], Shown);
+        var zeroGoal = Rows[1];
+        Assert.Equal(("0/0", 1f, true), (zeroGoal.barTxt!.Text, zeroGoal.barimg!.FillAmount, zeroGoal.getBtn_T!.Interactable));
+
+        PressClaim(game.Session, zeroGoal);
+        Assert.Equal(3150, MiniToolsUIData.coinNum);
+    }
+
+    [Fact]
+    public void WithoutATableThereAreNoTasksAndNothingBreaks()
+    {
+        using var game = new OwnContentGame(content => File.Delete(OwnContentGame.TaskTable(content)));
+        game.Session.Tick(1 / 60f);
+        WaitForTable(game.Session);
+        Open(game.Session);
+
+        Assert.True(game.Session.Log.Contains("Task.csv not read: there are no tasks"));
+        Assert.Empty(Shown);
+        Assert.Equal(ListJson(Enumerable.Range(1, 34)), SavedList(game.Session.Scene));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Game.Tests.Support;
+
+namespace Varo.Game.Tests.World;
+
+public class TrafficTests
+{
+    private const float Frame = 1 / 60f;
+
+    private static CarMove Car(TestGame game) => game.Session.Find("Traffic/CarRed")!.GetComponent<CarMove>()!;
+
+    private static int ShownSprite(CarMove car)
+    {
+        var shown = Enumerable.Range(0, 4).Where(i => car.carPre!.Transform.GetChild(i).GameObject.ActiveSelf).ToArray();
+        return shown.Length == 1 ? shown[0] : -1;
+    }
+
+    private static Vector3 Waypoint(CarMove car, int i) => car.target[i]!.Position;
+
+    [Fact]
+    public void ALapTakesTheMainRouteSwitchesOffAtTheEndAndStartsAgainFromTheStart()
+    {
+        using var game = TestGame.Create();
+        var car = Car(game);
+        var start = game.Session.Find("Traffic/CarRoute/CarStart")!.Transform.Position;
+        var states = new List<(CarRedState state, int sprite)>();
+        Vector3? afterJump = null, atRestart = null;
+        bool wasOff = false;
+
+        for (int i = 0; i < 60 * 60 && atRestart == null; i++)
+        {
+            game.Session.Tick(Frame);
+            if (!car.GameObject.ActiveSelf) wasOff = true;
+            else if (wasOff) atRestart = car.Transform.Position;
+            if (states.Count == 0 || states[^1].state != car.carstate)
+            {
+                if (car.carstate == CarRedState.CarPos02 && afterJump == null) afterJump = car.Transform.Position;
+                states.Add((car.carstate, ShownSprite(car)));
+            }
+        }
+
+        Assert.Equal(
+            [(CarRedState.CarPos01, 1), (CarRedState.CarPos02, 1), (CarRedState.CarPos03, 1), (CarRedState.CarPos04, 0),
+             (CarRedState.CarPos05, 3), (CarRedState.CarEndPos, 0), (CarRedState.CarPos06, 2), (CarRedState.CarPos, 2)],
+            states);
+        Assert.Equal(Waypoint(car, 2), afterJump);
+        Assert.NotNull(atRestart);
+        Assert.True(Vector3.Distance(start, atRestart!.Value) < 0.2f, $"restarted at {atRestart}, not at the start {start}");
+        game.Session.Tick(Frame);
+        Assert.Equal((CarRedState.CarPos01, 1), (car.carstate, ShownSprite(car)));
+        Assert.Equal(Waypoint(car, 1), car.agent!.Destination);
+    }
+
+    [Fact]
+    public void ACarThatCannotReachItsWaypointWaitsThere()
+    {
+        using var game = TestGame.Create();
+        var car = Car(game);
+        car.target[4]!.Position = new Vector3(-3, 2, 0); // up in the yard, off the street
+
+        game.Session.Run(20f);
+
+        Assert.Equal(CarRedState.CarPos03, car.carstate);
+        Assert.True(car.GameObject.ActiveSelf);
+        Assert.True(Vector3.Distance(Waypoint(car, 2), car.Transform.Position) < 0.01f);
+        Assert.True(game.Session.Log.Contains("car: waypoint 4 is off the street; the car waits"));
+    }
+
+    [Fact]
+    public void ACarStartedOnTheDetourGoesToWaypointThreeAndBackAndThenPicksItsWay()
+    {
+        using var game = TestGame.Create();
+        var car = Car(game);
+        game.Session.Tick(Frame);
+        car.PlaceAt(Waypoint(car, 2));
+        (car.carstate, car.range) = (CarRedState.CarPos02, 0);
+
+        int detours = 0;
+        var previous = car.carstate;
+        for (int i = 0; i < 120 * 60 && car.carstate != CarRedState.CarPos03; i++)
+        {
+            game.Session.Tick(Frame);
+            if (previous == CarRedState.CarEndPos && car.carstate == CarRedState.CarPos02)
+            {
+                detours++;
+                Assert.True(Vector3.Distance(Waypoint(car, 3), car.Transform.Position) < 1);
+                Assert.Equal(Waypoint(car, 2), car.agent!.Destination);
+                Assert.Equal(0, ShownSprite(car));
+            }
+            previous = car.carstate;
+        }
+
+        Assert.True(detours >= 1);
+        Assert.Equal(CarRedState.CarPos03, car.carstate); // the draw came out 1 at last: the main route
+        Assert.Equal(1, car.range);
+    }
+
+    [Fact]
+    public void TheHeadlightShinesAtNightAtTheCarsNose()
+    {
+        using var game = TestGame.Create();
+        var car = Car(game);
+        var beam = game.Session.Find("Traffic/CarRed/Headlight")!;
+        game.Session.Run(1f);
+        Assert.False(beam.ActiveSelf);
+
+        GameManager.Instance!.isday = true; // the night phase
+        game.Session.Run(10f);
+        Assert.True(beam.ActiveSelf);
+        Assert.True(beam.Transform.LocalPosition.X > 0 == ShownSprite(car) is 0 or 1);
+        Assert.True(car.carstate is not CarRedState.CarPos and not CarRedState.CarPos01); // still driving at night
+    }
+}

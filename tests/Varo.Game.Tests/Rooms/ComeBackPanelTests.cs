@@ -24,15 +24,6 @@ public class ComeBackPanelTests
             more?.Invoke(store);
         });
 
-    /// <summary>Flat 101 with a tenant and a rent of 7 (bed) + 5 (desk) = 12.</summary>
-    private static void TenantAt12(SettingsStore store)
-    {
-        store.SetInt("IsUnlock" + Flat, 1);
-        store.SetString("TenantRoomMap", "Chef_m:" + Flat);
-        SetLevel(store, Flat, UpgradeType02._Bed, 2);
-        SetLevel(store, Flat, UpgradeType02._Desk, 3);
-    }
-
     private static void Fountain(SettingsStore store) => store.SetInt("IsUnlockFountain", 1);
 
     /// <summary>Starts the game and waits for the panel, which opens a second after start, to pop in.</summary>
@@ -57,12 +48,13 @@ public class ComeBackPanelTests
         int coins = OpenAfterStart(game);
         Assert.Equal(total, Total);
         Assert.Equal("你已离开" + minutes + "分钟,离线收益为:", Caption);
-        Assert.Equal(0, game.Scene.Store.GetInt("IsOne"));
+        Assert.Equal(away, game.Scene.Store.GetFloat("ComeBackTime")); // owed until answered
         // The units keep their one-period rent: what the visitor and the statistics read is not multiplied.
         Assert.Equal(fountain ? 500 : 12, Room(fountain ? UpgradeType.Fountain : Flat).rentSum);
 
         Assert.True(game.Session.Click(button));
         Assert.Equal(coins + paid, Coins);
+        Assert.Equal(0f, game.Scene.Store.GetFloat("ComeBackTime"));
         game.Session.Run(0.5f, 0.1f);
         Assert.False(Panel.GameObject.ActiveSelf);
         Assert.False(CameraController.isMoving);
@@ -103,6 +95,7 @@ public class ComeBackPanelTests
         Assert.True(game.Session.Click(Close));
         Assert.Equal(coins, Coins);
         Assert.Equal(0, Panel.moneyNum);
+        Assert.Equal(0f, game.Scene.Store.GetFloat("ComeBackTime"));
         game.Session.Run(0.5f, 0.1f);
         Assert.False(Panel.GameObject.ActiveSelf);
     }

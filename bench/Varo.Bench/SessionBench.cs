@@ -17,6 +17,8 @@ public static class SessionBench
     {
         Measure(output, "new game", _ => { });
         Measure(output, "full block", FullBlock);
+        // A build and the exit time are saved as they go: the frame pays for keeping a crash cheap.
+        Measure(output, "full block, the last flat building, wall clock", FullBlockBuilding, clock: new SystemClock());
         Measure(output, "templates gallery, shop and reward boxes open", _ => { }, SceneCatalog.Templates, OpenShopAndBoxes);
     }
 
@@ -41,6 +43,13 @@ public static class SessionBench
         store.SetInt("OneGuide", 5);
     }
 
+    private static void FullBlockBuilding(SettingsStore store)
+    {
+        FullBlock(store);
+        store.SetInt("IsCompleteHouse", 1);
+        store.SetFloat("facilityTimeHouse", 3000f);
+    }
+
     /// <summary>Two of the larger panels at once, over the pulsing win screen.</summary>
     private static void OpenShopAndBoxes(GameSession session)
     {
@@ -52,14 +61,14 @@ public static class SessionBench
     }
 
     private static void Measure(TextWriter output, string name, Action<SettingsStore> save, string scene = SceneCatalog.Game,
-        Action<GameSession>? open = null)
+        Action<GameSession>? open = null, IClock? clock = null)
     {
         var dir = Directory.CreateTempSubdirectory("varo-bench").FullName;
         using (var store = SettingsStore.Open(dir, new Log())) save(store);
         using var session = GameSession.Start(new GameOptions
         {
             DataDirectory = dir,
-            Clock = new ManualClock(new DateTime(2026, 1, 1, 9, 0, 0)),
+            Clock = clock ?? new ManualClock(new DateTime(2026, 1, 1, 9, 0, 0)),
             Seed = 1,
             Scene = scene,
         });

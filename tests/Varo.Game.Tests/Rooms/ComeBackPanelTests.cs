@@ -1,7 +1,7 @@
 using Varo.Engine;
-using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
 using static Varo.Game.Tests.Facilities.FacilityKit;
+using static Varo.Game.Tests.Rooms.ComeBackKit;
 using static Varo.Game.Tests.Rooms.RoomKit;
 
 namespace Varo.Game.Tests.Rooms;
@@ -9,12 +9,6 @@ namespace Varo.Game.Tests.Rooms;
 public class ComeBackPanelTests
 {
     private const UpgradeType Flat = UpgradeType.Room101;
-    private const string Get = "ComeBackPanel/BG/GetBtn", Award = "ComeBackPanel/BG/GetAwardBtn", Close = "ComeBackPanel/BG/CloseBtn";
-
-    private static ComeBackPanel Panel => MiniToolsUIManager.Instance!.GetPanel<ComeBackPanel>()!;
-    private static string Total => Panel.EarningsTxt!.Text;
-    private static string Caption => Panel.Transform.GetChild(0).GetChild(ComeBackPanel.CaptionChild).GameObject.GetComponent<Label>()!.Text;
-
     /// <summary>A save left by a game that quit <paramref name="secondsAway"/> before the test clock's start.</summary>
     private static TestGame Returning(double secondsAway, Action<SettingsStore>? more = null) =>
         TestGame.FromSave(store =>

@@ -1,6 +1,6 @@
-using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
 using static Varo.Game.Tests.Facilities.FacilityKit;
+using static Varo.Game.Tests.Rooms.ComeBackKit;
 using static Varo.Game.Tests.Rooms.RoomKit;
 
 namespace Varo.Game.Tests.Saves;
@@ -8,11 +8,6 @@ namespace Varo.Game.Tests.Saves;
 /// <summary>Starts from the save as a crash leaves it, at the moments that matter for the come-back offer.</summary>
 public class CrashRestartTests
 {
-    private const string Get = "ComeBackPanel/BG/GetBtn";
-
-    private static ComeBackPanel Panel => MiniToolsUIManager.Instance!.GetPanel<ComeBackPanel>()!;
-    private static string Total => Panel.EarningsTxt!.Text;
-    private static string Caption => Panel.Transform.GetChild(0).GetChild(ComeBackPanel.CaptionChild).GameObject.GetComponent<Label>()!.Text;
     private static float FountainLeft => Row(UpgradeType.Fountain).facilityTime;
 
     /// <summary>Closed half an hour ago with flat 101 earning 12 a period and the fountain an hour from done.</summary>

@@ -62,6 +62,7 @@ public class BuildResumeTests
         Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
         Assert.True(Interior(UpgradeType.Room101).GameObject.ActiveSelf);
         Assert.False(Row(UpgradeType.House).isRunning);
+        Assert.Equal(0f, game.Scene.Store.GetFloat("facilityTimeHouse")); // the next build times itself afresh
         Assert.Equal("1层102室", Title(Row(UpgradeType.House)));
         game.Restart();
         game.Session.Tick(1 / 60f);

@@ -66,6 +66,18 @@ public class CrashRestartTests
     }
 
     [Fact]
+    public void AQuitWithTheOfferUnansweredOffersItAgain()
+    {
+        using var game = HalfAnHourAway();
+        game.RunLive(1.5f);
+        Assert.True(Panel.IsOpen);
+        game.Restart(TimeSpan.FromSeconds(60));
+        game.RunLive(1.5f);
+        Assert.Equal("你已离开31分钟,离线收益为:", Caption);
+        Assert.Equal("120", Total);
+    }
+
+    [Fact]
     public void AGameClosedBeforeItsFirstFrameLeavesTheSaveAsItWas()
     {
         using var game = HalfAnHourAway();

@@ -19,6 +19,8 @@ public static class SessionBench
         Measure(output, "full block", FullBlock);
         Measure(output, "full block, water-and-power panel open", FullBlock, s => s.Click("WaterPumpHouse/RoomBtn"));
         Measure(output, "full block, statistics open", FullBlock, s => s.Click("MainPanel/BottomBar/StatisticsBtn"));
+        // A build and the exit time are saved as they go: the frame pays for keeping a crash cheap.
+        Measure(output, "full block, the last flat building, wall clock", FullBlockBuilding, clock: new SystemClock());
         Measure(output, "templates gallery, shop and reward boxes open", _ => { }, OpenShopAndBoxes, SceneCatalog.Templates);
     }
 
@@ -43,6 +45,13 @@ public static class SessionBench
         store.SetInt("OneGuide", 5);
     }
 
+    private static void FullBlockBuilding(SettingsStore store)
+    {
+        FullBlock(store);
+        store.SetInt("IsCompleteHouse", 1);
+        store.SetFloat("facilityTimeHouse", 3000f);
+    }
+
     /// <summary>Two of the larger panels at once, over the pulsing win screen.</summary>
     private static bool OpenShopAndBoxes(GameSession session)
     {
@@ -55,7 +64,7 @@ public static class SessionBench
     }
 
     private static void Measure(TextWriter output, string name, Action<SettingsStore> save, Func<GameSession, bool>? open = null,
-        string scene = SceneCatalog.Game)
+        string scene = SceneCatalog.Game, IClock? clock = null)
     {
         var dir = Directory.CreateTempSubdirectory("varo-bench").FullName;
         using (var store = SettingsStore.Open(dir, new Log()))
@@ -66,7 +75,7 @@ public static class SessionBench
         using var session = GameSession.Start(new GameOptions
         {
             DataDirectory = dir,
-            Clock = new ManualClock(new DateTime(2026, 1, 1, 9, 0, 0)),
+            Clock = clock ?? new ManualClock(new DateTime(2026, 1, 1, 9, 0, 0)),
             Seed = 1,
             Scene = scene,
         });

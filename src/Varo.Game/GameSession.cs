@@ -111,7 +111,8 @@ public sealed class GameSession : IDisposable
     {
         if (seconds <= 0) return;
         Log.Info($"skipped {seconds:0.0} s without frames");
-        GameManager.Instance?.SettleSkippedTime(seconds);
+        // Saved as one, like a frame: the offer, the builds counted down and the new exit time.
+        using (Scene.Store.Batch()) GameManager.Instance?.SettleSkippedTime(seconds);
         TimeSkipped?.Invoke(seconds);
     }
 

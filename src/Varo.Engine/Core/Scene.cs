@@ -72,14 +72,17 @@ public sealed class Scene
     public void Start()
     {
         if (Lifecycle.Running) return;
+        using var saved = Store.Batch();
         Lifecycle.Running = true;
         foreach (var root in _roots.ToArray()) Lifecycle.Activate(root);
     }
 
-    /// <summary>One frame of <paramref name="realSeconds"/> real time.</summary>
+    /// <summary>One frame of <paramref name="realSeconds"/> real time. What the frame changes in the store is saved
+    /// together: a crash leaves the file as it stood between two frames, never halfway through a purchase.</summary>
     public void Tick(float realSeconds)
     {
         if (!Lifecycle.Running || HasQuit) return;
+        using var saved = Store.Batch();
         Time.Advance(realSeconds);
         Lifecycle.Updates.Commit();
         Lifecycle.LateUpdates.Commit();
@@ -157,7 +160,10 @@ public sealed class Scene
     public void Quit()
     {
         if (HasQuit) return;
-        foreach (var root in _roots.ToArray()) DestroyNow(root);
+        using (Store.Batch())
+        {
+            foreach (var root in _roots.ToArray()) DestroyNow(root);
+        }
         _pendingDestroy.Clear();
         HasQuit = true;
         Lifecycle.Running = false;

@@ -12,9 +12,26 @@ internal sealed class SettingsMap
 
     public SettingsMap(Dictionary<string, SettingsValue> values) => _values = values;
 
-    public long Version
+    // Read without the lock: the writer checks it while the game may hold the lock for a whole batch.
+    public long Version => Interlocked.Read(ref _version);
+
+    /// <summary>Keeps the writer from copying the values until <see cref="Release"/>; reentrant.</summary>
+    public void Hold() => Monitor.Enter(_gate);
+
+    public void Release() => Monitor.Exit(_gate);
+
+    /// <summary>Lets go of every hold of the calling thread, so that it can wait for the writer; returns how many
+    /// to take back with <see cref="TakeBack"/>.</summary>
+    public int LetGo()
     {
-        get { lock (_gate) return _version; }
+        int held = 0;
+        for (; Monitor.IsEntered(_gate); held++) Monitor.Exit(_gate);
+        return held;
+    }
+
+    public void TakeBack(int held)
+    {
+        for (int i = 0; i < held; i++) Monitor.Enter(_gate);
     }
 
     public bool TryGet(string key, out SettingsValue value)
@@ -36,7 +53,7 @@ internal sealed class SettingsMap
             ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool existed);
             if (existed && slot.SameAs(value)) return;
             slot = value;
-            _version++;
+            Interlocked.Increment(ref _version);
         }
     }
 
@@ -44,7 +61,7 @@ internal sealed class SettingsMap
     {
         lock (_gate)
         {
-            if (_values.Remove(key)) _version++;
+            if (_values.Remove(key)) Interlocked.Increment(ref _version);
         }
     }
 
@@ -54,7 +71,7 @@ internal sealed class SettingsMap
         {
             if (_values.Count == 0) return;
             _values.Clear();
-            _version++;
+            Interlocked.Increment(ref _version);
         }
     }
 

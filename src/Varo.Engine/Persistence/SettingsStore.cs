@@ -71,12 +71,33 @@ public sealed class SettingsStore : IDisposable
 
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>Opens a batch: what changes until it is disposed is saved as one (a purchase's charge with what it
+    /// bought). The frame loop holds one for every frame, so the file only ever holds the state between frames.</summary>
+    public SettingsBatch Batch() => new(_values);
+
     /// <summary>Asks the writer to save now and returns at once.</summary>
     public void Flush() => _writer?.RequestFlush();
 
     /// <summary>Saves now and waits for it (at quit). True when every change so far is on disk.</summary>
-    public bool FlushAndWait(TimeSpan timeout) => _writer?.FlushAndWait(timeout) ?? true;
+    public bool FlushAndWait(TimeSpan timeout) => _writer == null || WithoutHolds(() => _writer.FlushAndWait(timeout));
 
     /// <summary>Saves what is left and stops the writer; later changes stay in memory.</summary>
-    public void Dispose() => _writer?.Dispose();
+    public void Dispose()
+    {
+        if (_writer != null) WithoutHolds(() => { _writer.Dispose(); return true; });
+    }
+
+    // A quit from within a frame waits inside the frame's batch: let it go meanwhile, or the writer could never copy.
+    private bool WithoutHolds(Func<bool> wait)
+    {
+        int held = _values.LetGo();
+        try
+        {
+            return wait();
+        }
+        finally
+        {
+            _values.TakeBack(held);
+        }
+    }
 }

@@ -13,11 +13,16 @@ public static class SaveKeys
     public static readonly IntKey Diamond = new("Diamond", 0, Min: 0);
     public static readonly IntKey FirstGame = new("FirstGame", 1, 0, 1);
 
-    /// <summary>Local time of the last exit, in the signed 64-bit tick form (see LocalTimeBinary).</summary>
+    /// <summary>Local time of the last exit, in the signed 64-bit tick form (see LocalTimeBinary). Rewritten while
+    /// the game runs, so after a crash it is the last moment the game ran.</summary>
     public static readonly StringKey LastExitTimestamp = new("LastExitTimestamp", "");
 
-    /// <summary>1 from an exit until the offline-earnings panel has started.</summary>
+    /// <summary>1 once a run has been recorded: the next start owes the time away since <see cref="LastExitTimestamp"/>.</summary>
     public static readonly IntKey IsOne = new("IsOne", 0, 0, 1);
+
+    /// <summary>Seconds away the come-back panel owes and the player has not answered yet, kept through a crash or
+    /// a quit before the answer; at most a century.</summary>
+    public static readonly FloatKey ComeBackTime = new("ComeBackTime", 0f, 0f, 100 * 365.25f * 86400);
 
     /// <summary>The main screen's clock, in game minutes.</summary>
     public static readonly FloatKey ElapsedTime = new("elapsedTime", 0f, 0f, ClockText.MinutesPerDay);

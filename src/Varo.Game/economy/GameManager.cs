@@ -9,7 +9,7 @@ namespace Varo.Game;
 /// <summary>
 /// The scene's clock and small global services: the 90 s visitor timer, day and night every 360 s, the idle
 /// check, the floating tip, the water-and-power test, upkeep, room lookup by type, the banknote pool, and the
-/// exit time written when the game closes.
+/// exit time, kept current while the game runs (see <see cref="ExitRecord"/>).
 /// </summary>
 public sealed class GameManager : MonoSingletonManager<GameManager>
 {
@@ -43,18 +43,23 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public bool followMove;
     public bool IsShowTip;
 
-    /// <summary>How long the game was closed before this start; read at creation, before any exit time of this
-    /// run is written.</summary>
+    /// <summary>What the previous run left (read at creation, before this run writes anything), and this run's exit
+    /// time, kept current.</summary>
+    public ExitRecord? exitRecord;
+
+    /// <summary>How long the game was stopped before this start.</summary>
     public TimeAway timeAway = TimeAway.Unknown;
 
     protected override void Awake()
     {
         base.Awake();
-        timeAway = TimeAway.SinceLastExit(Scene.Clock, Scene.Log);
+        exitRecord = ExitRecord.Read(Scene.Clock, Scene.Log);
+        timeAway = exitRecord.Away;
     }
 
     protected override void Update()
     {
+        exitRecord?.Beat();
         EmergencyTimer();
         DayNightTimer();
         AodTip();
@@ -118,9 +123,12 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (away.ApartmentPeriods > 0 && ComeBack is { } comeBack)
         {
             comeBack.AddTimeAway(away);
+            exitRecord?.Owe(away.Seconds);
             comeBack.OpenWhenDue();
         }
         MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.AdvanceBuilds((float)away.Seconds);
+        // Settled now: a crash must not count the same time again from the exit time before it.
+        exitRecord?.Stamp();
     }
 
     /// <summary>Floats a short message up; ignored while another is showing.</summary>
@@ -221,11 +229,5 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
 
     public int CompareAndReturnMax(int a, int b) => a > b ? a : b;
 
-    protected override void OnDestroy()
-    {
-        var clock = Scene.Clock;
-        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.ToBinary(clock.Now, clock.Zone).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Scene.Store.Flush();
-        SaveKeys.IsOne.Set(1);
-    }
+    protected override void OnDestroy() => exitRecord?.Close();
 }

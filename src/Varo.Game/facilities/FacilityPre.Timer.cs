@@ -8,10 +8,10 @@ public sealed partial class FacilityPre
     /// <summary>The building noise of a running build, played at most every few seconds.</summary>
     private const int BuildSound = 2;
 
-    /// <summary>A build under way at the last exit resumes with its saved remaining time (time away is not
-    /// deducted), or finishes now when that time ran out while the game was closed. Only a row that was building
-    /// resumes: an idle row's saved time of 0 would otherwise finish a build nobody paid for. Without a readable
-    /// exit time the build resumes rather than staying stuck.</summary>
+    /// <summary>A build under way when the game stopped went on meanwhile: it resumes with the time it had left less
+    /// the time away, or finishes now when that ran out. Only a row that was building resumes: an idle row's saved
+    /// time of 0 would otherwise finish a build nobody paid for. Without a readable exit time the build resumes with
+    /// what it had left rather than staying stuck.</summary>
     private void ResumeSavedBuild()
     {
         if (SaveKeys.IsComplete[type_Fa].Get() != 1) return;
@@ -41,7 +41,13 @@ public sealed partial class FacilityPre
         }
         // Never negative: a clock set back counts as no time away.
         timeSinceExit = (float)away.Seconds;
-        if (saved > timeSinceExit) StartTimer(saved);
+        float left = saved - timeSinceExit;
+        if (left > 0)
+        {
+            // The timer takes a stored time over its argument.
+            SaveTimeLeft(left);
+            StartTimer(left);
+        }
         else
         {
             Scene.Log.Info($"{type_Fa}: the build finished while the game was closed");
@@ -54,8 +60,13 @@ public sealed partial class FacilityPre
     /// nothing is left.</summary>
     public void AdvanceBy(float seconds)
     {
-        if (isRunning && seconds > 0) facilityTime -= seconds;
+        if (!isRunning || seconds <= 0) return;
+        facilityTime -= seconds;
+        SaveTimeLeft(facilityTime);
     }
+
+    // The remaining time is in the save at every step, so a crash costs a build no more than the file's delay.
+    private void SaveTimeLeft(float seconds) => SaveKeys.FacilityTime[type_Fa].Set(Math.Max(0f, seconds));
 
     /// <summary>Starts the build timer; a saved remaining time of more than a second wins over <paramref name="TotalTime"/>.</summary>
     public void StartTimer(float TotalTime)
@@ -101,6 +112,7 @@ public sealed partial class FacilityPre
         if (facilityTime > 0)
         {
             SaveKeys.IsComplete[type_Fa].Set(1);
+            SaveTimeLeft(facilityTime);
             AudioManager.Instance?.PlayAudioSoundDelay(BuildSound);
             return;
         }
@@ -114,6 +126,8 @@ public sealed partial class FacilityPre
         Scene.Log.Info("22222222222222222");
         var data = data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data == null) return;
+        // Nothing left, so the next build starts from its own full time.
+        SaveTimeLeft(0);
         data.LevelUp();
         RefreshData();
         var site = GameManager.Instance?.RoomHao(type_Fa);

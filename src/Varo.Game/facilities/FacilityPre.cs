@@ -49,9 +49,6 @@ public sealed partial class FacilityPre : Component
 
     protected override void Update() => RefreshData();
 
-    // A finished timer stops a frame past zero; what is stored is the time left, never below none.
-    protected override void OnDestroy() => SaveKeys.FacilityTime[type_Fa].Set(Math.Max(0f, facilityTime));
-
     /// <summary>Rebuilds the row from the stored state.</summary>
     public void RefreshData()
     {

@@ -9,7 +9,8 @@ namespace Varo.Game;
 /// answer: the total, twice the total, or nothing; any of them empties the pending total, so the panel can open
 /// again in the same run without paying anything twice.
 /// Hook order: <see cref="ShowMe"/> activates it; <see cref="Start"/> runs once per run, at the first showing,
-/// and adds the offline total when an exit was recorded; <see cref="OnClick"/> takes the answer.
+/// and adds the offline total when an earlier run was recorded; <see cref="OnClick"/> takes the answer. The time
+/// offered stays owed in the save until that answer (see <see cref="ExitRecord"/>).
 /// </summary>
 public sealed class ComeBackPanel : MiniToolsBasePanel
 {
@@ -49,11 +50,10 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
 
     protected override void Start()
     {
-        if (SaveKeys.IsOne.Get() != 1) return;
-        var away = GameManager.Instance?.timeAway ?? TimeAway.Unknown;
-        SaveKeys.IsOne.Set(0);
+        // Read at creation, before this run wrote anything: the exit time is rewritten while the game runs.
+        if (GameManager.Instance?.exitRecord is not { Due: true } record) return;
         // Without a readable exit time nothing is multiplied: the rents are summed as they stand.
-        if (away.Known) AddTimeAway(away);
+        if (record.Owed.Known) AddTimeAway(record.Owed);
         else GetEarnings(RentSums.Earning, 0);
     }
 
@@ -90,10 +90,8 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
                 ClaimDoubled();
                 break;
             case "CloseBtn":
-                if (isDian) return;
-                isDian = true;
-                moneyNum = 0; // forfeited
-                HideMe();
+                if (!TakeAnswer()) return;
+                HideMe(); // the total is forfeited
                 break;
         }
     }
@@ -108,15 +106,24 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     /// <summary>Pays <paramref name="amount"/> and closes; false when this showing has had its answer.</summary>
     private bool Claim(int amount, RectTransform? burstAt)
     {
-        if (isDian) return false;
-        isDian = true;
-        moneyNum = 0;
+        if (!TakeAnswer()) return false;
         if (amount != 0)
         {
             if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
         }
         HideMe();
+        return true;
+    }
+
+    /// <summary>The one answer of this showing: the total is settled, in the same frame as any payment, so the save
+    /// never holds the one without the other. False when the showing has been answered already.</summary>
+    private bool TakeAnswer()
+    {
+        if (isDian) return false;
+        isDian = true;
+        moneyNum = 0;
+        GameManager.Instance?.exitRecord?.Answered();
         return true;
     }
 

@@ -47,11 +47,12 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
             ? t
             : TenantName.T_null;
 
-    /// <summary>Records a recruit; it is saved with the map when the game closes.</summary>
+    /// <summary>Records a recruit, in the save at once: a crash must not empty the flat again.</summary>
     public void AddTenant(TenantName kind, UpgradeType room)
     {
         tenants.Add(kind.ToString());
         rooms.Add(room.ToString());
+        SaveMap();
     }
 
     public void CreateTenantPre(TenantName tenanrname, Vector3 pos)
@@ -106,11 +107,18 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     {
         for (int i = 0; i < tenants.Count; i++)
         {
-            if (tenantRoomMap.KindIn(rooms[i]) == null) tenantRoomMap.Set(rooms[i], tenants[i]);
             Scene.Log.Info("租客+" + tenants[i]);
             Scene.Log.Info("房间+" + rooms[i]);
         }
         Scene.Log.Info("加载租客" + tenants.Count);
+        SaveMap();
+    }
+
+    // A room keeps the first tenant recorded for it.
+    private void SaveMap()
+    {
+        for (int i = 0; i < tenants.Count; i++)
+            if (tenantRoomMap.KindIn(rooms[i]) == null) tenantRoomMap.Set(rooms[i], tenants[i]);
         SaveKeys.TenantRoomMap.Set(tenantRoomMap.ToString());
     }
 }

@@ -89,8 +89,6 @@ public sealed class MainPanel : MiniToolsBasePanel
         }
     }
 
-    protected override void OnDestroy() => SaveKeys.ElapsedTime.Set(elapsedTime);
-
     public void Init()
     {
         MiniToolsUIData.GetCoin();
@@ -184,6 +182,8 @@ public sealed class MainPanel : MiniToolsBasePanel
         {
             elapsedTime += 2f * Time.DeltaTime;
             UpdateTimerText();
+            // Kept in the save as it goes, so a crash does not set the clock back.
+            SaveKeys.ElapsedTime.Set(elapsedTime);
             yield return null;
         }
     }
@@ -202,7 +202,8 @@ public sealed class MainPanel : MiniToolsBasePanel
 
     public void WaitTimeComeP()
     {
-        if (SaveKeys.IsOne.Get() == 1) MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>()?.ShowMe();
+        // As the save stood at start: the running game keeps it marked as an exit at every moment.
+        if (GameManager.Instance?.exitRecord?.Due == true) MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>()?.ShowMe();
     }
 
     protected override void OnClick(string btnName)

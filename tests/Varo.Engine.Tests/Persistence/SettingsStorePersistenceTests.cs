@@ -96,6 +96,38 @@ public sealed class SettingsStorePersistenceTests : IDisposable
         Assert.True(_log.Contains("settings saved again"));
     }
 
+    [Fact]
+    public void ABatchReachesTheFileWholeOrNotAtAll()
+    {
+        using var store = SettingsStore.Open(_directory.Path, _log);
+        store.SetInt("Coin", 3000);
+        Assert.True(store.FlushAndWait(WriteTimeout));
+        using (store.Batch())
+        {
+            store.SetInt("Coin", 0); // paid…
+            store.Flush();
+            Thread.Sleep(300); // time enough for a write the batch would not hold back
+            Assert.Equal(3000, ReadIntFromCopy(_directory.File("settings.json"), "Coin"));
+            store.SetInt("Level", 2); // …for this
+        }
+        Assert.True(store.FlushAndWait(WriteTimeout));
+        Assert.Equal(0, ReadIntFromCopy(_directory.File("settings.json"), "Coin"));
+        Assert.Equal(2, ReadIntFromCopy(_directory.File("settings.json"), "Level"));
+    }
+
+    [Fact]
+    public void AFlushAndWaitFromInsideABatchSavesAtOnce()
+    {
+        using var store = SettingsStore.Open(_directory.Path, _log);
+        using var outer = store.Batch();
+        using var inner = store.Batch(); // a quit from within a frame
+        store.SetInt("Coin", 7);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(store.FlushAndWait(WriteTimeout));
+        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(2), $"waited {waited.Elapsed}");
+        Assert.Equal(7, ReadIntFromCopy(_directory.File("settings.json"), "Coin"));
+    }
+
     private static bool WaitForFile(string path) => SpinWait.SpinUntil(() => File.Exists(path), WriteTimeout);
 
     // Reads a saved file through a store of its own, leaving the directory under test alone.

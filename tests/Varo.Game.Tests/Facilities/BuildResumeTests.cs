@@ -6,26 +6,45 @@ namespace Varo.Game.Tests.Facilities;
 
 public class BuildResumeTests
 {
-    [Fact]
-    public void ABuildResumesAfterARestartWithTheTimeItHadLeft()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the save as a crash leaves it
+    public void ABuildGoesOnWhileTheGameIsStopped(bool crash)
     {
         using var game = TestGame.Create();
         game.Session.Tick(1 / 60f);
-        Assert.True(Build(game, UpgradeType.House));
-        game.Session.Run(200f, 0.5f);
-        game.Clock.Advance(TimeSpan.FromSeconds(30));
-        game.Restart();
+        Assert.True(Build(game, UpgradeType.House)); // 300 s from the press
+        game.RunLive(200f, 0.5f);
+        var away = TimeSpan.FromSeconds(30);
+        if (crash) game.CrashAndRestart(away);
+        else game.Restart(away);
         game.Session.Tick(1 / 60f);
 
         var house = Row(UpgradeType.House);
         Assert.True(house.isRunning);
-        Assert.InRange(house.facilityTime, 99f, 100.1f); // time away is not deducted
+        Assert.InRange(house.facilityTime, 69.5f, 70f); // 300 − 200 − 30, less the first frame
         Assert.Equal(1, SmokeCount(game));
-        game.Session.Run(99f, 0.5f);
+        game.Session.Run(69f, 0.5f);
         Assert.Equal(1, State(UpgradeType.House));
         game.Session.Run(1.5f, 0.5f);
         Assert.Equal(0, State(UpgradeType.House));
         Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+    }
+
+    [Theory]
+    [InlineData(3540, 60f)] // a 60-minute build closed for 59 minutes
+    [InlineData(3599, 1f)]
+    public void ABuildResumesWithWhatItHadLeftLessTheTimeAway(int away, float left)
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Building(store, UpgradeType.Basketball, 3600f);
+            ClosedAgo(store, away);
+        });
+        game.Session.Tick(0);
+        Assert.True(Row(UpgradeType.Basketball).isRunning);
+        Assert.Equal(left, Row(UpgradeType.Basketball).facilityTime, 0.01f);
+        Assert.Equal(left, game.Scene.Store.GetFloat("facilityTimeBasketball"), 0.01f);
     }
 
     [Fact]
@@ -43,6 +62,7 @@ public class BuildResumeTests
         Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
         Assert.True(Interior(UpgradeType.Room101).GameObject.ActiveSelf);
         Assert.False(Row(UpgradeType.House).isRunning);
+        Assert.Equal(0f, game.Scene.Store.GetFloat("facilityTimeHouse")); // the next build times itself afresh
         Assert.Equal("1层102室", Title(Row(UpgradeType.House)));
         game.Restart();
         game.Session.Tick(1 / 60f);

@@ -1,7 +1,7 @@
 using Varo.Engine;
-using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
 using static Varo.Game.Tests.Facilities.FacilityKit;
+using static Varo.Game.Tests.Rooms.ComeBackKit;
 using static Varo.Game.Tests.Rooms.RoomKit;
 
 namespace Varo.Game.Tests.Rooms;
@@ -9,12 +9,6 @@ namespace Varo.Game.Tests.Rooms;
 public class ComeBackPanelTests
 {
     private const UpgradeType Flat = UpgradeType.Room101;
-    private const string Get = "ComeBackPanel/BG/GetBtn", Award = "ComeBackPanel/BG/GetAwardBtn", Close = "ComeBackPanel/BG/CloseBtn";
-
-    private static ComeBackPanel Panel => MiniToolsUIManager.Instance!.GetPanel<ComeBackPanel>()!;
-    private static string Total => Panel.EarningsTxt!.Text;
-    private static string Caption => Panel.Transform.GetChild(0).GetChild(ComeBackPanel.CaptionChild).GameObject.GetComponent<Label>()!.Text;
-
     /// <summary>A save left by a game that quit <paramref name="secondsAway"/> before the test clock's start.</summary>
     private static TestGame Returning(double secondsAway, Action<SettingsStore>? more = null) =>
         TestGame.FromSave(store =>
@@ -23,15 +17,6 @@ public class ComeBackPanelTests
             ClosedAgo(store, secondsAway);
             more?.Invoke(store);
         });
-
-    /// <summary>Flat 101 with a tenant and a rent of 7 (bed) + 5 (desk) = 12.</summary>
-    private static void TenantAt12(SettingsStore store)
-    {
-        store.SetInt("IsUnlock" + Flat, 1);
-        store.SetString("TenantRoomMap", "Chef_m:" + Flat);
-        SetLevel(store, Flat, UpgradeType02._Bed, 2);
-        SetLevel(store, Flat, UpgradeType02._Desk, 3);
-    }
 
     private static void Fountain(SettingsStore store) => store.SetInt("IsUnlockFountain", 1);
 
@@ -57,12 +42,13 @@ public class ComeBackPanelTests
         int coins = OpenAfterStart(game);
         Assert.Equal(total, Total);
         Assert.Equal("你已离开" + minutes + "分钟,离线收益为:", Caption);
-        Assert.Equal(0, game.Scene.Store.GetInt("IsOne"));
+        Assert.Equal(away, game.Scene.Store.GetFloat("ComeBackTime")); // owed until answered
         // The units keep their one-period rent: what the visitor and the statistics read is not multiplied.
         Assert.Equal(fountain ? 500 : 12, Room(fountain ? UpgradeType.Fountain : Flat).rentSum);
 
         Assert.True(game.Session.Click(button));
         Assert.Equal(coins + paid, Coins);
+        Assert.Equal(0f, game.Scene.Store.GetFloat("ComeBackTime"));
         game.Session.Run(0.5f, 0.1f);
         Assert.False(Panel.GameObject.ActiveSelf);
         Assert.False(CameraController.isMoving);
@@ -103,6 +89,7 @@ public class ComeBackPanelTests
         Assert.True(game.Session.Click(Close));
         Assert.Equal(coins, Coins);
         Assert.Equal(0, Panel.moneyNum);
+        Assert.Equal(0f, game.Scene.Store.GetFloat("ComeBackTime"));
         game.Session.Run(0.5f, 0.1f);
         Assert.False(Panel.GameObject.ActiveSelf);
     }

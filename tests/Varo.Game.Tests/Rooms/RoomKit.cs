@@ -34,6 +34,15 @@ internal static class RoomKit
             more?.Invoke(store);
         });
 
+    /// <summary>Flat 101 let to a chef, with a rent of 7 (bed) + 5 (desk) = 12 a period.</summary>
+    public static void TenantAt12(SettingsStore store)
+    {
+        store.SetInt("IsUnlockRoom101", 1);
+        store.SetString("TenantRoomMap", "Chef_m:Room101");
+        SetLevel(store, UpgradeType.Room101, UpgradeType02._Bed, 2);
+        SetLevel(store, UpgradeType.Room101, UpgradeType02._Desk, 3);
+    }
+
     public static void SetLevel(SettingsStore store, UpgradeType type, UpgradeType02 slot, int level) =>
         store.SetInt($"Upgrade{type}{slot}Level", level);
 

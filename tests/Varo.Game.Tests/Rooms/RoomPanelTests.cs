@@ -111,8 +111,10 @@ public class RoomPanelTests
         Assert.Equal(before, upgrades.ListenerCount("Room101_Bed"));
     }
 
-    [Fact]
-    public void RecruitingTakesTwoPressesThenTheApplicantMovesInAndStaysAfterARestart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the save as a crash leaves it
+    public void RecruitingTakesTwoPressesThenTheApplicantMovesInAndStaysAfterARestart(bool crash)
     {
         using var game = OpenOn();
         var panel = game.Panel<RoomPanel>();
@@ -141,7 +143,8 @@ public class RoomPanelTests
         Assert.Equal(name, Text(game, "TenantPage/Card/NameRow/Name"));
         Assert.Equal(kind.Text(), Text(game, "TenantPage/Card/Kind"));
 
-        game.Restart();
+        if (crash) game.CrashAndRestart();
+        else game.Restart();
         game.Session.Tick(0.016f);
         Assert.Single(Room().inSeatTenantList);
         Assert.Equal(kind, Room().tenantName_r);

@@ -14,6 +14,7 @@ public class SaveKeysTests
         { Of(SaveKeys.FirstGame), "FirstGame=1" },
         { Of(SaveKeys.LastExitTimestamp), "LastExitTimestamp=\"\"" },
         { Of(SaveKeys.IsOne), "IsOne=0" },
+        { Of(SaveKeys.ComeBackTime), "ComeBackTime=0" },
         { Of(SaveKeys.ElapsedTime), "elapsedTime=0" },
         { Of(SaveKeys.OneGuide), "OneGuide=0" },
         { Of(SaveKeys.GemSpeedOne), "GemSpeedOne=0" },

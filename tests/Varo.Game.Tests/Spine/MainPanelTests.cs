@@ -141,8 +141,10 @@ public class MainPanelTests
         Assert.True(game.Session.Log.Contains("手动加钱10000"));
     }
 
-    [Fact]
-    public void ClockWrapsAtMidnightAndSurvivesARestart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the save as a crash leaves it
+    public void ClockWrapsAtMidnightAndSurvivesARestart(bool crash)
     {
         using var game = TestGame.Create();
         game.Session.Tick(0.016f);
@@ -156,13 +158,16 @@ public class MainPanelTests
 
         game.Session.Run(60f, 0.1f);
         float before = game.Panel<MainPanel>().elapsedTime;
-        game.Restart();
+        if (crash) game.CrashAndRestart();
+        else game.Restart();
         game.Session.Tick(0.016f);
         Assert.InRange(game.Panel<MainPanel>().elapsedTime, before, before + 0.1f);
     }
 
-    [Fact]
-    public void RestartKeepsBalancesAndLevelsAndStartsAtNormalSpeed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RestartKeepsBalancesAndLevelsAndStartsAtNormalSpeed(bool crash)
     {
         using var game = TestGame.Create();
         game.Session.Tick(0.016f);
@@ -172,7 +177,8 @@ public class MainPanelTests
         UpgradeManager.Instance!.GetUpgradeData("Room101_Bed").LevelUp();
         game.Session.Click("MainPanel/AddTimeBtn");
 
-        game.Restart();
+        if (crash) game.CrashAndRestart();
+        else game.Restart();
         game.Session.Tick(0.016f);
 
         Assert.Equal((4234, 7), (MiniToolsUIData.coinNum, MiniToolsUIData.diamondNum));

@@ -21,7 +21,7 @@ internal sealed class TestGame : IDisposable
         Session = Start();
     }
 
-    public string Directory { get; }
+    public string Directory { get; private set; }
     public ManualClock Clock { get; }
     public GameSession Session { get; private set; }
     public Scene Scene => Session.Scene;
@@ -53,11 +53,38 @@ internal sealed class TestGame : IDisposable
         session.Find("PrivacyPolicyPanel")!.SetActive(false);
     }
 
-    /// <summary>Quits as the player would and starts again on the same saved game.</summary>
-    public void Restart()
+    /// <summary>Quits as the player would and starts again on the same saved game, <paramref name="away"/> later
+    /// by the clock.</summary>
+    public void Restart(TimeSpan away = default)
     {
         Session.Dispose();
+        Clock.Advance(away);
         Session = Start();
+    }
+
+    /// <summary>Starts again, <paramref name="away"/> later, from the save as a crash at this moment leaves it: what
+    /// the store held after the last frame, with no step of a quit. The stopped game is left in a folder of its own.</summary>
+    public void CrashAndRestart(TimeSpan away = default)
+    {
+        Assert.True(Scene.Store.FlushAndWait(TimeSpan.FromSeconds(5)));
+        var copy = System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName;
+        File.Copy(Path.Combine(Directory, "settings.json"), Path.Combine(copy, "settings.json"));
+        Session.Dispose();
+        DeleteFolder();
+        Directory = copy;
+        Clock.Advance(away);
+        Session = Start();
+    }
+
+    /// <summary>Frames of real play: the wall clock moves with them, as it does for a player.</summary>
+    public void RunLive(float seconds, float frameSeconds = 0.1f)
+    {
+        int frames = (int)MathF.Round(seconds / frameSeconds);
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+            Session.Tick(frameSeconds);
+        }
     }
 
     /// <summary>Answers the dialogs that come by themselves — the come-back panel after a restart, the visitor every
@@ -78,6 +105,11 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         Session.Dispose();
+        DeleteFolder();
+    }
+
+    private void DeleteFolder()
+    {
         try { System.IO.Directory.Delete(Directory, recursive: true); }
         catch (IOException) { /* a leftover temp folder is harmless */ }
     }

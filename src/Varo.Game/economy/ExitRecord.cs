@@ -1,0 +1,84 @@
+using System.Globalization;
+using Varo.Engine;
+
+namespace Varo.Game;
+
+/// <summary>
+/// Keeps the save ready for the game to stop at any moment, cleanly or not. The exit time is rewritten several times
+/// a second, so after a crash it is the last moment the game ran; the time away the come-back panel owes stays in
+/// the save until the player answers the panel, so a crash before the answer neither loses the offer nor makes it
+/// twice. What the previous run left is read once at creation, before this run writes anything.
+/// </summary>
+public sealed class ExitRecord
+{
+    /// <summary>How stale the saved exit time may grow while the game runs, before the file's own delay.</summary>
+    public const double BeatSeconds = 0.1;
+
+    private readonly IClock _clock;
+    private DateTime _lastStamp;
+    private bool _recorded;
+
+    private ExitRecord(IClock clock, TimeAway away, bool due, TimeAway owed)
+    {
+        _clock = clock;
+        Away = away;
+        Due = due;
+        Owed = owed;
+    }
+
+    /// <summary>Time since the previous run stopped, cleanly or not.</summary>
+    public TimeAway Away { get; }
+
+    /// <summary>A previous run was recorded: the come-back panel opens at start.</summary>
+    public bool Due { get; }
+
+    /// <summary>The time the come-back panel offers at start: what earlier runs offered and the player never
+    /// answered, plus <see cref="Away"/>. Unknown only when neither is known.</summary>
+    public TimeAway Owed { get; }
+
+    public static ExitRecord Read(IClock clock, Log log)
+    {
+        var away = TimeAway.SinceLastExit(clock, log);
+        bool due = SaveKeys.IsOne.Get() == 1;
+        double unanswered = due ? SaveKeys.ComeBackTime.Get() : 0;
+        var owed = !due || (!away.Known && unanswered == 0) ? TimeAway.Unknown : new TimeAway(true, unanswered + away.Seconds);
+        return new ExitRecord(clock, away, due, owed);
+    }
+
+    /// <summary>Every frame. The first records this run, in the frame whose start steps counted the builds down by
+    /// the time away, so the file never holds the one without the other; later ones keep the exit time current.</summary>
+    public void Beat()
+    {
+        if (!_recorded)
+        {
+            _recorded = true;
+            SaveKeys.ComeBackTime.Set(Owed.Known ? (float)Owed.Seconds : 0f);
+            SaveKeys.IsOne.Set(1);
+        }
+        else if (Math.Abs((_clock.Now - _lastStamp).TotalSeconds) < BeatSeconds) return;
+        Stamp();
+    }
+
+    /// <summary>The exit time is now, at once: time that passed without frames has just been settled.</summary>
+    public void Stamp()
+    {
+        var now = _clock.Now;
+        _lastStamp = now;
+        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.ToBinary(now, _clock.Zone).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>More time away offered by the panel (the machine slept), owed until answered.</summary>
+    public void Owe(double seconds) => SaveKeys.ComeBackTime.Set((float)(SaveKeys.ComeBackTime.Get() + seconds));
+
+    /// <summary>The player answered the come-back panel: what it offered is settled.</summary>
+    public void Answered() => SaveKeys.ComeBackTime.Set(0f);
+
+    /// <summary>At quit: the exit time, written out at once. A game closed before its first frame played nothing
+    /// and leaves the save as the previous run left it.</summary>
+    public void Close()
+    {
+        if (!_recorded) return;
+        Stamp();
+        PlayerPrefs.Save();
+    }
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace Varo.Game.Tests.Saves;
+
+/// <summary>Real games on the real clock, each in a process of its own, SIGKILLed at random moments and started
+/// again on what the kill left (see <see cref="KillLane"/>). Four folders at once keep it within a minute.</summary>
+public sealed class GameKillTests(ITestOutputHelper output)
+{
+    private const int Lanes = 4, GamesPerLane = 13;
+
+    [Fact]
+    public async Task AGameKilledAtAnyMomentStartsAgainAsIfItHadQuitThen()
+    {
+        var lanes = Enumerable.Range(0, Lanes).Select(lane => Task.Run(() => new KillLane(lane).Run(GamesPerLane)));
+        var kills = (await Task.WhenAll(lanes)).SelectMany(k => k).ToList();
+
+        // Every row passed every check of every restart, or the test would have stopped there.
+        output.WriteLine("| SIGKILL | times | the file held | play lost, most | build's time left off by |");
+        output.WriteLine("|---|---|---|---|---|");
+        foreach (var fault in kills.GroupBy(k => k.Fault))
+        {
+            var off = fault.Where(k => k.BuildOffSeconds != null).Select(k => k.BuildOffSeconds!.Value).DefaultIfEmpty().ToArray();
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {fault.Key} | {fault.Count()} | {Held(fault)} | {fault.Max(k => k.LostSeconds):0.00} s | {off.Min():0.00} to {off.Max():0.00} s |"));
+        }
+        Assert.Equal(Lanes * GamesPerLane, kills.Count);
+        Assert.Equal(5, kills.Select(k => k.Fault).Distinct().Count());
+    }
+
+    private static string Held(IEnumerable<Kill> kills) =>
+        string.Join(", ", kills.GroupBy(k => k.Held).OrderBy(g => g.Key).Select(g => $"{g.Key} ×{g.Count()}"));
+}

@@ -52,7 +52,7 @@ public sealed class ExitRecord
         if (!_recorded)
         {
             _recorded = true;
-            SaveKeys.ComeBackTime.Set(Owed.Known ? (float)Owed.Seconds : 0f);
+            SetOwed(Owed.Known ? Owed.Seconds : 0);
             SaveKeys.IsOne.Set(1);
         }
         else if (Math.Abs((_clock.Now - _lastStamp).TotalSeconds) < BeatSeconds) return;
@@ -68,7 +68,11 @@ public sealed class ExitRecord
     }
 
     /// <summary>More time away offered by the panel (the machine slept), owed until answered.</summary>
-    public void Owe(double seconds) => SaveKeys.ComeBackTime.Set((float)(SaveKeys.ComeBackTime.Get() + seconds));
+    public void Owe(double seconds) => SetOwed(SaveKeys.ComeBackTime.Get() + seconds);
+
+    // A clock set years ahead must not leave a value the next start has to mend: the offer stops at the key's top.
+    private static void SetOwed(double seconds) =>
+        SaveKeys.ComeBackTime.Set((float)Math.Clamp(seconds, 0, SaveKeys.ComeBackTime.Max));
 
     /// <summary>The player answered the come-back panel: what it offered is settled.</summary>
     public void Answered() => SaveKeys.ComeBackTime.Set(0f);

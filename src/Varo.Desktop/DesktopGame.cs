@@ -37,6 +37,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly KeyboardFeed _keyboard = new();
     private readonly PointerFeed _pointer = new();
     private readonly TouchFeed _touch = new();
+    private readonly FrameMeter _meter = new(Process.GetCurrentProcess().StartTime);
     private WindowSettings _windowSize;
     private string? _windowProblem;
 
@@ -51,7 +52,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _lastFrame;
     private double _lastDraw = double.NegativeInfinity;
     private bool _ended;
-    private long _framesDrawn;
 
     public DesktopGame(HostArguments arguments, string dataDirectory, string contentDirectory, ShutdownSignals signals)
     {
@@ -196,8 +196,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         session.Render(_drawList);
         _renderer!.Render(_drawList, _view);
         if (_autoplay?.PendingScreenshot is { } shot) _autoplay.ScreenshotDone(TrySave(shot));
-        _framesDrawn++;
         base.Draw(gameTime);
+        _meter.FrameDrawn(_renderer.DrawCalls, _renderer.FillScreens);
     }
 
     private string? TrySave(string path)
@@ -225,7 +225,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_ended) return;
         _ended = true;
         // The window benchmark reads this line to cost a drawn frame.
-        _session?.Log.Info($"window: {_framesDrawn} frames drawn, {Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds:0.000} s of CPU");
+        _session?.Log.Info("window: " + _meter.Report());
         RememberWindowSize();
         _session?.Dispose();
         _audio?.Dispose();

@@ -24,6 +24,12 @@ internal sealed class DrawListRenderer
         _text = text;
     }
 
+    /// <summary>Draw calls of the last frame, its clear counted as one.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Pixels the last frame wrote, the clear included, in screens (window areas).</summary>
+    public double FillScreens { get; private set; }
+
     public void Render(DrawList list, Letterbox view)
     {
         var device = _batcher.Device;
@@ -51,5 +57,8 @@ internal sealed class DrawListRenderer
             _batcher.Add(c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, DrawColors.Premultiplied(c.Color));
         }
         _batcher.End();
+        double screen = (double)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
+        DrawCalls = _batcher.DrawCalls + 1;
+        FillScreens = 1 + _batcher.FillPixels / screen;
     }
 }

@@ -26,6 +26,8 @@ internal sealed class QuadBatcher : IDisposable
     private bool _wrap;
     private bool _clip;
     private Rectangle _scissor;
+    private Letterbox _view;
+    private float _clipLeft, _clipBottom, _clipRight, _clipTop;
 
     public QuadBatcher(GraphicsDevice device)
     {
@@ -45,6 +47,12 @@ internal sealed class QuadBatcher : IDisposable
 
     public GraphicsDevice Device => _device;
 
+    /// <summary>Draw calls since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Pixels the quads since <see cref="Begin"/> cover on screen, clipped to the view and the scissor.</summary>
+    public double FillPixels { get; private set; }
+
     /// <summary>Starts a frame drawn into <paramref name="view"/> of the window, whose pixels are the game view's.</summary>
     public void Begin(Letterbox view)
     {
@@ -57,6 +65,10 @@ internal sealed class QuadBatcher : IDisposable
         _quads = 0;
         _texture = null;
         _clip = false;
+        _view = view;
+        SetClipBounds(false, Rectangle.Empty);
+        DrawCalls = 0;
+        FillPixels = 0;
     }
 
     /// <summary>The state the next quads draw with; a change flushes what was collected under the old one.</summary>
@@ -68,12 +80,28 @@ internal sealed class QuadBatcher : IDisposable
         _wrap = wrap;
         _clip = clip;
         _scissor = scissor;
+        SetClipBounds(clip, scissor);
+    }
+
+    // The area quads can reach, in game-view pixels (y up): the view, or the scissor rectangle within it.
+    private void SetClipBounds(bool clip, Rectangle scissor)
+    {
+        if (!clip)
+        {
+            (_clipLeft, _clipBottom, _clipRight, _clipTop) = (0, 0, _view.Width, _view.Height);
+            return;
+        }
+        _clipLeft = scissor.X - _view.X;
+        _clipRight = _clipLeft + scissor.Width;
+        _clipTop = _view.Height - (scissor.Y - _view.Y);
+        _clipBottom = _clipTop - scissor.Height;
     }
 
     /// <summary>Corners bottom-left, bottom-right, top-right, top-left; <paramref name="color"/> premultiplied.</summary>
     public void Add(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
     {
         if (_quads == MaxQuads) Flush();
+        FillPixels += VisibleArea(p0, p1, p2, p3);
         int v = _quads++ * 4;
         _vertices[v] = new VertexPositionColorTexture(new Vector3(p0.X, p0.Y, 0), color, new Microsoft.Xna.Framework.Vector2(uv0.X, uv0.Y));
         _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(p1.X, p1.Y, 0), color, new Microsoft.Xna.Framework.Vector2(uv1.X, uv1.Y));
@@ -82,6 +110,20 @@ internal sealed class QuadBatcher : IDisposable
     }
 
     public void End() => Flush();
+
+    /// <summary>The quad's area within the clip bounds: exact for upright rectangles, the bounding box's share
+    /// for turned ones.</summary>
+    private float VisibleArea(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        float area = MathF.Abs((p0.X * p1.Y - p1.X * p0.Y) + (p1.X * p2.Y - p2.X * p1.Y) + (p2.X * p3.Y - p3.X * p2.Y) + (p3.X * p0.Y - p0.X * p3.Y)) * 0.5f;
+        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+        float box = (max.X - min.X) * (max.Y - min.Y);
+        if (box <= 0) return 0;
+        float w = MathF.Min(max.X, _clipRight) - MathF.Max(min.X, _clipLeft);
+        float h = MathF.Min(max.Y, _clipTop) - MathF.Max(min.Y, _clipBottom);
+        return w <= 0 || h <= 0 ? 0 : area * (w * h / box);
+    }
 
     private void Flush()
     {
@@ -96,6 +138,7 @@ internal sealed class QuadBatcher : IDisposable
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
+        DrawCalls++;
         _quads = 0;
     }
 

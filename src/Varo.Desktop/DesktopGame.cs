@@ -44,8 +44,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private GameSession? _session;
     private MonoGameAudio? _audio;
     private FontLibrary? _fonts;
-    private GpuTextures? _textures;
-    private QuadBatcher? _batcher;
     private DrawListRenderer? _renderer;
     private AutoplayRunner? _autoplay;
     private Letterbox _view;
@@ -101,9 +99,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_windowProblem != null) log.Warn(_windowProblem);
         _session.Scene.QuitRequested += Exit;
 
-        _batcher = new QuadBatcher(GraphicsDevice);
-        _textures = new GpuTextures(GraphicsDevice, log);
-        _renderer = new DrawListRenderer(_batcher, _textures, new TextDrawer(_batcher, advances));
+        _renderer = new DrawListRenderer(GraphicsDevice, _fonts, advances, log);
         if (_arguments.AutoplayScript is { } script) _autoplay = LoadAutoplay(script, _session);
         _clock.Start();
         _lastFrame = _clock.Elapsed.TotalSeconds;
@@ -229,8 +225,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         RememberWindowSize();
         _session?.Dispose();
         _audio?.Dispose();
-        _textures?.Dispose();
-        _batcher?.Dispose();
+        _renderer?.Dispose();
         _fonts?.Dispose();
     }
 

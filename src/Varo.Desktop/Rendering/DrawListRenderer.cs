@@ -36,20 +36,27 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, Letterbox view)
     {
         var device = _batcher.Device;
+        var pp = device.PresentationParameters;
         _atlas.FollowFonts();
-        device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-        device.Clear(BarColor);
+        bool bars = view.Width != pp.BackBufferWidth || view.Height != pp.BackBufferHeight;
+        if (bars)
+        {
+            device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+            device.Clear(BarColor);
+        }
         _batcher.Begin(view);
 
-        var white = _atlas.White;
-        _batcher.SetState(white.Page, wrap: false, clip: false, Rectangle.Empty);
-        float w = view.Width, h = view.Height;
-        var spot = white.Map(NVector2.Zero);
-        _batcher.Add(new NVector2(0, 0), new NVector2(w, 0), new NVector2(w, h), new NVector2(0, h),
-            spot, spot, spot, spot, DrawColors.Premultiplied(list.ClearColor with { A = 1 }));
-
+        // Whatever lies under an opaque quad over the whole view never shows: start from the last one, or from
+        // the camera's background colour where there is none.
         var items = list.Items;
-        for (int i = 0; i < items.Length; i++)
+        int first = LastCover(items, view);
+        if (first < 0)
+        {
+            AddPlain(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
+                DrawColors.Premultiplied(list.ClearColor with { A = 1 }), false, Rectangle.Empty);
+            first = 0;
+        }
+        for (int i = first; i < items.Length; i++)
         {
             ref readonly var c = ref items[i];
             var scissor = c.HasClip ? view.ToWindow(c.Clip) : Rectangle.Empty;
@@ -62,9 +69,22 @@ internal sealed class DrawListRenderer : IDisposable
             AddQuad(c, scissor);
         }
         _batcher.End();
-        double screen = (double)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
-        DrawCalls = _batcher.DrawCalls + 1;
-        FillScreens = 1 + _batcher.FillPixels / screen;
+        double screen = (double)pp.BackBufferWidth * pp.BackBufferHeight;
+        DrawCalls = _batcher.DrawCalls + (bars ? 1 : 0);
+        FillScreens = (bars ? 1 : 0) + _batcher.FillPixels / screen;
+    }
+
+    private int LastCover(ReadOnlySpan<DrawCommand> items, Letterbox view)
+    {
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var c = ref items[i];
+            if (c.Kind != DrawKind.Quad || c.HasClip || c.Color.A < 1 || c.Repeat || !ClampedQuad.InRange(c)) continue;
+            if (!OpaqueCover.Covers(c, view.Width, view.Height)) continue;
+            _textures.Region(c.Texture); // reads the pixels, and with them whether they are opaque
+            if (_textures.IsOpaque(c.Texture)) return i;
+        }
+        return -1;
     }
 
     private void AddQuad(in DrawCommand c, Rectangle scissor)
@@ -85,14 +105,19 @@ internal sealed class DrawListRenderer : IDisposable
         var alone = _textures.Alone(c.Texture);
         if (alone == null)
         {
-            var white = _atlas.White;
-            _batcher.SetState(white.Page, wrap: false, c.HasClip, scissor);
-            var spot = white.Map(NVector2.Zero);
-            _batcher.Add(c.P0, c.P1, c.P2, c.P3, spot, spot, spot, spot, color);
+            AddPlain(c.P0, c.P1, c.P2, c.P3, color, c.HasClip, scissor);
             return;
         }
         _batcher.SetState(alone, c.Repeat, c.HasClip, scissor);
         _batcher.Add(c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, color);
+    }
+
+    private void AddPlain(NVector2 p0, NVector2 p1, NVector2 p2, NVector2 p3, Color color, bool clip, Rectangle scissor)
+    {
+        var white = _atlas.White;
+        _batcher.SetState(white.Page, wrap: false, clip, scissor);
+        var spot = white.Map(NVector2.Zero);
+        _batcher.Add(p0, p1, p2, p3, spot, spot, spot, spot, color);
     }
 
     public void Dispose()

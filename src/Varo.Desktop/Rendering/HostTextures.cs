@@ -16,6 +16,7 @@ internal sealed class HostTextures : IDisposable
         public AtlasRegion? Region;
         public Texture2D? Alone;
         public bool Broken;
+        public bool Opaque;
     }
 
     private readonly GraphicsDevice _device;
@@ -46,6 +47,9 @@ internal sealed class HostTextures : IDisposable
         return _atlas.White;
     }
 
+    /// <summary>Whether every pixel of the texture, as read so far, is fully opaque; plain colour is.</summary>
+    public bool IsOpaque(EngineTexture? texture) => texture == null || texture.HostHandle is Handle { Opaque: true } or Handle { Broken: true };
+
     /// <summary>The texture on its own, for wrapped sampling; null for none or when it could not be read.</summary>
     public Texture2D? Alone(EngineTexture? texture)
     {
@@ -66,10 +70,15 @@ internal sealed class HostTextures : IDisposable
 
     private byte[]? Read(EngineTexture texture, Handle handle)
     {
-        if (texture.Rgba != null) return texture.Rgba;
+        if (texture.Rgba != null)
+        {
+            handle.Opaque = AllOpaque(texture.Rgba);
+            return texture.Rgba;
+        }
         try
         {
             var (width, height, rgba) = ImagePixels.Load(texture.Path!);
+            handle.Opaque = AllOpaque(rgba);
             if (width == texture.Width && height == texture.Height) return rgba;
             throw new InvalidDataException($"{width}×{height} pixels where {texture.Width}×{texture.Height} were expected");
         }
@@ -81,6 +90,13 @@ internal sealed class HostTextures : IDisposable
             _log.Warn($"texture '{texture.Name}' not loaded: {e.Message}");
             return null;
         }
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     private Texture2D Upload(int width, int height, byte[] rgba)

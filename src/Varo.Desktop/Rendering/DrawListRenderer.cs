@@ -9,7 +9,9 @@ using NVector2 = System.Numerics.Vector2;
 namespace Varo.Desktop.Rendering;
 
 /// <summary>Puts the engine's draw list on screen: bars around the game view, the view's background, then every
-/// quad and label in painter's order through one batch, drawing from the shared atlas pages wherever it can.</summary>
+/// quad and label in painter's order through one batch, drawing from the shared atlas pages wherever it can.
+/// What lies under an opaque quad over the whole view is left out, and the leading commands that have stopped
+/// changing come from a layer drawn once.</summary>
 internal sealed class DrawListRenderer : IDisposable
 {
     private static readonly Color BarColor = new(12, 12, 16);
@@ -18,6 +20,8 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly AtlasPages _atlas;
     private readonly HostTextures _textures;
     private readonly TextDrawer _text;
+    private readonly DrawnCommands _drawn = new();
+    private readonly StillLayer _still;
 
     public DrawListRenderer(GraphicsDevice device, FontLibrary fonts, GlyphAdvances advances, Log log)
     {
@@ -25,6 +29,7 @@ internal sealed class DrawListRenderer : IDisposable
         _atlas = new AtlasPages(device, fonts, log);
         _textures = new HostTextures(device, _atlas, log);
         _text = new TextDrawer(_batcher, advances);
+        _still = new StillLayer(device);
     }
 
     /// <summary>Draw calls of the last frame, its clear counted as one.</summary>
@@ -33,11 +38,29 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Pixels the last frame wrote, the clear included, in screens (window areas).</summary>
     public double FillScreens { get; private set; }
 
+    /// <summary>True when <paramref name="list"/> would put exactly the last frame drawn on screen again.</summary>
+    public bool Unchanged(DrawList list) => _drawn.Unchanged(list);
+
     public void Render(DrawList list, Letterbox view)
     {
         var device = _batcher.Device;
         var pp = device.PresentationParameters;
         _atlas.FollowFonts();
+        _batcher.ResetCounters();
+
+        // Whatever lies under an opaque quad over the whole view never shows: start from the last one, or from
+        // the camera's background colour where there is none.
+        var items = list.Items;
+        int cover = LastCover(items, view);
+        int start = Math.Max(cover, 0);
+        int still = _still.Plan(view, start, _drawn.SamePrefix(list));
+        if (still > 0)
+        {
+            _batcher.Begin(view);
+            DrawRange(list, view, cover, still);
+            _batcher.End(_still.Target);
+        }
+
         bool bars = view.Width != pp.BackBufferWidth || view.Height != pp.BackBufferHeight;
         if (bars)
         {
@@ -45,18 +68,34 @@ internal sealed class DrawListRenderer : IDisposable
             device.Clear(BarColor);
         }
         _batcher.Begin(view);
+        if (_still.Target is { } layer)
+        {
+            _batcher.SetState(layer, QuadMode.Copy, clip: false, Rectangle.Empty);
+            _batcher.Add(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
+                new NVector2(0, 0), new NVector2(1, 0), new NVector2(1, 1), new NVector2(0, 1), Color.White);
+            DrawRange(list, view, _still.Count, items.Length);
+        }
+        else DrawRange(list, view, cover, items.Length);
+        _batcher.End();
+        _drawn.Remember(list);
 
-        // Whatever lies under an opaque quad over the whole view never shows: start from the last one, or from
-        // the camera's background colour where there is none.
-        var items = list.Items;
-        int first = LastCover(items, view);
-        if (first < 0)
+        double screen = (double)pp.BackBufferWidth * pp.BackBufferHeight;
+        DrawCalls = _batcher.DrawCalls + (bars ? 1 : 0);
+        FillScreens = (bars ? 1 : 0) + _batcher.FillPixels / screen;
+    }
+
+    /// <summary>Commands from <paramref name="from"/> up to <paramref name="to"/>; a negative start draws the
+    /// background first and then everything from the beginning.</summary>
+    private void DrawRange(DrawList list, Letterbox view, int from, int to)
+    {
+        if (from < 0)
         {
             AddPlain(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
                 DrawColors.Premultiplied(list.ClearColor with { A = 1 }), false, Rectangle.Empty);
-            first = 0;
+            from = 0;
         }
-        for (int i = first; i < items.Length; i++)
+        var items = list.Items;
+        for (int i = from; i < to; i++)
         {
             ref readonly var c = ref items[i];
             var scissor = c.HasClip ? view.ToWindow(c.Clip) : Rectangle.Empty;
@@ -68,10 +107,6 @@ internal sealed class DrawListRenderer : IDisposable
             }
             AddQuad(c, scissor);
         }
-        _batcher.End();
-        double screen = (double)pp.BackBufferWidth * pp.BackBufferHeight;
-        DrawCalls = _batcher.DrawCalls + (bars ? 1 : 0);
-        FillScreens = (bars ? 1 : 0) + _batcher.FillPixels / screen;
     }
 
     private int LastCover(ReadOnlySpan<DrawCommand> items, Letterbox view)
@@ -93,7 +128,7 @@ internal sealed class DrawListRenderer : IDisposable
         if (!c.Repeat)
         {
             var region = _textures.Region(c.Texture);
-            _batcher.SetState(region.Page, wrap: false, c.HasClip, scissor);
+            _batcher.SetState(region.Page, QuadMode.Blend, c.HasClip, scissor);
             if (ClampedQuad.InRange(c))
             {
                 _batcher.Add(c.P0, c.P1, c.P2, c.P3, region.Map(c.Uv0), region.Map(c.Uv1), region.Map(c.Uv2), region.Map(c.Uv3), color);
@@ -108,20 +143,21 @@ internal sealed class DrawListRenderer : IDisposable
             AddPlain(c.P0, c.P1, c.P2, c.P3, color, c.HasClip, scissor);
             return;
         }
-        _batcher.SetState(alone, c.Repeat, c.HasClip, scissor);
+        _batcher.SetState(alone, c.Repeat ? QuadMode.Wrap : QuadMode.Blend, c.HasClip, scissor);
         _batcher.Add(c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, color);
     }
 
     private void AddPlain(NVector2 p0, NVector2 p1, NVector2 p2, NVector2 p3, Color color, bool clip, Rectangle scissor)
     {
         var white = _atlas.White;
-        _batcher.SetState(white.Page, wrap: false, clip, scissor);
+        _batcher.SetState(white.Page, QuadMode.Blend, clip, scissor);
         var spot = white.Map(NVector2.Zero);
         _batcher.Add(p0, p1, p2, p3, spot, spot, spot, spot, color);
     }
 
     public void Dispose()
     {
+        _still.Dispose();
         _textures.Dispose();
         _atlas.Dispose();
         _batcher.Dispose();

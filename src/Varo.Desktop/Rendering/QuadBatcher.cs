@@ -5,10 +5,23 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Varo.Desktop.Rendering;
 
+/// <summary>How a batch samples its texture and meets what is under it.</summary>
+internal enum QuadMode : byte
+{
+    /// <summary>Smooth sampling clamped at the edges, blended over what is below (premultiplied alpha).</summary>
+    Blend,
+
+    /// <summary>Smooth sampling that repeats the texture, blended.</summary>
+    Wrap,
+
+    /// <summary>Texel for pixel, replacing what is below: a layer drawn earlier put back on screen.</summary>
+    Copy,
+}
+
 /// <summary>
-/// Collects a frame's textured quads in game-view pixels (y up) and draws them at <see cref="End"/>: all vertices
-/// go to the GPU in one upload, then one draw call per batch. A batch ends only when the texture, the sampler
-/// (clamp or wrap) or the scissor rectangle changes.
+/// Collects a pass's textured quads in game-view pixels (y up) and draws them at <see cref="End"/>: all vertices
+/// go to the GPU in one upload, then one draw call per batch. A batch ends only when the texture, the mode or
+/// the scissor rectangle changes.
 /// </summary>
 /// <remarks>Drawing from our own vertex buffer rather than user arrays matters with Mesa's software GL: it copies
 /// a user array into fresh memory on every call, and handing that memory back costs page faults each frame.</remarks>
@@ -20,10 +33,10 @@ internal sealed class QuadBatcher : IDisposable
     private static readonly RasterizerState Unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    private readonly struct Batch(Texture2D texture, bool wrap, bool clip, Rectangle scissor, int firstQuad)
+    private readonly struct Batch(Texture2D texture, QuadMode mode, bool clip, Rectangle scissor, int firstQuad)
     {
         public readonly Texture2D Texture = texture;
-        public readonly bool Wrap = wrap;
+        public readonly QuadMode Mode = mode;
         public readonly bool Clip = clip;
         public readonly Rectangle Scissor = scissor;
         public readonly int FirstQuad = firstQuad;
@@ -39,7 +52,7 @@ internal sealed class QuadBatcher : IDisposable
     private int _quads;
 
     private Texture2D? _texture;
-    private bool _wrap;
+    private QuadMode _mode;
     private bool _clip;
     private Rectangle _scissor;
     private bool _stateChanged;
@@ -68,13 +81,20 @@ internal sealed class QuadBatcher : IDisposable
 
     public GraphicsDevice Device => _device;
 
-    /// <summary>Draw calls of the last frame.</summary>
+    /// <summary>Draw calls since <see cref="ResetCounters"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Pixels the quads of the last frame cover on screen, clipped to the view and the scissor.</summary>
+    /// <summary>Pixels the quads since <see cref="ResetCounters"/> cover, clipped to the view and the scissor.</summary>
     public double FillPixels { get; private set; }
 
-    /// <summary>Starts a frame drawn into <paramref name="view"/> of the window, whose pixels are the game view's.</summary>
+    public void ResetCounters()
+    {
+        DrawCalls = 0;
+        FillPixels = 0;
+    }
+
+    /// <summary>Starts a pass drawn in the pixels of <paramref name="view"/>: into that part of the window, or into a
+    /// render target of the view's size.</summary>
     public void Begin(Letterbox view)
     {
         _view = view;
@@ -84,16 +104,15 @@ internal sealed class QuadBatcher : IDisposable
         _clip = false;
         _stateChanged = false;
         SetClipBounds(false, Rectangle.Empty);
-        DrawCalls = 0;
-        FillPixels = 0;
     }
 
-    /// <summary>The state the next quads draw with; a change starts a new batch at the next quad.</summary>
-    public void SetState(Texture2D texture, bool wrap, bool clip, Rectangle scissor)
+    /// <summary>The state the next quads draw with; a change starts a new batch at the next quad. The scissor
+    /// rectangle is in window pixels (y down).</summary>
+    public void SetState(Texture2D texture, QuadMode mode, bool clip, Rectangle scissor)
     {
-        if (texture == _texture && wrap == _wrap && clip == _clip && (!clip || scissor == _scissor)) return;
+        if (texture == _texture && mode == _mode && clip == _clip && (!clip || scissor == _scissor)) return;
         _texture = texture;
-        _wrap = wrap;
+        _mode = mode;
         _clip = clip;
         _scissor = scissor;
         _stateChanged = true;
@@ -106,10 +125,10 @@ internal sealed class QuadBatcher : IDisposable
         if (_batchCount > 0)
         {
             ref readonly var last = ref _batches[_batchCount - 1];
-            if (last.Texture == _texture && last.Wrap == _wrap && last.Clip == _clip && (!_clip || last.Scissor == _scissor)) return;
+            if (last.Texture == _texture && last.Mode == _mode && last.Clip == _clip && (!_clip || last.Scissor == _scissor)) return;
         }
         if (_batchCount == _batches.Length) Array.Resize(ref _batches, _batches.Length * 2);
-        _batches[_batchCount++] = new Batch(_texture!, _wrap, _clip, _scissor, _quads);
+        _batches[_batchCount++] = new Batch(_texture!, _mode, _clip, _scissor, _quads);
     }
 
     // The area quads can reach, in game-view pixels (y up): the view, or the scissor rectangle within it.
@@ -140,29 +159,42 @@ internal sealed class QuadBatcher : IDisposable
         _vertices[v + 3] = new VertexPositionColorTexture(new Vector3(p3.X, p3.Y, 0), color, new Microsoft.Xna.Framework.Vector2(uv3.X, uv3.Y));
     }
 
-    /// <summary>Uploads the frame's quads and draws them, batch by batch.</summary>
-    public void End()
+    /// <summary>Uploads the pass's quads and draws them, batch by batch, into the window or into
+    /// <paramref name="target"/> (a render target of the view's size).</summary>
+    /// <remarks>The framework turns drawing into a render target upside down, and the rasteriser then settles
+    /// pixels on an edge the other way; so a target is drawn upside down again to come out exactly as the window
+    /// would, and holds the view bottom row first: sample it with v = 0 at the bottom.</remarks>
+    public void End(RenderTarget2D? target = null)
     {
         if (_quads == 0) return;
         var buffer = _vertexBuffers.Next(_vertices, _quads * 4);
+        _device.SetRenderTarget(target);
+        var origin = target == null ? new Point(_view.X, _view.Y) : Point.Zero;
         // Uploading a texture (a glyph, a picture, a screenshot) binds it behind the device's back, and the device
         // skips binding a texture it believes is bound already; forgetting it makes the first batch bind again.
         _device.Textures[0] = null;
-        _device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
-        _device.BlendState = BlendState.AlphaBlend;
+        _device.Viewport = new Viewport(origin.X, origin.Y, _view.Width, _view.Height);
         _device.DepthStencilState = DepthStencilState.None;
         _device.SetVertexBuffer(buffer);
         _device.Indices = _indices;
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, _view.Width, 0, _view.Height, -1, 1);
+        _effect.Projection = target == null
+            ? Matrix.CreateOrthographicOffCenter(0, _view.Width, 0, _view.Height, -1, 1)
+            : Matrix.CreateOrthographicOffCenter(0, _view.Width, _view.Height, 0, -1, 1);
         for (int b = 0; b < _batchCount; b++)
         {
             ref readonly var batch = ref _batches[b];
             int end = b + 1 < _batchCount ? _batches[b + 1].FirstQuad : _quads;
             _device.RasterizerState = batch.Clip ? Clipped : Unclipped;
-            if (batch.Clip) _device.ScissorRectangle = batch.Scissor;
-            _device.SamplerStates[0] = batch.Wrap ? SamplerState.LinearWrap : SamplerState.LinearClamp;
+            if (batch.Clip) _device.ScissorRectangle = ScissorIn(batch.Scissor, target != null);
+            _device.BlendState = batch.Mode == QuadMode.Copy ? BlendState.Opaque : BlendState.AlphaBlend;
+            _device.SamplerStates[0] = batch.Mode switch
+            {
+                QuadMode.Wrap => SamplerState.LinearWrap,
+                QuadMode.Copy => SamplerState.PointClamp,
+                _ => SamplerState.LinearClamp,
+            };
             _effect.Texture = batch.Texture;
             _effect.CurrentTechnique.Passes[0].Apply();
             for (int first = batch.FirstQuad; first < end; first += MaxQuadsPerDraw)
@@ -172,6 +204,15 @@ internal sealed class QuadBatcher : IDisposable
                 DrawCalls++;
             }
         }
+        if (target != null) _device.SetRenderTarget(null);
+    }
+
+    // A window rectangle (y down) in the window, or in a target of the view's size held upside down.
+    private Rectangle ScissorIn(Rectangle window, bool target)
+    {
+        if (!target) return window;
+        int y = window.Y - _view.Y;
+        return new Rectangle(window.X - _view.X, _view.Height - y - window.Height, window.Width, window.Height);
     }
 
     /// <summary>The quad's area within the clip bounds: exact for upright rectangles, the bounding box's share

@@ -6,7 +6,8 @@
 # Usage: bench/window-cost.sh [new|full|unfocused] [SECONDS] [RUNS]
 #   new        a new game (the default)
 #   full       a full block: every flat furnished and tenanted, every facility built (the save is made here)
-#   unfocused  the empty window, a new game and a full block with the focus taken away: share of a core
+#   unfocused  the empty window, a new game and a full block with the focus taken away after running focused
+#              for a while: share of a core
 # Per-frame figures leave out the first seconds after the first frame (JIT, first uploads).
 # WINDOW_COST_DISPLAY picks the X display (default: the first free one from :90).
 set -euo pipefail
@@ -16,6 +17,7 @@ seconds=${2:-10}
 runs=${3:-3}
 case "$mode" in new | full | unfocused) ;; *) echo "usage: $0 [new|full|unfocused] [SECONDS] [RUNS]" >&2; exit 2 ;; esac
 settle=3 # FrameMeter.SettleSeconds
+warm=10  # seconds focused before the unfocused mode takes the focus away
 command -v Xvfb >/dev/null || { echo "needs Xvfb (bash tools/install-system-deps.sh)" >&2; exit 1; }
 [ "$mode" != unfocused ] || command -v xdotool >/dev/null || { echo "the unfocused mode needs xdotool (apt-get install xdotool)" >&2; exit 1; }
 
@@ -92,19 +94,20 @@ per_frame() {
 # CPU time of a process so far, in clock ticks (user + system; the name field holds no spaces here).
 ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 
-# Starts a window, takes the focus away once it is up, and prints the share of a core it used meanwhile.
+# Starts a window, lets it run focused for a while as a player would (the JIT is done with the code that
+# runs every frame by then), takes the focus away and prints the share of a core it used from then on.
 unfocused_share() {
   local what=$1 pid
   if [ "$what" = empty ]; then
-    dotnet "$empty_dll" $((settle + seconds + 4)) >/dev/null &
+    dotnet "$empty_dll" $((warm + seconds + 3)) >/dev/null &
   else
     local dir
     dir=$(prepare "$what")
-    printf 'wait %s\nquit\n' $((settle + seconds + 4)) >"$dir/script.txt"
+    printf 'wait %s\nquit\n' $((warm + seconds + 3)) >"$dir/script.txt"
     dotnet "$game_dll" --data-dir "$dir" --autoplay "$dir/script.txt" >/dev/null 2>&1 &
   fi
   pid=$!
-  sleep "$settle"
+  sleep "$warm"
   xdotool windowfocus --sync "$(xdotool search --maxdepth 0 '' 2>/dev/null)" 2>/dev/null
   sleep 1
   local t0 t1

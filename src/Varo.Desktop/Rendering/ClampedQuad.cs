@@ -1,13 +1,15 @@
 using Varo.Engine.Rendering;
-using Color = Microsoft.Xna.Framework.Color;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Varo.Desktop.Rendering;
 
+/// <summary>One piece of a cut quad: corners as in a draw command, texture coordinates within 0..1.</summary>
+internal readonly record struct QuadPiece(Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3, Vector2 Uv0, Vector2 Uv1, Vector2 Uv2, Vector2 Uv3);
+
 /// <summary>
-/// Draws a quad whose texture coordinates run past 0..1 with clamped sampling (a gathered curtain) from an atlas
-/// region, where sampling past the picture would reach its neighbours: the quad is cut where the coordinates
-/// cross 0 and 1, and the pieces outside take the edge of the picture, as clamping would.
+/// A quad whose texture coordinates run past 0..1 with clamped sampling (a gathered curtain), made fit to draw
+/// from an atlas region, where sampling past the picture would reach its neighbours: the quad is cut where the
+/// coordinates cross 0 and 1, and the pieces outside take the edge of the picture, as clamping would.
 /// </summary>
 internal static class ClampedQuad
 {
@@ -15,24 +17,27 @@ internal static class ClampedQuad
 
     private static bool InRange(Vector2 uv) => uv.X is >= 0 and <= 1 && uv.Y is >= 0 and <= 1;
 
-    /// <summary>False when the coordinates do not form an upright rectangle, the only shape it cuts.</summary>
-    public static bool TryAdd(QuadBatcher batcher, in DrawCommand c, AtlasRegion region, Color color)
+    /// <summary>At most this many pieces: the quad cut twice each way.</summary>
+    public const int MaxPieces = 9;
+
+    /// <summary>Cuts the quad into <paramref name="pieces"/> (room for <see cref="MaxPieces"/>); the number of pieces,
+    /// or 0 when the coordinates do not form an upright rectangle, the only shape it cuts.</summary>
+    public static int Cut(in DrawCommand c, Span<QuadPiece> pieces)
     {
-        if (c.Uv0.X != c.Uv3.X || c.Uv1.X != c.Uv2.X || c.Uv0.Y != c.Uv1.Y || c.Uv3.Y != c.Uv2.Y) return false;
+        if (c.Uv0.X != c.Uv3.X || c.Uv1.X != c.Uv2.X || c.Uv0.Y != c.Uv1.Y || c.Uv3.Y != c.Uv2.Y) return 0;
         Span<float> s = stackalloc float[4];
         Span<float> t = stackalloc float[4];
-        int ns = Cuts(c.Uv0.X, c.Uv1.X, s), nt = Cuts(c.Uv0.Y, c.Uv3.Y, t);
+        int ns = Cuts(c.Uv0.X, c.Uv1.X, s), nt = Cuts(c.Uv0.Y, c.Uv3.Y, t), n = 0;
         for (int j = 0; j + 1 < nt; j++)
             for (int i = 0; i + 1 < ns; i++)
             {
                 float s0 = s[i], s1 = s[i + 1], t0 = t[j], t1 = t[j + 1];
                 float u0 = Clamp(Lerp(c.Uv0.X, c.Uv1.X, s0)), u1 = Clamp(Lerp(c.Uv0.X, c.Uv1.X, s1));
                 float v0 = Clamp(Lerp(c.Uv0.Y, c.Uv3.Y, t0)), v1 = Clamp(Lerp(c.Uv0.Y, c.Uv3.Y, t1));
-                batcher.Add(At(c, s0, t0), At(c, s1, t0), At(c, s1, t1), At(c, s0, t1),
-                    region.Map(new Vector2(u0, v0)), region.Map(new Vector2(u1, v0)),
-                    region.Map(new Vector2(u1, v1)), region.Map(new Vector2(u0, v1)), color);
+                pieces[n++] = new QuadPiece(At(c, s0, t0), At(c, s1, t0), At(c, s1, t1), At(c, s0, t1),
+                    new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1), new Vector2(u0, v1));
             }
-        return true;
+        return n;
     }
 
     // 0, the points between where the coordinate crosses 0 or 1, and 1, in order.

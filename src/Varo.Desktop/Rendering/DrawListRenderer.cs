@@ -134,7 +134,14 @@ internal sealed class DrawListRenderer : IDisposable
                 _batcher.Add(c.P0, c.P1, c.P2, c.P3, region.Map(c.Uv0), region.Map(c.Uv1), region.Map(c.Uv2), region.Map(c.Uv3), color);
                 return;
             }
-            if (ClampedQuad.TryAdd(_batcher, c, region, color)) return;
+            Span<QuadPiece> pieces = stackalloc QuadPiece[ClampedQuad.MaxPieces];
+            int n = ClampedQuad.Cut(c, pieces);
+            for (int i = 0; i < n; i++)
+            {
+                ref readonly var p = ref pieces[i];
+                _batcher.Add(p.P0, p.P1, p.P2, p.P3, region.Map(p.Uv0), region.Map(p.Uv1), region.Map(p.Uv2), region.Map(p.Uv3), color);
+            }
+            if (n > 0) return;
         }
         // Wrapped sampling, or clamping a shape the cut cannot follow: the picture on its own.
         var alone = _textures.Alone(c.Texture);

@@ -125,9 +125,8 @@ internal sealed class DrawListRenderer : IDisposable
     private void AddQuad(in DrawCommand c, Rectangle scissor)
     {
         var color = DrawColors.Premultiplied(c.Color);
-        if (!c.Repeat)
+        if (!c.Repeat && _textures.Region(c.Texture) is { } region)
         {
-            var region = _textures.Region(c.Texture);
             _batcher.SetState(region.Page, QuadMode.Blend, c.HasClip, scissor);
             if (ClampedQuad.InRange(c))
             {
@@ -143,7 +142,8 @@ internal sealed class DrawListRenderer : IDisposable
             }
             if (n > 0) return;
         }
-        // Wrapped sampling, or clamping a shape the cut cannot follow: the picture on its own.
+        // Wrapped sampling, a picture too large for a page, or clamping a shape the cut cannot follow: the
+        // picture on its own.
         var alone = _textures.Alone(c.Texture);
         if (alone == null)
         {

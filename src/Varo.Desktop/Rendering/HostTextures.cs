@@ -6,14 +6,15 @@ namespace Varo.Desktop.Rendering;
 
 /// <summary>
 /// The GPU side of the engine's textures, kept in each texture's host handle: a region of an atlas page for
-/// ordinary drawing, and, only for quads that repeat the picture (wrapped sampling cannot stay inside a region),
-/// a texture of its own. Pixels are read on first use.
+/// ordinary drawing, and, for quads that repeat the picture (wrapped sampling cannot stay inside a region) or a
+/// picture too large for a page, a texture of its own. Pixels are read on first use.
 /// </summary>
 internal sealed class HostTextures : IDisposable
 {
     private sealed class Handle
     {
         public AtlasRegion? Region;
+        public bool TooLarge;
         public Texture2D? Alone;
         public bool Broken;
         public bool Opaque;
@@ -31,18 +32,18 @@ internal sealed class HostTextures : IDisposable
         _log = log;
     }
 
-    /// <summary>The texture's atlas region; plain colour (the white spot) for none, or when it could not be read.</summary>
-    public AtlasRegion Region(EngineTexture? texture)
+    /// <summary>The texture's atlas region: the white spot for none, or when it could not be read; null when it is
+    /// too large for a page.</summary>
+    public AtlasRegion? Region(EngineTexture? texture)
     {
         if (texture == null) return _atlas.White;
         var handle = HandleOf(texture);
-        if (handle.Region != null) return handle.Region;
-        if (handle.Broken || handle.Alone != null) return _atlas.White;
-        if (Read(texture, handle) is { } pixels)
+        if (handle.Region != null || handle.TooLarge) return handle.Region;
+        if (!handle.Broken && Read(texture, handle) is { } pixels)
         {
             handle.Region = _atlas.Place(texture.Width, texture.Height, pixels);
-            if (handle.Region != null) return handle.Region;
-            handle.Alone = Upload(texture.Width, texture.Height, pixels);
+            handle.TooLarge = handle.Region == null;
+            return handle.Region;
         }
         return _atlas.White;
     }

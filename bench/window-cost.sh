@@ -1,25 +1,146 @@
 #!/usr/bin/env bash
-# CPU per drawn frame of the game's window against an empty MonoGame window of the same size, under Xvfb.
-# Usage: bench/window-cost.sh [SECONDS] [DATA_DIR]   (DATA_DIR: a saved game to show, e.g. a furnished block)
+# What the game's window costs beside an empty MonoGame window of the same size (540×960), under Xvfb with
+# Mesa's software GL. Each run starts the empty window, then the game, one after the other; the table shows
+# the medians over the runs and the spread of the ratios, since a busy machine makes single runs noisy.
+#
+# Usage: bench/window-cost.sh [new|full|unfocused] [SECONDS] [RUNS]
+#   new        a new game (the default)
+#   full       a full block: every flat furnished and tenanted, every facility built (the save is made here)
+#   unfocused  the empty window, a new game and a full block with the focus taken away after running focused
+#              for a while: share of a core
+# Per-frame figures leave out the first seconds after the first frame (JIT, first uploads).
+# WINDOW_COST_DISPLAY picks the X display (default: the first free one from :90).
 set -euo pipefail
 cd "$(dirname "$0")/.."
-seconds=${1:-10}
-data=${2:-$(mktemp -d)}
-display=:$((90 + RANDOM % 9))
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
+mode=${1:-new}
+seconds=${2:-10}
+runs=${3:-3}
+case "$mode" in new | full | unfocused) ;; *) echo "usage: $0 [new|full|unfocused] [SECONDS] [RUNS]" >&2; exit 2 ;; esac
+settle=3 # FrameMeter.SettleSeconds
+warm=10  # seconds focused before the unfocused mode takes the focus away
+command -v Xvfb >/dev/null || { echo "needs Xvfb (bash tools/install-system-deps.sh)" >&2; exit 1; }
+[ "$mode" != unfocused ] || command -v xdotool >/dev/null || { echo "the unfocused mode needs xdotool (apt-get install xdotool)" >&2; exit 1; }
+
+display=${WINDOW_COST_DISPLAY:-}
+if [ -z "$display" ]; then
+  for n in $(seq 90 130); do [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }; done
+fi
+work=$(mktemp -d)
+Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
-trap 'kill $xvfb 2>/dev/null' EXIT
+trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+export DISPLAY=$display
 sleep 1
+
 dotnet build -c Release -v q bench/Varo.EmptyWindow >/dev/null
 dotnet build -c Release -v q src/Varo.Desktop >/dev/null
-script=$(mktemp)
-printf 'wait %s\nquit\n' "$seconds" > "$script"
+dotnet build -c Release -v q bench/Varo.Bench >/dev/null
+empty_dll=bench/Varo.EmptyWindow/bin/Release/net10.0/Varo.EmptyWindow.dll
+game_dll=src/Varo.Desktop/bin/Release/net10.0/Varo.Desktop.dll
 
-per_frame() { awk '/window: / { for (i = 1; i <= NF; i++) { if ($(i+1) == "frames") f = $i; if ($(i+1) == "s") c = $i } } END { printf "%d frames, %.3f s CPU, %.3f ms CPU per frame\n", f, c, c * 1000 / f }'; }
+# A fresh data folder with the saved game of the mode.
+prepare() {
+  local dir=$work/data-$1-$RANDOM
+  mkdir -p "$dir"
+  [ "$1" = full ] && dotnet bench/Varo.Bench/bin/Release/net10.0/Varo.Bench.dll full-block-save "$dir"
+  echo "$dir"
+}
 
-empty=$(DISPLAY=$display dotnet bench/Varo.EmptyWindow/bin/Release/net10.0/Varo.EmptyWindow.dll "$seconds" | per_frame)
-DISPLAY=$display dotnet src/Varo.Desktop/bin/Release/net10.0/Varo.Desktop.dll --data-dir "$data" --autoplay "$script" >/dev/null 2>&1
-game=$(per_frame < "$data/game.log")
-echo "empty window: $empty"
-echo "game window:  $game"
-awk -v a="$empty" -v b="$game" 'BEGIN { split(a, x, " "); split(b, y, " "); printf "ratio (game / empty, CPU per frame): %.2f\n", y[6] / x[6] }'
+# The value of NAME in a "window: name=value ..." line.
+field() { sed -n "s/.*[ :]$1=\([0-9.]*\).*/\1/p" <<<"$2"; }
+median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (a > 0) printf "%.2f", b / a; else print "-" }'; }
+
+run_empty() { dotnet "$empty_dll" "$1" | grep '^window: '; }
+
+run_game() {
+  local dir=$1 length=$2
+  printf 'wait %s\nquit\n' "$length" >"$dir/script.txt"
+  dotnet "$game_dll" --data-dir "$dir" --autoplay "$dir/script.txt" >/dev/null 2>&1
+  grep -o 'window: .*' "$dir/game.log" | tail -n 1
+}
+
+per_frame() {
+  local game=$1
+  local names=(cpu_ms main_ms draws fill alloc_b fps peak_mib first_frame_s)
+  local labels=("CPU per frame, ms" "main thread per frame, ms" "draw calls per frame" "fill per frame, screens"
+    "allocated per frame, B" "frames per second" "peak memory, MiB" "start to first frame, s")
+  declare -A e g
+  : >"$work/ratios"
+  for ((r = 1; r <= runs; r++)); do
+    local empty_line game_line
+    empty_line=$(run_empty $((settle + seconds + 1)))
+    game_line=$(run_game "$(prepare "$game")" $((settle + seconds)))
+    echo "run $r  empty: ${empty_line#window: }"
+    echo "run $r  $game: ${game_line#window: }"
+    for n in "${names[@]}"; do
+      e[$n]+="$(field "$n" "$empty_line") "
+      g[$n]+="$(field "$n" "$game_line") "
+    done
+    echo "$(ratio "$(field cpu_ms "$empty_line")" "$(field cpu_ms "$game_line")") $(ratio "$(field peak_mib "$empty_line")" "$(field peak_mib "$game_line")")" >>"$work/ratios"
+  done
+  echo
+  printf '%-28s %12s %12s %8s\n' "medians of $runs runs" "empty window" "$game" "ratio"
+  for i in "${!names[@]}"; do
+    local n=${names[$i]} me mg
+    me=$(tr ' ' '\n' <<<"${e[$n]}" | grep . | median || true)
+    mg=$(tr ' ' '\n' <<<"${g[$n]}" | grep . | median || true)
+    printf '%-28s %12s %12s %8s\n' "${labels[$i]}" "${me:--}" "${mg:--}" "$(ratio "${me:-0}" "${mg:-0}")"
+  done
+  echo "CPU-per-frame ratio of each run: $(cut -d' ' -f1 "$work/ratios" | tr '\n' ' ')"
+  echo "peak-memory ratio of each run:   $(cut -d' ' -f2 "$work/ratios" | tr '\n' ' ')"
+}
+
+# CPU time of a process so far, in clock ticks (user + system; the name field holds no spaces here).
+ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+
+# Starts a window, lets it run focused for a while as a player would (the JIT is done with the code that
+# runs every frame by then), takes the focus away and prints the share of a core it used from then on.
+unfocused_share() {
+  local what=$1 pid
+  if [ "$what" = empty ]; then
+    dotnet "$empty_dll" $((warm + seconds + 3)) >/dev/null &
+  else
+    local dir
+    dir=$(prepare "$what")
+    printf 'wait %s\nquit\n' $((warm + seconds + 3)) >"$dir/script.txt"
+    dotnet "$game_dll" --data-dir "$dir" --autoplay "$dir/script.txt" >/dev/null 2>&1 &
+  fi
+  pid=$!
+  sleep "$warm"
+  xdotool windowfocus --sync "$(xdotool search --maxdepth 0 '' 2>/dev/null)" 2>/dev/null
+  sleep 1
+  local t0 t1
+  t0=$(ticks "$pid")
+  sleep "$seconds"
+  t1=$(ticks "$pid")
+  wait "$pid" || true
+  awk -v d=$((t1 - t0)) -v hz="$(getconf CLK_TCK)" -v s="$seconds" 'BEGIN { printf "%.1f", 100 * d / hz / s }'
+}
+
+unfocused() {
+  declare -A share
+  for ((r = 1; r <= runs; r++)); do
+    local line="run $r, % of a core:"
+    for what in empty new full; do
+      local s
+      s=$(unfocused_share "$what")
+      share[$what]+="$s "
+      line+="  $what $s"
+    done
+    echo "$line"
+  done
+  echo
+  printf '%-34s %12s %10s %10s\n' "unfocused, medians of $runs runs" "empty window" "new game" "full block"
+  printf '%-34s %12s %10s %10s\n' "share of a core, %" \
+    "$(tr ' ' '\n' <<<"${share[empty]}" | grep . | median)" \
+    "$(tr ' ' '\n' <<<"${share[new]}" | grep . | median)" \
+    "$(tr ' ' '\n' <<<"${share[full]}" | grep . | median)"
+}
+
+echo "window cost: $mode, ${seconds} s measured per run, $runs runs, display $display, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
+case "$mode" in
+  new) per_frame new ;;
+  full) per_frame full ;;
+  unfocused) unfocused ;;
+esac

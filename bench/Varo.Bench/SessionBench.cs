@@ -24,7 +24,8 @@ public static class SessionBench
         Measure(output, "templates gallery, shop and reward boxes open", _ => { }, OpenShopAndBoxes, SceneCatalog.Templates);
     }
 
-    private static void FullBlock(SettingsStore store)
+    /// <summary>Writes the saved game of a full block into <paramref name="store"/> (the window benchmark shows it too).</summary>
+    public static void FullBlock(SettingsStore store)
     {
         var map = new List<string>();
         for (int i = 0; i < 12; i++)

@@ -15,13 +15,13 @@ namespace Varo.Desktop;
 
 /// <summary>
 /// The game's window: runs the game's frames on real time, feeds it the mouse, touches and keys, draws its
-/// draw list, plays its sounds and saves on every way out. Unfocused, the game keeps running but draws twice a
-/// second and updates about ten times a second, so a background window costs next to nothing.
+/// draw list, plays its sounds and saves on every way out. A frame that would show what is on screen already is
+/// not drawn (<see cref="DrawPacing"/>); unfocused, the game keeps running but updates about ten times a second
+/// and draws only now and then, so a background window costs next to nothing.
 /// </summary>
 internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     public const string Title = "Varo公寓";
-    private const double IdleDrawInterval = 0.5;
 
     // Vsync paces a focused window; where the driver ignores it (virtual displays, some Linux setups) this
     // keeps the loop at 60 frames a second instead of spinning hundreds.
@@ -40,21 +40,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly string? _cursorProblem;
     private readonly MouseButtonEvents? _buttons;
     private readonly string? _buttonsProblem;
+    private readonly FrameMeter _meter = new(Process.GetCurrentProcess().StartTime);
     private WindowSettings _windowSize;
     private string? _windowProblem;
 
     private GameSession? _session;
     private MonoGameAudio? _audio;
     private readonly FontLibrary _fonts;
-    private GpuTextures? _textures;
-    private QuadBatcher? _batcher;
     private DrawListRenderer? _renderer;
     private AutoplayRunner? _autoplay;
     private Letterbox _view;
     private double _lastFrame;
-    private double _lastDraw = double.NegativeInfinity;
+    private readonly DrawPacing _pacing = new();
     private bool _ended;
-    private long _framesDrawn;
 
     public DesktopGame(DesktopStart start, ShutdownSignals signals)
     {
@@ -113,9 +111,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_buttonsProblem != null) log.Warn(_buttonsProblem);
         _session.Scene.QuitRequested += Exit;
 
-        _batcher = new QuadBatcher(GraphicsDevice);
-        _textures = new GpuTextures(GraphicsDevice, log);
-        _renderer = new DrawListRenderer(_batcher, _textures, new TextDrawer(_batcher, advances));
+        _renderer = new DrawListRenderer(GraphicsDevice, _fonts, advances, log);
         if (_start.Autoplay is { } script && _start.Arguments.AutoplayScript is { } path)
         {
             var full = Path.GetFullPath(path);
@@ -159,17 +155,28 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        if (IsActive || _autoplay?.PendingScreenshot != null || now - _lastDraw >= IdleDrawInterval) _lastDraw = now;
-        else SuppressDraw();
+        if (!WantsDraw(session, now)) SuppressDraw();
         base.Update(gameTime);
     }
 
-    private void FitView()
+    /// <summary>Lays the frame out when it could be drawn, and says whether it is worth drawing.</summary>
+    private bool WantsDraw(GameSession session, double now)
+    {
+        bool shot = _autoplay?.PendingScreenshot != null;
+        if (!shot && !_pacing.MayDraw(now, IsActive)) return false;
+        session.Render(_drawList);
+        return _pacing.ShouldDraw(now, IsActive, changed: !_renderer!.Unchanged(_drawList), forced: shot);
+    }
+
+    /// <summary>Fits the game view to the window; true when its size changed.</summary>
+    private bool FitView()
     {
         var pp = GraphicsDevice.PresentationParameters;
         var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
-        if (view.Width != _view.Width || view.Height != _view.Height) _session!.Resize(view.Width, view.Height);
+        bool resized = view.Width != _view.Width || view.Height != _view.Height;
+        if (resized) _session!.Resize(view.Width, view.Height);
         _view = view;
+        return resized;
     }
 
     private void FeedInput(GameSession session)
@@ -204,12 +211,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var session = _session!;
-        FitView();
-        session.Render(_drawList);
+        if (FitView()) session.Render(_drawList); // laid out in the update for a view of another size
         _renderer!.Render(_drawList, _view);
         if (_autoplay?.PendingScreenshot is { } shot) _autoplay.ScreenshotDone(TrySave(shot));
-        _framesDrawn++;
         base.Draw(gameTime);
+        _meter.FrameDrawn(_renderer.DrawCalls, _renderer.FillScreens);
     }
 
     private string? TrySave(string path)
@@ -237,7 +243,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_ended) return;
         _ended = true;
         // The window benchmark reads this line to cost a drawn frame.
-        _session?.Log.Info($"window: {_framesDrawn} frames drawn, {Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds:0.000} s of CPU");
+        _session?.Log.Info("window: " + _meter.Report());
         RememberWindowSize();
         _session?.Dispose();
         if (_session?.Scene.Store.SaveProblem is { } problem)
@@ -248,8 +254,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_session == null) _start.FolderLock.Dispose();
         _buttons?.Dispose();
         _audio?.Dispose();
-        _textures?.Dispose();
-        _batcher?.Dispose();
+        _renderer?.Dispose();
         _fonts.Dispose();
     }
 

@@ -8,6 +8,9 @@ internal sealed class FontLibrary : IDisposable
     public const string RegularFile = "fonts/game.ttf";
     public const string BoldFile = "fonts/game-bold.ttf";
 
+    /// <summary>Width and height of a glyph page, which pictures share too.</summary>
+    public const int AtlasSize = 2048;
+
     private readonly FontSystem _regular;
     private readonly FontSystem? _bold;
 
@@ -31,11 +34,25 @@ internal sealed class FontLibrary : IDisposable
 
     public FontSystem Face(bool bold) => bold && _bold != null ? _bold : _regular;
 
+    /// <summary>A page a face has moved on to from <paramref name="shared"/> (it found it full), else null.</summary>
+    public FontAtlas? PageOtherThan(FontAtlas shared)
+    {
+        if (_regular.CurrentAtlas is { } regular && regular != shared) return regular;
+        return _bold?.CurrentAtlas is { } bold && bold != shared ? bold : null;
+    }
+
+    /// <summary>Both faces pack their next glyphs into <paramref name="page"/>, so text and pictures share it.</summary>
+    public void Share(FontAtlas page)
+    {
+        _regular.SetFontAtlas(page);
+        _bold?.SetFontAtlas(page);
+    }
+
     private static FontSystem? Face(string path, out string? problem)
     {
         // Large atlases: a screen of Chinese at several sizes fills a small one quickly. Kerning stays off
         // so a line drawn glyph by glyph lands exactly where the layout measured it.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, GlyphRenderer = OutlineGlyphRenderer.Instance }) { UseKernings = false };
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize, GlyphRenderer = OutlineGlyphRenderer.Instance }) { UseKernings = false };
         try
         {
             if (!File.Exists(path)) throw new FileNotFoundException("no such file");

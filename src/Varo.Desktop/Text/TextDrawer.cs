@@ -136,7 +136,7 @@ internal sealed class TextDrawer : IFontStashRenderer2
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        _batcher.SetState(texture, wrap: false, _clip, _scissor);
+        _batcher.SetState(texture, QuadMode.Blend, _clip, _scissor);
         _batcher.Add(ToView(bottomLeft), ToView(bottomRight), ToView(topRight), ToView(topLeft),
             Uv(bottomLeft), Uv(bottomRight), Uv(topRight), Uv(topLeft), topLeft.Color);
     }

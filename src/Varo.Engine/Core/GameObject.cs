@@ -28,7 +28,8 @@ public sealed class GameObject
     public RectTransform? RectTransform => Transform as RectTransform;
     public Scene? Scene { get; internal set; }
     public bool IsDestroyed { get; internal set; }
-    internal IReadOnlyList<Component> Components => _components;
+    // The list itself, not an interface: a foreach over it then allocates no enumerator.
+    internal List<Component> Components => _components;
 
     public bool ActiveSelf => _activeSelf;
 

@@ -5,7 +5,9 @@ namespace Varo.Engine.Rendering;
 /// <summary>The frame's draw commands in painter's order. Reused frame after frame, so drawing allocates nothing.</summary>
 public sealed class DrawList
 {
-    private DrawCommand[] _items = new DrawCommand[1024];
+    // A full block with its pop-ups passes a thousand commands; growing past them mid-game would be a large
+    // allocation (and a full collection) in the middle of play.
+    private DrawCommand[] _items = new DrawCommand[2048];
 
     public int Count { get; private set; }
     public Color ClearColor { get; set; } = Color.Black;

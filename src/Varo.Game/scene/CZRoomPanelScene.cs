@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -10,8 +11,6 @@ namespace Varo.Game.Scenes;
 /// pictures; then caption, hint and level line), the bar and the upgrade button.</summary>
 internal static class CZRoomPanelScene
 {
-    private static readonly Vector2 Left = new(0, 0.5f), TopLeft = new(0, 1);
-
     public static CZRoomPanel Build(UiParts ui, Transform canvas)
     {
         var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", "早餐店");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -9,8 +10,6 @@ namespace Varo.Game.Scenes;
 /// single and the doubled claim, each the point its coin burst starts from.</summary>
 internal static class ComeBackPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1);
-
     public static ComeBackPanel Build(UiParts ui, Transform canvas)
     {
         var (root, card) = ui.Dialog(canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 940));

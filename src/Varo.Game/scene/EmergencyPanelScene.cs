@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -9,8 +10,6 @@ namespace Varo.Game.Scenes;
 /// bubble, the offer, and the two claims at the places the panel starts their coin bursts from.</summary>
 internal static class EmergencyPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f);
-
     /// <summary>Faces in the order of the panel's messages: the committee, a neighbour, a lender, a liquidator.</summary>
     private static readonly string[] Faces = ["construction_worker", "person_bowing", "money_mouth_face", "detective"];
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -10,8 +11,8 @@ namespace Varo.Game.Scenes;
 /// finished) and the build button as child 3.</summary>
 internal static class FacilityPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), TopLeft = new(0, 1), BottomLeft = new(0, 0);
     private const float RowHeight = 146, RowGap = 10, SheetHeight = 1290;
+    private static readonly Grid RowCells = new(Vector2.Zero, new Vector2(0, -(RowHeight + RowGap)));
 
     private sealed record Row(UpgradeType Type, string Title, string Icon, string BuildTime, string DoneTitle);
 
@@ -37,10 +38,7 @@ internal static class FacilityPanelScene
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(1040, SheetHeight));
         ui.ShadowUnder(sheet);
         ui.Card(sheet, UiParts.Cream, 56);
-        var header = ui.Rect("Header", sheet, Top, Vector2.Zero, new Vector2(1040, 130));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Title", header), "建造", 62, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", sheet, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        ui.Header(sheet, 1040, "建造", 62);
 
         var content = ui.Rect("Content", sheet, Top, new Vector2(0, -150), new Vector2(990, Rows.Length * (RowHeight + RowGap)));
         panel.traContent = content;
@@ -52,7 +50,7 @@ internal static class FacilityPanelScene
 
     private static void BuildRow(UiParts ui, RectTransform content, Row row, int index)
     {
-        var rt = ui.Rect(row.Type.ToString(), content, Top, new Vector2(0, -index * (RowHeight + RowGap)), new Vector2(990, RowHeight));
+        var rt = ui.Rect(row.Type.ToString(), content, Top, RowCells[index], new Vector2(990, RowHeight));
         View(ui, rt, "Short", row, row.Title, Color.FromHex("#EEE5D5"), active: false);
         View(ui, rt, "Ready", row, row.Title, Color.White, active: true);
         View(ui, rt, "Done", row, row.DoneTitle, Color.FromHex("#E3F5DC"), active: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -10,8 +11,6 @@ namespace Varo.Game.Scenes;
 /// glow, child 2 the reward), and the claim button. It also keeps the first-run guide's marker.</summary>
 internal static class LoginBonusPanelScene
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1),
-        Left = new(0, 0.5f), BottomRight = new(1, 0);
     private const float BarWidth = 720, BarHeight = 56, StepGap = 8;
     private static readonly int[] ChestSteps = [2, 4, 7];
 
@@ -47,9 +46,10 @@ internal static class LoginBonusPanelScene
         var bar = ui.Rect("ProgressBar", card, Top, new Vector2(0, -560), new Vector2(BarWidth, BarHeight));
         ui.Card(bar, Color.FromHex("#E5D7BF"), (int)(BarHeight / 2)).RaycastTarget = false;
         float step = BarWidth / DailyChests.Segments;
+        var steps = new Grid(new Vector2(StepGap / 2, 0), new Vector2(step, 0));
         for (int i = 0; i < DailyChests.Segments; i++)
         {
-            var segment = ui.Rect("Step" + (i + 1), bar, Left, new Vector2(i * step + StepGap / 2, 0), new Vector2(step - StepGap, BarHeight - 14));
+            var segment = ui.Rect("Step" + (i + 1), bar, Left, steps[i], new Vector2(step - StepGap, BarHeight - 14));
             ui.Card(segment, UiParts.Green, 20).RaycastTarget = false;
             segment.GameObject.SetActive(false);
         }

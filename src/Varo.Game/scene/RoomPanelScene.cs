@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -11,7 +12,7 @@ namespace Varo.Game.Scenes;
 internal static class RoomPanelScene
 {
     private const float WithRecruit = 1060;
-    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f);
+    private static readonly Grid SlotCells = new(new Vector2(-390, -10), new Vector2(156, 0));
 
     // Slot buttons by the panel's index: bed, desk, shower, toilet, decoration, kitchen.
     private static readonly (string Name, string Icon, string Caption)[] Slots =
@@ -22,17 +23,9 @@ internal static class RoomPanelScene
 
     public static RoomPanel Build(UiParts ui, Transform canvas, FurnitureArt art)
     {
-        var root = ui.Fill("RoomPanel", canvas);
-        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", "Varo公寓1-101室", WithRecruit);
         var panel = root.GameObject.AddComponent<RoomPanel>();
-
-        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(1000, WithRecruit));
-        ui.ShadowUnder(bg);
-        ui.Card(bg, UiParts.Cream, 56);
-        var header = ui.Rect("Header", bg, Top, Vector2.Zero, new Vector2(1000, 140));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        panel.TopTxt = ui.OutlinedText(ui.Fill("TopTxt", header), "Varo公寓1-101室", 60, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", bg, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        panel.TopTxt = title;
 
         panel.newlyBtn = Tab(ui, bg, "NewlyBtn", new Vector2(-250, -170), "家具", selectedFirst: false);
         panel.newlyBtn02 = Tab(ui, bg, "NewlyBtn02", new Vector2(-20, -170), "租客", selectedFirst: true);
@@ -60,12 +53,6 @@ internal static class RoomPanelScene
         return panel;
     }
 
-    private static RectTransform Inset(RectTransform rt, float left)
-    {
-        rt.Stretch(left: left);
-        return rt;
-    }
-
     private static Button Tab(UiParts ui, RectTransform parent, string name, Vector2 position, string caption, bool selectedFirst) =>
         ui.Tab(name, parent, TopLeft, position + new Vector2(500 - 110, 0), new Vector2(220, 96), caption, selectedFirst);
 
@@ -73,7 +60,7 @@ internal static class RoomPanelScene
     {
         var page = ui.Fill("FurniturePage", pages);
         for (int i = 0; i < Slots.Length; i++)
-            panel.FurnitureBtns[i] = SlotButton(ui, page, Slots[i], new Vector2(-390 + i * 156, -10));
+            panel.FurnitureBtns[i] = SlotButton(ui, page, Slots[i], SlotCells[i]);
 
         panel.levelTxt = ui.Text(ui.Rect("LevelTxt", page, TopLeft, new Vector2(30, -200), new Vector2(500, 70)), "Lv1:单人床", 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
         panel.rentImg = ui.Text(ui.Rect("RentTxt", page, TopLeft, new Vector2(30, -270), new Vector2(500, 60)), "5+2/小时", 46, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);

@@ -1,5 +1,6 @@
 using Varo.Engine;
 using Varo.Engine.Rendering;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -18,7 +19,7 @@ internal static class SDRoomPanelScene
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
         panel.rentImg = info;
-        var icon = ui.Icon("Icon", info.Transform, "droplet", new(0, 1), new(430, -196), 100);
+        var icon = ui.Icon("Icon", info.Transform, "droplet", TopLeft, new(430, -196), 100);
         panel.SDImg = [ui.Scene.Assets.LoadSprite("sprites/droplet"), ui.Scene.Assets.LoadSprite("sprites/high_voltage")];
         icon.Sprite = panel.SDImg[0];
         UpgradeCardParts.InfoText(ui, info.Transform, "SupplyTxt", 196, 100, "30+15", 76, UiParts.GreenDeep, x: 544);

@@ -3,6 +3,7 @@ using Varo.Engine;
 using Varo.Engine.Audio;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -10,7 +11,6 @@ namespace Varo.Game.Scenes;
 /// switch (children 0 and 1 the on look, 2 and 3 the off look).</summary>
 internal static class SettingPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), Bottom = new(0.5f, 0);
     private static readonly Color Off = Color.FromHex("#B9B2A6");
 
     public static SettingPanel Build(UiParts ui, Transform canvas, AudioSource music, AudioSource effects, Transform tenantSounds)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -11,8 +12,9 @@ namespace Varo.Game.Scenes;
 /// caption), child 1 its look button.</summary>
 internal static class StatisticsPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), Center = new(0.5f, 0.5f);
     private const float SheetWidth = 1040, SheetHeight = 1420, RowWidth = 980, RowHeight = 140, RowGap = 12;
+    private static readonly Grid TabCells = new(new Vector2(40, -150), new Vector2(250, 0));
+    private static readonly Grid SummaryCells = new(new Vector2(40, -270), new Vector2(490, -136));
 
     public static StatisticsPanel Build(UiParts ui, Transform canvas)
     {
@@ -24,10 +26,7 @@ internal static class StatisticsPanelScene
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(SheetWidth, SheetHeight));
         ui.ShadowUnder(sheet);
         ui.Card(sheet, UiParts.Cream, 56);
-        var header = ui.Rect("Header", sheet, Top, Vector2.Zero, new Vector2(SheetWidth, 130));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Title", header), "统计", 62, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", sheet, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        ui.Header(sheet, SheetWidth, "统计", 62);
 
         panel.newlyBtn = Tab(ui, sheet, "NewlyBtn", 0, "收益");
         panel.newlyBtn02 = Tab(ui, sheet, "NewlyBtn02", 1, "房间");
@@ -48,7 +47,7 @@ internal static class StatisticsPanelScene
     /// <summary>A tab whose first pair of children is its selected look; the first tab starts selected.</summary>
     private static Button Tab(UiParts ui, RectTransform sheet, string name, int index, string caption)
     {
-        var tab = ui.Tab(name, sheet, TopLeft, new Vector2(40 + index * 250, -150), new Vector2(230, 96), caption, selectedFirst: true);
+        var tab = ui.Tab(name, sheet, TopLeft, TabCells[index], new Vector2(230, 96), caption, selectedFirst: true);
         for (int i = 0; i < 4; i++) tab.Transform.GetChild(i).GameObject.SetActive(i < 2 == (index == 0));
         return tab;
     }
@@ -56,7 +55,7 @@ internal static class StatisticsPanelScene
     /// <summary>A summary card of the 2 × 2 grid: an icon, a caption and the figure the panel writes.</summary>
     private static Label Summary(UiParts ui, RectTransform sheet, string name, int column, int row, string icon, string caption, string text)
     {
-        var card = ui.Rect(name, sheet, TopLeft, new Vector2(40 + column * 490, -270 - row * 136), new Vector2(470, 124));
+        var card = ui.Rect(name, sheet, TopLeft, SummaryCells[column, row], new Vector2(470, 124));
         ui.Card(card, Color.FromHex("#FFEFD2"), 36).RaycastTarget = false;
         ui.Icon("Icon", card, icon, Left, new Vector2(14, 0), 88);
         ui.Text(ui.Rect("Caption", card, TopLeft, new Vector2(116, -10), new Vector2(340, 46)), caption, 36, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -10,8 +11,6 @@ namespace Varo.Game.Scenes;
 /// the claim button (its child 0 the not-yet look, child 1 the claim look).</summary>
 internal static class TaskPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f),
-        TopLeft = new(0, 1), BottomLeft = new(0, 0), Left = new(0, 0.5f), Right = new(1, 0.5f);
     private const float RowHeight = 160, RowGap = 12, SheetHeight = 1240;
 
     public static TaskPanel Build(UiParts ui, Transform canvas)

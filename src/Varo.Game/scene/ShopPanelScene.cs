@@ -2,16 +2,17 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The skin shop: three tabs over a scrolling grid of skins, and the shop's buttons below. The first
 /// skin of each tab comes unlocked, and the very first one selected.</summary>
-internal static class ShopScene
+internal static class ShopPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0);
     private const int Cell = 250;
     private static readonly Vector2 ViewSize = new(860, 800);
+    private static readonly Grid TabCells = new(new Vector2(-290, -160), new Vector2(290, 0));
 
     private static readonly (string Tab, (string Sprite, string Name)[] Skins)[] Tabs =
     [
@@ -41,7 +42,7 @@ internal static class ShopScene
         var lists = new[] { panel.skinOneButtonDatasList, panel.skinTwoButtonDatasList, panel.skinThreeButtonDatasList };
         for (int k = 0; k < Tabs.Length; k++)
         {
-            var tab = ui.Rect("SkinBtn_" + (k + 1), card, Top, new Vector2((k - 1) * 290, -160), new Vector2(270, 104));
+            var tab = ui.Rect("SkinBtn_" + (k + 1), card, Top, TabCells[k], new Vector2(270, 104));
             tab.GameObject.AddComponent<Image>().Sprite = data[k == 0 ? E_ShopStateSprite.skinSelectedSprite : E_ShopStateSprite.skinUnSelectedSprite];
             tab.GameObject.AddComponent<Button>();
             ui.Text(ui.Fill("Label", tab), Tabs[k].Tab, 48, UiParts.Ink, bold: true);
@@ -67,8 +68,8 @@ internal static class ShopScene
         scroll.Content = panel.skinContentList[0];
 
         ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -1110), new Vector2(860, 60)), "点一下皮肤即可解锁并换上", 40, UiParts.Ink.WithAlpha(0.8f), bold: true);
-        TemplateDialogsScene.PlainButton(ui, card, "CoinUnLockBtn", "金币解锁", new Vector2(-215, 200), 400, "coin");
-        TemplateDialogsScene.PlainButton(ui, card, "ADGetBtn", "看视频解锁", new Vector2(215, 200), 400, "play_button");
+        TemplateDialogParts.PlainButton(ui, card, "CoinUnLockBtn", "金币解锁", new Vector2(-215, 200), 400, "coin");
+        TemplateDialogParts.PlainButton(ui, card, "ADGetBtn", "看视频解锁", new Vector2(215, 200), 400, "play_button");
         ui.Button("ChooseBtn", card, Bottom, new Vector2(0, 50), new Vector2(480, 130), UiParts.Green, "选好了", 62, UiParts.GreenDeep);
         root.GameObject.SetActive(false);
         return panel;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The fly-in pool: a full-screen layer over the HUD that lets every tap through, with the icons'
 /// parent "Coins" (one coin and one diamond ready at start) and "Mid", the point the curves bend around.</summary>
-internal static class FlyInScene
+internal static class CoinTweenPanelScene
 {
     private const float IconSize = 96;
     private static readonly Vector2 MidPoint = new(0, 200);
@@ -15,7 +16,7 @@ internal static class FlyInScene
     {
         var root = ui.Fill("CoinTweenPanel", canvas);
         var coins = ui.Fill("Coins", root);
-        ui.Rect("Mid", root, new Vector2(0.5f, 0.5f), MidPoint, new Vector2(10, 10));
+        ui.Rect("Mid", root, Center, MidPoint, new Vector2(10, 10));
         string[] sprites = ["coin", "gem_stone"];
         var templates = new Prefab[sprites.Length];
         for (int i = 0; i < sprites.Length; i++)

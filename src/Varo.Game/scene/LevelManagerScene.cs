@@ -2,12 +2,13 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The level switcher and its levels: ten of its own and three shooting levels, each a full-screen
 /// backdrop of sky, ground and a landmark with the level's name.</summary>
-internal static class LevelBackdropsScene
+internal static class LevelManagerScene
 {
     private readonly record struct Level(string Name, string Landmark, string SkyTop, string SkyBottom, string Ground);
 
@@ -43,14 +44,14 @@ internal static class LevelBackdropsScene
         sky.Sprite = ui.Shapes.VerticalGradient(Color.FromHex(level.SkyTop), Color.FromHex(level.SkyBottom), 256);
         sky.RaycastTarget = false;
 
-        var ground = ui.Rect("Ground", rt, new Vector2(0.5f, 0), new Vector2(0, -160), new Vector2(1600, 720));
+        var ground = ui.Rect("Ground", rt, Bottom, new Vector2(0, -160), new Vector2(1600, 720));
         var hill = ground.GameObject.AddComponent<Image>();
         hill.Sprite = ui.Shapes.Circle(256);
         hill.Color = Color.FromHex(level.Ground);
         hill.RaycastTarget = false;
 
-        ui.Icon("Landmark", rt, level.Landmark, new Vector2(0.5f, 0), new Vector2(0, 290), 300);
-        var caption = ui.Rect("Caption", rt, new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(620, 84));
+        ui.Icon("Landmark", rt, level.Landmark, Bottom, new Vector2(0, 290), 300);
+        var caption = ui.Rect("Caption", rt, Bottom, new Vector2(0, 196), new Vector2(620, 84));
         ui.Card(caption, Color.FromHex("#00000055"), 42).RaycastTarget = false;
         ui.OutlinedText(ui.Fill("Text", caption), level.Name, 46, Color.FromHex("#00000099"));
         rt.GameObject.SetActive(false);

@@ -2,14 +2,15 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The gallery's menu: a title, a tile per template panel (the button is named after the panel), and
 /// the level switcher's bar above the level's landmark.</summary>
-internal static class TemplatesMenuScene
+internal static class TemplatesMenuPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Left = new(0, 0.5f), Right = new(1, 0.5f);
+    private static readonly Grid TileCells = new(new Vector2(-324, -270), new Vector2(324, -284), Columns: 3);
 
     private static readonly (string Panel, string Icon, string Caption)[] Tiles =
     [
@@ -41,8 +42,7 @@ internal static class TemplatesMenuScene
         for (int i = 0; i < Tiles.Length; i++)
         {
             var (panel, icon, caption) = Tiles[i];
-            var position = new Vector2((i % 3 - 1) * 324, -270 - i / 3 * 284);
-            Tile(ui, bg, panel + "Btn", icon, caption, position);
+            Tile(ui, bg, panel + "Btn", icon, caption, TileCells[i]);
         }
 
         var menu = root.GameObject.AddComponent<TemplatesMenuPanel>();

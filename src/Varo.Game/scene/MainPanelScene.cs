@@ -2,15 +2,14 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The main screen: balances, clock and speed switch at the top, the panel buttons at the bottom,
 /// and the income/expense pop-ups that sink from the coin counter.</summary>
-internal static class HudScene
+internal static class MainPanelScene
 {
-    private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Bottom = new(0.5f, 0), Middle = new(0.5f, 0.5f), Left = new(0, 0.5f), Right = new(1, 0.5f);
-
     public static MainPanel Build(UiParts ui, Transform canvas, Transform guide)
     {
         var root = ui.Fill("MainPanel", canvas);
@@ -35,11 +34,11 @@ internal static class HudScene
         var bar = ui.Rect("BottomBar", root, Bottom, new Vector2(0, 24), new Vector2(1040, 236));
         ui.ShadowUnder(bar);
         ui.Card(bar, UiParts.Cream.WithAlpha(0.94f), 56);
-        panel.facilityBtn = ui.IconButton("FacilityBtn", bar, Middle, new Vector2(-400, -4), "building_construction", "建造");
-        panel.taskBtn = ui.IconButton("TaskBtn", bar, Middle, new Vector2(-200, -4), "clipboard", "任务");
-        panel.statisticsBtn = ui.IconButton("StatisticsBtn", bar, Middle, new Vector2(0, -4), "bar_chart", "统计");
-        ui.IconButton("PropertyBtn", bar, Middle, new Vector2(200, -4), "office_building", "物业");
-        ui.IconButton("SettingBtn", bar, Middle, new Vector2(400, -4), "gear", "设置");
+        panel.facilityBtn = ui.IconButton("FacilityBtn", bar, Center, new Vector2(-400, -4), "building_construction", "建造");
+        panel.taskBtn = ui.IconButton("TaskBtn", bar, Center, new Vector2(-200, -4), "clipboard", "任务");
+        panel.statisticsBtn = ui.IconButton("StatisticsBtn", bar, Center, new Vector2(0, -4), "bar_chart", "统计");
+        ui.IconButton("PropertyBtn", bar, Center, new Vector2(200, -4), "office_building", "物业");
+        ui.IconButton("SettingBtn", bar, Center, new Vector2(400, -4), "gear", "设置");
 
         panel.rentPreParent = ui.Rect("RentPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
         panel.expendPreParent = ui.Rect("ExpendPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
@@ -77,9 +76,7 @@ internal static class HudScene
         ui.ShadowUnder(card, 6);
         ui.Card(card, UiParts.Cream, 52);
         ui.Icon(icon + "Icon", card, icon, Left, new Vector2(6, 0), 100);
-        var textRect = ui.Fill(textName, card);
-        textRect.Stretch(left: 112, right: 20);
-        var text = ui.Text(textRect, "0", 58, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        var text = ui.Text(Inset(ui.Fill(textName, card), 112, 20), "0", 58, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
         return (card, text);
     }
 
@@ -103,8 +100,7 @@ internal static class HudScene
     {
         ui.Card(look, face, 48).RaycastTarget = false;
         ui.Icon("Icon", look, icon, Left, new Vector2(14, 0), 70);
-        var text = ui.Fill("Text", look);
-        text.Stretch(left: 80);
+        var text = Inset(ui.Fill("Text", look), 80);
         if (ink is { } color) ui.Text(text, caption, 46, color, bold: true);
         else ui.OutlinedText(text, caption, 46, UiParts.OrangeDeep);
     }

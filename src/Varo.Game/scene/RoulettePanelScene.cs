@@ -2,14 +2,14 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The prize wheel: six prizes on a dish that turns under a pointer at the top; winning one shows its
 /// name in a tip.</summary>
-internal static class RouletteScene
+internal static class RoulettePanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Middle = new(0.5f, 0.5f);
     private const float DishSize = 680;
 
     private static readonly (string Name, string Icon, string Face)[] Prizes =
@@ -45,15 +45,15 @@ internal static class RouletteScene
             onSpinEnd.AddListener(() => tip.Show("恭喜获得：" + name));
             panel.prizeList.Add(new Prize { prizeName = name, id = i, onSpinEnd = onSpinEnd });
         }
-        var hub = ui.Rect("Hub", dish.RectTransform, Middle, Vector2.Zero, new Vector2(130, 130)).GameObject.AddComponent<Image>();
+        var hub = ui.Rect("Hub", dish.RectTransform, Center, Vector2.Zero, new Vector2(130, 130)).GameObject.AddComponent<Image>();
         hub.Sprite = ui.Shapes.Circle(128);
         hub.Color = UiParts.Cream;
         hub.RaycastTarget = false;
-        ui.Icon("HubStar", hub.Transform, "sparkles", Middle, Vector2.Zero, 80);
+        ui.Icon("HubStar", hub.Transform, "sparkles", Center, Vector2.Zero, 80);
 
         ui.Icon("PointerImg", card, "backhand_index_pointing_down", Top, new Vector2(0, -140), 140);
-        TemplateDialogsScene.AdButton(ui, card, "RaffleAdBtn", "抽奖", bottom: 180);
-        TemplateDialogsScene.PlainButton(ui, card, "GiveUpBtn", "放弃", new Vector2(0, 50));
+        TemplateDialogParts.AdButton(ui, card, "RaffleAdBtn", "抽奖", bottom: 180);
+        TemplateDialogParts.PlainButton(ui, card, "GiveUpBtn", "放弃", new Vector2(0, 50));
         root.GameObject.SetActive(false);
         return panel;
     }
@@ -62,7 +62,7 @@ internal static class RouletteScene
     private static void PrizeMark(UiParts ui, RectTransform dish, string name, string prizeName, string icon, float degrees)
     {
         float a = degrees * MathF.PI / 180;
-        var mark = ui.Rect(name, dish, Middle, new Vector2(MathF.Sin(a), MathF.Cos(a)) * DishSize * 0.3f, new Vector2(200, 200));
+        var mark = ui.Rect(name, dish, Center, new Vector2(MathF.Sin(a), MathF.Cos(a)) * DishSize * 0.3f, new Vector2(200, 200));
         mark.LocalEulerAngles = new Vector3(0, 0, -degrees);
         ui.Icon("Icon", mark, icon, Top, Vector2.Zero, 110);
         ui.OutlinedText(ui.Rect("Name", mark, Bottom, new Vector2(0, 20), new Vector2(200, 60)), prizeName, 36, Color.FromHex("#00000088"));

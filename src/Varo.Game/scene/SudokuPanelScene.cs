@@ -2,13 +2,13 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The grid of nine reward boxes, with the advert button that grants more openings.</summary>
-internal static class SudokuScene
+internal static class SudokuPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Middle = new(0.5f, 0.5f);
     private const int Boxes = 9;
     private const int Cell = 240;
 
@@ -38,7 +38,7 @@ internal static class SudokuScene
         panel.awardBtns = grid;
         for (int i = 0; i < Boxes; i++) panel.awardBtnDatasList.Add(new AwardBtnData());
 
-        TemplateDialogsScene.AdButton(ui, card, "AdGetBtn", "再开 3 个", bottom: 56);
+        TemplateDialogParts.AdButton(ui, card, "AdGetBtn", "再开 3 个", bottom: 56);
         root.GameObject.SetActive(false);
         return panel;
     }
@@ -54,7 +54,7 @@ internal static class SudokuScene
         rt.SizeDelta = new Vector2(Cell, Cell);
         go.AddComponent<Image>().Sprite = closedBase;
         go.AddComponent<Button>();
-        var picture = ui.Rect("AwardImg", rt, Middle, new Vector2(0, 14), new Vector2(128, 128)).GameObject.AddComponent<Image>();
+        var picture = ui.Rect("AwardImg", rt, Center, new Vector2(0, 14), new Vector2(128, 128)).GameObject.AddComponent<Image>();
         picture.Sprite = closedBox;
         picture.RaycastTarget = false;
         ui.OutlinedText(ui.Rect("AwardGetText", rt, Bottom, new Vector2(0, 8), new Vector2(Cell, 56)), "", 44, UiParts.OrangeDeep);

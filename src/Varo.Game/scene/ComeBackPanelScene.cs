@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
 using static Varo.Game.Scenes.UiParts;
 
@@ -16,7 +15,7 @@ internal static class ComeBackPanelScene
         var panel = root.GameObject.AddComponent<ComeBackPanel>();
 
         var caption = ui.Text(ui.Rect("CaptionTxt", card, Top, new Vector2(0, -168), new Vector2(800, 70)), "你已离开0分钟,离线收益为:", 44, UiParts.Ink, bold: true);
-        caption.Transform.SetSiblingIndex(ComeBackPanel.CaptionChild);
+        caption.At(ComeBackPanel.CaptionChild);
 
         ui.Icon("Bag", card, "money_bag", Top, new Vector2(0, -244), 210);
         ui.Icon("Sparkles", card, "sparkles", Top, new Vector2(150, -236), 96);

@@ -17,22 +17,22 @@ internal static class ConstructionSmokeScene
         Spread: 50, // rising, not spreading sideways into the next plot
         Rate: 16);
 
-    /// <summary>Dust rising over a building site; child 0 is its world-space bar: 0 the track, 1 the fill,
-    /// 2 the time left, 3 the diamond that speeds the build up (with its guide hand). Bar, diamond, worker and
-    /// dust all keep within a yard plot (2.2 wide), so sites side by side never run into each other.</summary>
+    /// <summary>Dust rising over a building site, with its world-space bar (the track, the fill, the time left and
+    /// the diamond that speeds the build up, with its guide hand) where <see cref="EffectsManager"/> finds it. Bar,
+    /// diamond, worker and dust all keep within a yard plot (2.2 wide), so sites side by side never run into each other.</summary>
     public static GameObject Build(Scene scene, ShapeTextures shapes)
     {
         var go = new GameObject("YanWu_duo");
         Dust.AddTo(go, shapes, SmokeOrder);
 
-        var bar = WorldCanvases.Make("Bar", go.Transform, new Vector2(-0.3f, 0.42f), new Vector2(1.5f, 0.46f), SmokeBarOrder).GameObject;
+        var bar = WorldCanvases.Make("Bar", go.Transform, new Vector2(-0.3f, 0.42f), new Vector2(1.5f, 0.46f), SmokeBarOrder).At(EffectsManager.SmokeBar).GameObject;
 
         var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(150, 46)).AddComponent<Image>();
         track.Sprite = shapes.RoundedRect(64, 20);
         track.Type = ImageType.Sliced;
         track.Color = Color.FromHex("#3A2E22D8");
         track.RaycastTarget = false;
-        var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(138, 34)).AddComponent<Image>();
+        var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(138, 34)).Transform.At(EffectsManager.BarFill).GameObject.AddComponent<Image>();
         fill.Sprite = shapes.RoundedRect(64, 17);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
 using static Varo.Game.Scenes.UiParts;
 
@@ -36,10 +35,10 @@ internal static class EmergencyPanelScene
         panel.eventTxt = ui.Text(message, "", 44, UiParts.Ink, bold: true);
         panel.eventTxt.Wrap = true;
 
-        // Children 3 and 4 of the card: the claims' buttons, where their bursts start.
+        // The claims' buttons, where their bursts start.
         var (get, award) = DialogFrame.ClaimButtons(ui, card);
-        award.Transform.SetSiblingIndex(EmergencyPanel.AwardButtonChild);
-        get.Transform.SetSiblingIndex(EmergencyPanel.GetButtonChild);
+        award.At(EmergencyPanel.AwardButtonChild);
+        get.At(EmergencyPanel.GetButtonChild);
         panel.moneyTxt = DialogFrame.CoinAmount(ui, card, "Offer", "MoneyTxt", -674, new Vector2(460, 104), "+0", 72);
         root.GameObject.SetActive(false);
         return panel;

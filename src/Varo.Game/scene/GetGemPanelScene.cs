@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
 using static Varo.Game.Scenes.UiParts;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
 using static Varo.Game.Scenes.UiParts;
 
@@ -24,8 +23,8 @@ internal static class LoadingPanelScene
         ui.Text(ui.Rect("Slogan", root, Center, new Vector2(0, -200), new Vector2(900, 70)), "装修公寓，迎接租客，收租致富", 46, UiParts.Ink.WithAlpha(0.85f), bold: true);
 
         var bar = ui.ProgressBar("Bar", root, Center, new Vector2(0, -420), new Vector2(760, 72), "BarTxt", "0%", 44);
-        panel.BarImg = bar.GetChild(0).GameObject.GetComponent<Image>();
-        panel.barTxt = bar.GetChild(1).GameObject.GetComponent<Label>();
+        panel.BarImg = bar.GetChild(ProgressBarView.Fill).GameObject.GetComponent<Image>();
+        panel.barTxt = bar.GetChild(ProgressBarView.Text).GameObject.GetComponent<Label>();
         ui.Text(ui.Rect("Hint", root, Center, new Vector2(0, -510), new Vector2(900, 60)), "正在加载……", 40, UiParts.Ink.WithAlpha(0.7f));
         return panel;
     }

@@ -80,12 +80,12 @@ internal static class MainPanelScene
         return (card, text);
     }
 
-    /// <summary>The speed switch: child 0 is the normal-speed look, child 1 the double-speed look.</summary>
+    /// <summary>The speed switch: its normal-speed look, and its double-speed look.</summary>
     private static Transform SpeedButton(UiParts ui, RectTransform parent)
     {
         var rt = ui.Rect("AddTimeBtn", parent, TopRight, new Vector2(-36, -160), PillSize);
-        Pill(ui, ui.Fill("NormalLook", rt), UiParts.Cream, "play_button", "1倍速", UiParts.Ink);
-        var fast = ui.Fill("DoubleLook", rt);
+        Pill(ui, ui.Fill("NormalLook", rt).At(MainPanel.NormalSpeedLook), UiParts.Cream, "play_button", "1倍速", UiParts.Ink);
+        var fast = ui.Fill("DoubleLook", rt).At(MainPanel.DoubleSpeedLook);
         Pill(ui, fast, UiParts.Orange, "dashing_away", "2倍速", null);
         fast.GameObject.SetActive(false);
         AddHit(rt);
@@ -112,7 +112,7 @@ internal static class MainPanelScene
         rt.GameObject.AddComponent<Button>();
     }
 
-    /// <summary>An income or expense pop-up: child 0 the coin, child 1 the amount, child 2 (income) what it was for.</summary>
+    /// <summary>An income or expense pop-up: the coin, the amount and (income) what it was for.</summary>
     private static Prefab PopUp(UiParts ui, string name, Color face, bool withCaption) => new(name, () =>
     {
         var go = new GameObject(name, null, rect: true);
@@ -121,11 +121,11 @@ internal static class MainPanelScene
         rt.Pivot = new Vector2(0, 0.5f);
         ui.Card(rt, face, 52).RaycastTarget = false;
         ui.Icon("Coin", rt, "coin", Left, new Vector2(8, 0), 88);
-        var amount = ui.Rect("Amount", rt, Left, new Vector2(104, 0), new Vector2(200, 96));
+        var amount = ui.Rect("Amount", rt, Left, new Vector2(104, 0), new Vector2(200, 96)).At(MainPanel.PopAmount);
         ui.OutlinedText(amount, "", 56, UiParts.Ink, TextAlign.MiddleLeft);
         if (withCaption)
         {
-            var caption = ui.Rect("Caption", rt, Right, new Vector2(-20, 0), new Vector2(110, 96));
+            var caption = ui.Rect("Caption", rt, Right, new Vector2(-20, 0), new Vector2(110, 96)).At(MainPanel.PopCaption);
             ui.OutlinedText(caption, "", 46, UiParts.GreenDeep, TextAlign.MiddleRight);
         }
         return go;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
 using static Varo.Game.Scenes.UiParts;
 
@@ -9,14 +8,14 @@ namespace Varo.Game.Scenes;
 /// <summary>What floats over the panels without being one: the tip banner and the banknote pop-ups.</summary>
 internal static class OverlaysScene
 {
-    /// <summary>The tip: child 0 carries the text. It floats up through the band between the HUD's top row and
+    /// <summary>The tip, with its text where <see cref="GameManager.TipText"/> says. It floats up through the band between the HUD's top row and
     /// the dialogs' headers (the facility list, the speed-up), narrow enough to pass left of the diamond button,
     /// so it covers nothing the player needs while it shows.</summary>
     public static GameObject TipBanner(UiParts ui, Transform canvas)
     {
         var rt = ui.Rect("TipPanel", canvas, Top, new Vector2(0, -380), new Vector2(520, 110));
         ui.Card(rt, Color.FromHex("#2B2B3AD8"), 60).RaycastTarget = false;
-        ui.Text(ui.Fill("TipText", rt, 10), "", 50, Color.White, bold: true);
+        ui.Text(ui.Fill("TipText", rt, 10).At(GameManager.TipText), "", 50, Color.White, bold: true);
         rt.GameObject.SetActive(false);
         return rt.GameObject;
     }

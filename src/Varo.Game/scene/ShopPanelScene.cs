@@ -107,14 +107,14 @@ internal static class ShopPanelScene
         return page;
     }
 
-    /// <summary>A skin: its state picture with a button, child 0 the skin's own picture.</summary>
+    /// <summary>A skin: its state picture with a button, and the skin's own picture over it.</summary>
     private static Prefab SkinTemplate() => new("SkinBtn", () =>
     {
         var go = new GameObject("SkinBtn", null, rect: true);
         go.RectTransform!.SizeDelta = new Vector2(Cell, Cell);
         go.AddComponent<Image>();
         go.AddComponent<Button>();
-        var picture = new GameObject("SkinImg", go.Transform, rect: true).AddComponent<Image>();
+        var picture = new GameObject("SkinImg", go.Transform, rect: true).AddComponent<Image>().At(ShopPanel.SkinPicture);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         return go;

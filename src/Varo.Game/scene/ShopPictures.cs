@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 
 namespace Varo.Game.Scenes;
 

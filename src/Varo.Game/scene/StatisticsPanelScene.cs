@@ -6,10 +6,9 @@ using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs (children 0–1 and
-/// 2–3 their two looks), four summary cards, and a scrolling list with a row per flat and shop. A row: child 0
-/// its body (0 icon, 1 name, 2 rent box with its text as child 1, 3 progress bar, 4 vacancy marker, 5 the bar's
-/// caption), child 1 its look button.</summary>
+/// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs in their two looks,
+/// four summary cards, and a scrolling list with a row per flat and shop: its body (icon, name, rent box, progress
+/// bar, vacancy marker, the bar's caption) and its look button, where <see cref="StatisticsPre"/> finds them.</summary>
 internal static class StatisticsPanelScene
 {
     private const float SheetWidth = 1040, SheetHeight = 1420, RowWidth = 980, RowHeight = 140, RowGap = 12;
@@ -48,7 +47,7 @@ internal static class StatisticsPanelScene
     private static Button Tab(UiParts ui, RectTransform sheet, string name, int index, string caption)
     {
         var tab = ui.Tab(name, sheet, TopLeft, TabCells[index], new Vector2(230, 96), caption, selectedFirst: true);
-        for (int i = 0; i < 4; i++) tab.Transform.GetChild(i).GameObject.SetActive(i < 2 == (index == 0));
+        TwoLookTab.Show(tab, firstPair: index == 0);
         return tab;
     }
 
@@ -90,25 +89,25 @@ internal static class StatisticsPanelScene
     private static void Row(UiParts ui, RectTransform content, UpgradeType type, string icon, string name, string barCaption)
     {
         var row = ui.Rect(type.ToString(), content, TopLeft, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        var body = ui.Fill("Body", row);
+        var body = ui.Fill("Body", row).At(StatisticsPre.Body);
         ui.Card(body, Color.White, 36);
         ui.Icon("Icon", body, icon, Left, new Vector2(16, 0), 96);
         ui.Text(ui.Rect("Name", body, Left, new Vector2(124, 0), new Vector2(200, 80)), name, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
 
-        var rent = ui.Rect("RentBox", body, Left, new Vector2(584, 0), new Vector2(200, 70));
+        var rent = ui.Rect("RentBox", body, Left, new Vector2(584, 0), new Vector2(200, 70)).At(StatisticsPre.RentBox);
         ui.Card(rent, Color.FromHex("#E3F5DC"), 35).RaycastTarget = false;
         ui.Icon("Coin", rent, "coin", Left, new Vector2(6, 0), 58);
-        ui.Text(ui.Rect("RentTxt", rent, Left, new Vector2(66, 0), new Vector2(130, 64)), "0/小时", 36, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("RentTxt", rent, Left, new Vector2(66, 0), new Vector2(130, 64)).At(StatisticsPre.RentText), "0/小时", 36, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
 
-        ui.ProgressBar("Bar", body, Left, new Vector2(332, -16), new Vector2(230, 48), "Percent", "0%", 34);
+        ui.ProgressBar("Bar", body, Left, new Vector2(332, -16), new Vector2(230, 48), "Percent", "0%", 34).At(StatisticsPre.Bar);
 
-        var vacancy = ui.Rect("Vacancy", body, Left, new Vector2(584, 0), new Vector2(200, 70));
+        var vacancy = ui.Rect("Vacancy", body, Left, new Vector2(584, 0), new Vector2(200, 70)).At(StatisticsPre.Vacancy);
         ui.Card(vacancy, Color.FromHex("#E5E7EB"), 35).RaycastTarget = false;
         ui.Text(ui.Fill("Text", vacancy), "空置中", 38, Color.FromHex("#6B7280"), bold: true);
         vacancy.GameObject.SetActive(false);
         ui.Text(ui.Rect("BarCaption", body, Left, new Vector2(336, 32), new Vector2(220, 40)), barCaption, 32, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
 
-        var look = ui.Button("LookBtn", row, Right, new Vector2(-14, 0), new Vector2(164, 100), UiParts.Orange, "", 0, UiParts.OrangeDeep);
+        var look = ui.Button("LookBtn", row, Right, new Vector2(-14, 0), new Vector2(164, 100), UiParts.Orange, "", 0, UiParts.OrangeDeep).At(StatisticsPre.LookButton);
         ui.Icon("Glass", look.Transform, "magnifying_glass", Left, new Vector2(10, 0), 60);
         ui.OutlinedText(ui.Rect("Caption", look.Transform, Right, new Vector2(-10, 0), new Vector2(90, 80)), "查看", 40, UiParts.OrangeDeep);
         row.GameObject.AddComponent<StatisticsPre>().type = type;

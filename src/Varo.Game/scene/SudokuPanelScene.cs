@@ -46,7 +46,7 @@ internal static class SudokuPanelScene
     private static void Add(SudokuData data, E_SudokuStateSprite state, Sprite? sprite) =>
         data.spriteDatasList.Add(new SpriteData<E_SudokuStateSprite> { name = state.ToString(), e_Name = state, curveSprite = sprite });
 
-    /// <summary>A closed box: its base with a button, child 0 the box picture, then the label for what it gave.</summary>
+    /// <summary>A closed box: its base with a button, the box picture, then the label for what it gave.</summary>
     private static Prefab BoxTemplate(UiParts ui, Sprite closedBase, Sprite? closedBox) => new("AwardBoxBtn", () =>
     {
         var go = new GameObject("AwardBoxBtn", null, rect: true);
@@ -54,7 +54,7 @@ internal static class SudokuPanelScene
         rt.SizeDelta = new Vector2(Cell, Cell);
         go.AddComponent<Image>().Sprite = closedBase;
         go.AddComponent<Button>();
-        var picture = ui.Rect("AwardImg", rt, Center, new Vector2(0, 14), new Vector2(128, 128)).GameObject.AddComponent<Image>();
+        var picture = ui.Rect("AwardImg", rt, Center, new Vector2(0, 14), new Vector2(128, 128)).At(SudokuPanel.BoxPicture).GameObject.AddComponent<Image>();
         picture.Sprite = closedBox;
         picture.RaycastTarget = false;
         ui.OutlinedText(ui.Rect("AwardGetText", rt, Bottom, new Vector2(0, 8), new Vector2(Cell, 56)), "", 44, UiParts.OrangeDeep);

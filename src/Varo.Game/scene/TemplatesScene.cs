@@ -42,7 +42,7 @@ public static class TemplatesScene
     {
         var banner = OverlaysScene.TipBanner(ui, canvas);
         var tip = banner.AddComponent<TemplatesTip>();
-        tip.text = banner.Transform.GetChild(0).GameObject.GetComponent<Label>();
+        tip.text = banner.Transform.GetChild(GameManager.TipText).GameObject.GetComponent<Label>();
         return tip;
     }
 }

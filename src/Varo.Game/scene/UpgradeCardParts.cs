@@ -53,12 +53,12 @@ internal static class UpgradeCardParts
         return image;
     }
 
-    /// <summary>A picture group: child 0 holds the pictures, framed at the block's left.</summary>
-    public static RectTransform PictureGroup(UiParts ui, Transform info, string name)
+    /// <summary>A picture group, and where its pictures go, framed at the block's left.</summary>
+    public static (RectTransform group, RectTransform pictures) PictureGroup(UiParts ui, Transform info, string name)
     {
         var group = ui.Fill(name, info);
-        ui.Rect("Pictures", group, TopLeft, new Vector2(20, -20), PictureSize);
-        return group;
+        var pictures = ui.Rect("Pictures", group, TopLeft, new Vector2(20, -20), PictureSize).At(UpgradePanel.GroupPictures);
+        return (group, pictures);
     }
 
     /// <summary>A line of text in the block's right half, <paramref name="y"/> below its top.</summary>
@@ -71,12 +71,12 @@ internal static class UpgradeCardParts
         return ui.ProgressBar("Bar", card, Bottom, new Vector2(-170, 66), new Vector2(560, 64), "Percent", "0%", 40).GameObject;
     }
 
-    /// <summary>The upgrade button: child 0 the coin, child 1 the price or "满级".</summary>
+    /// <summary>The upgrade button: the coin, and the price or "满级".</summary>
     public static Button UpgradeButton(UiParts ui, RectTransform card)
     {
         var button = ui.Button("UpgradeBtn", card, Bottom, new Vector2(300, 40), new Vector2(320, 124), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Coin", button.Transform, "coin", Left, new Vector2(22, 0), 80);
-        ui.OutlinedText(Inset(ui.Fill("Price", button.Transform), 100), "0", 58, UiParts.GreenDeep);
+        ui.OutlinedText(Inset(ui.Fill("Price", button.Transform), 100).At(UpgradePanel.PriceLabel), "0", 58, UiParts.GreenDeep);
         return button;
     }
 }

@@ -25,8 +25,6 @@ public static class GameContext
         Action[] resets;
         lock (Resets) resets = Resets.ToArray();
         foreach (var reset in resets) reset();
-        MiniToolsUIData.coinNum = 0;
-        MiniToolsUIData.diamondNum = 0;
         Scene = scene;
     }
 

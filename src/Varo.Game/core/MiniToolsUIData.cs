@@ -11,6 +11,9 @@ public static class MiniToolsUIData
     public static int coinNum;
     public static int diamondNum;
 
+    // A new game starts with an empty wallet until its main screen loads the saved balances.
+    static MiniToolsUIData() => GameContext.OnReset(() => coinNum = diamondNum = 0);
+
     public static bool IsFirstGame => SaveKeys.FirstGame.Get() == 1;
 
     public static void SetFirstGame() => SaveKeys.FirstGame.Set(0);

@@ -15,6 +15,9 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
 {
     private const int _daytime = 360;
     private const float EmergencyPeriod = 90f;
+
+    /// <summary>The tip banner's text, its child.</summary>
+    public const int TipText = 0;
     private static readonly Color NightTint = new(0.5f, 0.5f, 0.5f);
 
     public List<ClaimBanknoteEffect>? _effectPool;
@@ -50,9 +53,12 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// <summary>How long the game was stopped before this start.</summary>
     public TimeAway timeAway = TimeAway.Unknown;
 
+    private Label? _tipText;
+
     protected override void Awake()
     {
         base.Awake();
+        _tipText = ChildLookup.Child(tipPanel?.Transform, TipText)?.GameObject.GetComponent<Label>();
         exitRecord = ExitRecord.Read(Scene.Clock, Scene.Log);
         timeAway = exitRecord.Away;
     }
@@ -134,8 +140,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// <summary>Floats a short message up; ignored while another is showing.</summary>
     public void Tip(string str)
     {
-        if (IsShowTip || tipPanel == null || tipPanel.Transform.ChildCount == 0) return;
-        if (tipPanel.Transform.GetChild(0).GameObject.GetComponent<Label>() is not { } text) return;
+        if (IsShowTip || tipPanel == null || _tipText is not { } text) return;
         IsShowTip = true;
         tipPanel.SetActive(true);
         text.Text = str;

@@ -39,32 +39,27 @@ public sealed class UpgradeManager : MonoSingletonManager<UpgradeManager>
     }
 
     /// <summary>The item of an upgrade key ("Room101_Bed"); an unknown key throws.</summary>
-    public UpgradeData GetUpgradeData(string key) => Registry._upgradeDataDict[key];
+    public UpgradeData GetUpgradeData(string key) => _upgradeDataDict[key];
 
-    public UpgradeData GetUpgradeData(UpgradeType type, UpgradeType02 slot) => Registry._byTypeAndSlot[IndexOf(type, slot)];
+    public UpgradeData GetUpgradeData(UpgradeType type, UpgradeType02 slot) => _byTypeAndSlot[IndexOf(type, slot)];
 
     /// <summary>Calls the listener at once with the current level, then on every later change of that key.</summary>
     public void RegisterOnLevelUpgrade(string key, Action<int>? listener)
     {
-        var registry = Registry;
-        var data = registry.GetUpgradeData(key);
+        var data = GetUpgradeData(key);
         if (listener == null) return;
         listener(data.Level);
-        registry._onLevelUpgradeActionDict[key] += listener;
+        _onLevelUpgradeActionDict[key] += listener;
     }
+
+    /// <summary>How many listeners a key has (a panel reopened many times must not keep adding them).</summary>
+    public int ListenerCount(string key) => _onLevelUpgradeActionDict[key]?.GetInvocationList().Length ?? 0;
 
     /// <summary>Tells the key's listeners, in the order they registered, its current level.</summary>
-    /// <summary>How many listeners a key has (a panel reopened many times must not keep adding them).</summary>
-    public int ListenerCount(string key) => Registry._onLevelUpgradeActionDict[key]?.GetInvocationList().Length ?? 0;
-
     public void InvokeAction(string key)
     {
-        var registry = Registry;
-        if (registry._onLevelUpgradeActionDict[key] is { } listeners) listeners(registry.GetUpgradeData(key).Level);
+        if (_onLevelUpgradeActionDict[key] is { } listeners) listeners(GetUpgradeData(key).Level);
     }
-
-    // Whichever manager is asked, the running game's registry answers.
-    private UpgradeManager Registry => instance ?? this;
 
     private static int IndexOf(UpgradeType type, UpgradeType02 slot) => (int)type * Slots.Length + (int)slot;
 }

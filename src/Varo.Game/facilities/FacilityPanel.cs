@@ -10,6 +10,16 @@ public sealed class FacilityPanel : MiniToolsBasePanel
     public const float OpenY = 54f, ClosedY = -1435f;
     private const float SlideSeconds = 0.9f;
 
+    /// <summary>What each row of the list builds, top to bottom.</summary>
+    public static readonly UpgradeType[] RowTypes =
+    [
+        UpgradeType.House, UpgradeType.BreakfastBars, UpgradeType.CainiaoYizhan, UpgradeType.Park,
+        UpgradeType.Fountain, UpgradeType.Basketball, UpgradeType.FitnessArea,
+    ];
+
+    /// <summary>The child position of the row that builds <paramref name="type"/>; the flats all build in the House row.</summary>
+    public static int RowOf(UpgradeType type) => Math.Max(0, Array.IndexOf(RowTypes, type));
+
     public Transform? traContent;
     public Transform? guide;
     public bool isDian = true;

@@ -148,7 +148,7 @@ public sealed partial class FacilityPre
                 break;
             case UpgradeType.Fountain or UpgradeType.Basketball when site != null:
                 state = 2;
-                if (site.ChildCount > 0) site.GetChild(0).GameObject.SetActive(true);
+                ChildLookup.SetActive(ChildLookup.Child(site, RoomParts.FirstLevelView), true);
                 SaveKeys.IsUnlock[type_Fa].Set(1);
                 break;
             case UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan when site != null:

@@ -5,11 +5,17 @@ namespace Varo.Game;
 
 /// <summary>
 /// One row of the facility list: the next build's title, progress, build time and price, and the button that
-/// starts it. Children 0–2 are the row's state views (0 idle and short of coins, 1 idle and affordable or
-/// building, 2 finished); the row refreshes every frame, so a level raised anywhere shows at once.
+/// starts it. The row's state views (idle and short of coins, idle and affordable or building, finished) stand
+/// before its button; the row refreshes every frame, so a level raised anywhere shows at once.
 /// </summary>
 public sealed partial class FacilityPre : Component
 {
+    // Child positions: the state views, then the build button. On the button: the price (its label first), the
+    // caption, the hammer, the finished look shown alone once everything is built, and the grey veil over it while
+    // water and power are short.
+    public const int ShortView = 0, ReadyView = 1, DoneView = 2, BuildButton = 3;
+    public const int ButtonPrice = 0, PriceText = 0, ButtonDone = 3, CapacityVeil = 4;
+
     public UpgradeType type_Fa;
     public UpgradeType type_House;
     public int houseLevel;
@@ -25,18 +31,21 @@ public sealed partial class FacilityPre : Component
     public float facilityTime;
     public bool isRunning;
 
-    private const int CapacityVeil = 4;
-
-    private readonly FacilityRowView?[] _views = new FacilityRowView?[3];
+    private readonly FacilityRowView?[] _views = new FacilityRowView?[DoneView + 1];
+    private readonly GameObject?[] _buttonLooks = new GameObject?[ButtonDone + 1];
+    private GameObject? _capacityVeil;
     private Label? _priceText;
 
     private int Coins => MiniToolsUIData.coinNum;
 
     protected override void Awake()
     {
-        for (int i = 0; i < _views.Length && i < Transform.ChildCount; i++) _views[i] = new FacilityRowView(Transform.GetChild(i));
-        if (getBtn is { Transform.ChildCount: > 0 } button && button.Transform.GetChild(0) is { ChildCount: > 0 } price)
-            _priceText = price.GetChild(0).GameObject.GetComponent<Label>();
+        for (int i = 0; i < _views.Length; i++)
+            if (ChildLookup.Child(Transform, i) is { } view) _views[i] = new FacilityRowView(view);
+        var button = getBtn?.Transform;
+        _priceText = ChildLookup.Child(ChildLookup.Child(button, ButtonPrice), PriceText)?.GameObject.GetComponent<Label>();
+        for (int i = 0; i < _buttonLooks.Length; i++) _buttonLooks[i] = ChildLookup.Child(button, i)?.GameObject;
+        _capacityVeil = ChildLookup.Child(button, CapacityVeil)?.GameObject;
     }
 
     protected override void Start()
@@ -61,7 +70,7 @@ public sealed partial class FacilityPre : Component
         switch (IsComplete)
         {
             case 0:
-                currentTra = ChangeFacilityPre(IsEnough ? 0 : 1);
+                currentTra = ChangeFacilityPre(IsEnough ? ShortView : ReadyView);
                 SetButton(!IsEnough);
                 bool refused = WaterAndPowerShort();
                 ShowStatus(refused ? "" : FacilityTexts.BuildTimeCaption, idle: !refused);
@@ -70,13 +79,13 @@ public sealed partial class FacilityPre : Component
                     time.Text = FacilityTexts.BuildMinutes(data_f.Level * 5);
                 break;
             case 1:
-                currentTra = ChangeFacilityPre(1);
+                currentTra = ChangeFacilityPre(ReadyView);
                 ShowStatus(FacilityTexts.BuildingCaption, idle: false);
                 ShowWaterAndPowerShort(false);
                 SetButton(false);
                 break;
             case 2:
-                currentTra = ChangeFacilityPre(2);
+                currentTra = ChangeFacilityPre(DoneView);
                 SetButton(false);
                 ShowWaterAndPowerShort(false);
                 ShowFinishedButton();
@@ -117,10 +126,11 @@ public sealed partial class FacilityPre : Component
         traRoom = GameManager.Instance?.RoomHao(type_House);
     }
 
+    /// <summary>Shows the state view <paramref name="indexF"/> alone and returns it.</summary>
     public Transform? ChangeFacilityPre(int indexF)
     {
-        for (int i = 0; i < 3 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(i == indexF);
-        return indexF < Transform.ChildCount ? Transform.GetChild(indexF) : null;
+        for (int i = 0; i < _views.Length; i++) _views[i]?.Root.GameObject.SetActive(i == indexF);
+        return indexF >= 0 && indexF < _views.Length ? _views[indexF]?.Root : null;
     }
 
     /// <summary>Hides the first <paramref name="length"/> children of <paramref name="traF"/> and shows child <paramref name="index"/>.</summary>
@@ -169,7 +179,7 @@ public sealed partial class FacilityPre : Component
     private void ShowWaterAndPowerShort(bool refused)
     {
         View?.CapacityNote?.SetActive(refused);
-        if (getBtn is { Transform.ChildCount: > CapacityVeil } button) button.Transform.GetChild(CapacityVeil).GameObject.SetActive(refused);
+        _capacityVeil?.SetActive(refused);
     }
 
     private FacilityRowView? View
@@ -196,9 +206,7 @@ public sealed partial class FacilityPre : Component
 
     private void ShowFinishedButton()
     {
-        if (getBtn == null) return;
-        var t = getBtn.Transform;
-        for (int i = 0; i < t.ChildCount && i < 4; i++) t.GetChild(i).GameObject.SetActive(i == 3);
+        for (int i = 0; i < _buttonLooks.Length; i++) _buttonLooks[i]?.SetActive(i == ButtonDone);
     }
 
     /// <summary>The progress bar and text and the price, by type; types without a row stop before this.</summary>

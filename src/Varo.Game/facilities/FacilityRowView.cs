@@ -3,23 +3,29 @@ using Varo.Engine.UI;
 
 namespace Varo.Game;
 
-/// <summary>The parts of one state view of a facility row, found by position: child 0's child 0 the title,
-/// child 2 the status (its children 0 and 1 shown while idle, child 1 the build time), child 3 the progress
-/// bar (child 0 the fill, child 1 the text), child 4 the note that water and power are short.</summary>
+/// <summary>The parts of one state view of a facility row, found once by position: the title (in its holder), the
+/// icon, the status line (its icon and build time shown while idle), the progress bar and the note that water and
+/// power are short.</summary>
 internal sealed class FacilityRowView
 {
+    public const int TitlePart = 0, IconPart = 1, StatusPart = 2, BarPart = 3, NotePart = 4;
+
+    // Under the status line, and in the title's holder.
+    public const int StatusIconPart = 0, BuildTimePart = 1, TitleText = 0;
+
     public FacilityRowView(Transform view)
     {
         Root = view;
-        Title = Find<Label>(view, 0, 0);
-        var status = Child(view, 2);
+        Title = ChildLookup.Child(ChildLookup.Child(view, TitlePart), TitleText)?.GameObject.GetComponent<Label>();
+        var status = ChildLookup.Child(view, StatusPart);
         Status = status?.GameObject.GetComponent<Label>();
-        StatusIcon = Child(status, 0)?.GameObject;
-        BuildTimeHolder = Child(status, 1)?.GameObject;
-        BuildTime = Child(status, 1)?.GameObject.GetComponent<Label>();
-        Fill = Find<Image>(view, 3, 0);
-        Progress = Find<Label>(view, 3, 1);
-        CapacityNote = Child(view, 4)?.GameObject;
+        StatusIcon = ChildLookup.Child(status, StatusIconPart)?.GameObject;
+        BuildTimeHolder = ChildLookup.Child(status, BuildTimePart)?.GameObject;
+        BuildTime = BuildTimeHolder?.GetComponent<Label>();
+        var bar = ChildLookup.Child(view, BarPart);
+        Fill = ChildLookup.Child(bar, ProgressBarView.Fill)?.GameObject.GetComponent<Image>();
+        Progress = ChildLookup.Child(bar, ProgressBarView.Text)?.GameObject.GetComponent<Label>();
+        CapacityNote = ChildLookup.Child(view, NotePart)?.GameObject;
     }
 
     public Transform Root { get; }
@@ -37,10 +43,4 @@ internal sealed class FacilityRowView
         StatusIcon?.SetActive(idle);
         BuildTimeHolder?.SetActive(idle);
     }
-
-    private static T? Find<T>(Transform view, int child, int grandChild) where T : Component =>
-        Child(Child(view, child), grandChild)?.GameObject.GetComponent<T>();
-
-    private static Transform? Child(Transform? parent, int index) =>
-        parent != null && index < parent.ChildCount ? parent.GetChild(index) : null;
 }

@@ -9,6 +9,9 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
 {
     public const string FreeLabel = "免费", PaidLabel = "即刻完成", ShortOfDiamonds = "钻石不足";
 
+    /// <summary>The confirm button's caption, its child.</summary>
+    public const int ConfirmCaption = 0;
+
     public RectTransform? btnTrct;
     public bool isDian;
     public Label? gemTxt;
@@ -17,21 +20,18 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     public int gemNum;
     public UpgradeType typeGemSpeed;
 
+    private Label? _confirmCaption;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _confirmCaption = ChildLookup.Child(btnTrct, ConfirmCaption)?.GameObject.GetComponent<Label>();
+    }
+
     /// <summary>The row of <paramref name="type_S"/> in the facility list; the flats belong to the House row.</summary>
     public void GetFacillPre(UpgradeType type_S)
     {
-        if (facilltyContent == null) return;
-        int row = type_S switch
-        {
-            UpgradeType.BreakfastBars => 1,
-            UpgradeType.CainiaoYizhan => 2,
-            UpgradeType.Park => 3,
-            UpgradeType.Fountain => 4,
-            UpgradeType.Basketball => 5,
-            UpgradeType.FitnessArea => 6,
-            _ => 0,
-        };
-        if (row < facilltyContent.ChildCount) faTra = facilltyContent.GetChild(row);
+        if (ChildLookup.Child(facilltyContent, FacilityPanel.RowOf(type_S)) is { } row) faTra = row;
     }
 
     private FacilityPre? Row => faTra?.GameObject.GetComponent<FacilityPre>();
@@ -40,17 +40,16 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     {
         GetFacillPre(typeGemSpeed);
         CameraController.isMoving = true;
-        PopIn(FirstChildImage);
+        PopIn(DialogCardImage);
         isDian = false;
         gemNum = (int)MathF.Round((Row?.facilityTime ?? 0f) / 60f, MidpointRounding.ToEven);
         if (gemTxt != null) gemTxt.Text = "-" + gemNum;
-        if (btnTrct is { ChildCount: > 0 } && btnTrct.GetChild(0).GameObject.GetComponent<Label>() is { } label)
-            label.Text = SaveKeys.GemSpeedOne.Get() != 0 ? PaidLabel : FreeLabel;
+        if (_confirmCaption != null) _confirmCaption.Text = SaveKeys.GemSpeedOne.Get() != 0 ? PaidLabel : FreeLabel;
     }
 
     public override void HideMe()
     {
-        PopOutAndHide(FirstChildImage);
+        PopOutAndHide(DialogCardImage);
         if (SaveKeys.OneGuide.Get() == 3) MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
         CameraController.isMoving = false;
     }

@@ -12,7 +12,7 @@ public sealed class GetGemPanel : MiniToolsBasePanel
 
     public override void ShowMe()
     {
-        PopIn(FirstChildImage);
+        PopIn(DialogCardImage);
         isDian = false;
         CameraController.isMoving = true;
     }
@@ -21,7 +21,7 @@ public sealed class GetGemPanel : MiniToolsBasePanel
     {
         if (isDian) return;
         isDian = true;
-        PopOutAndHide(FirstChildImage);
+        PopOutAndHide(DialogCardImage);
         CameraController.isMoving = false;
     }
 

@@ -9,13 +9,16 @@ namespace Varo.Game;
 /// button that collects every chest that is open and not collected yet. A new local date starts the day over.
 /// Each doubled reward claim elsewhere adds a step (<see cref="AddVideoNum"/>). Also carries
 /// <see cref="shouPos"/>, the marker over flat 101 where the first-run guide starts.
-/// Bar children: 0–6 the steps, 7–9 the chests (each: child 0 the collected mark, child 1 the ready glow).
 /// </summary>
 public sealed class LoginBonusPanel : MiniToolsBasePanel
 {
     public const float OpenY = 0f, ClosedY = 1400f;
     private const float SlideSeconds = 0.9f;
-    private const int FirstChest = DailyChests.Segments;
+
+    /// <summary>Child positions on the bar: a step each from 0, then the chests; on a chest its collected mark and its
+    /// ready glow.</summary>
+    public const int FirstStep = 0, FirstChest = FirstStep + DailyChests.Segments;
+    public const int ChestCollected = 0, ChestReady = 1;
 
     private static readonly string[] ProgressTexts = BuildProgressTexts();
 
@@ -28,6 +31,22 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
     public Transform? shouPos;
     public bool isDian = true;
     public Label? progressTxt;
+
+    private readonly GameObject?[] _steps = new GameObject?[DailyChests.Segments];
+    private readonly GameObject?[] _collected = new GameObject?[DailyChests.Count];
+    private readonly GameObject?[] _ready = new GameObject?[DailyChests.Count];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        for (int i = 0; i < _steps.Length; i++) _steps[i] = ChildLookup.Child(progressBar, FirstStep + i)?.GameObject;
+        for (int c = 0; c < DailyChests.Count; c++)
+        {
+            var chest = ChildLookup.Child(progressBar, FirstChest + c);
+            _collected[c] = ChildLookup.Child(chest, ChestCollected)?.GameObject;
+            _ready[c] = ChildLookup.Child(chest, ChestReady)?.GameObject;
+        }
+    }
 
     protected override void Start() => getAwardBtn?.OnClick.AddListener(GetAwardBtnClick);
 
@@ -88,16 +107,11 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
     /// <summary>Shows the collected marks and the ready chests; the button takes presses until all three are in.</summary>
     public void ChangeGemImg()
     {
-        if (progressBar != null)
-            for (int c = 0; c < DailyChests.Count && FirstChest + c < progressBar.ChildCount; c++)
-            {
-                var chest = progressBar.GetChild(FirstChest + c);
-                if (chest.ChildCount > 1)
-                {
-                    chest.GetChild(0).GameObject.SetActive(c < getAwardNum);
-                    chest.GetChild(1).GameObject.SetActive(c >= getAwardNum && c < getAwardNum + gemNum);
-                }
-            }
+        for (int c = 0; c < DailyChests.Count; c++)
+        {
+            _collected[c]?.SetActive(c < getAwardNum);
+            _ready[c]?.SetActive(c >= getAwardNum && c < getAwardNum + gemNum);
+        }
         if (getAwardBtn != null) getAwardBtn.Interactable = getAwardNum < DailyChests.Count;
     }
 
@@ -107,8 +121,7 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
         StartNewDayIfDue();
         videoNum = StoredProgress();
         getAwardNum = StoredCollected();
-        if (progressBar != null)
-            for (int i = 0; i < DailyChests.Segments && i < progressBar.ChildCount; i++) progressBar.GetChild(i).GameObject.SetActive(i < videoNum);
+        for (int i = 0; i < _steps.Length; i++) _steps[i]?.SetActive(i < videoNum);
         if (progressTxt != null) progressTxt.Text = ProgressTexts[videoNum];
         gemNum = DailyChests.Claimable(videoNum, getAwardNum);
         ChangeGemImg();

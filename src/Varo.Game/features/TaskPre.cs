@@ -6,11 +6,14 @@ namespace Varo.Game;
 /// <summary>
 /// One row of the task list: the task's text, reward, progress and claim button. The panel gives the row its
 /// id when it is enabled; the row fills itself 0.2 s later. A row with no task for its id shows nothing.
-/// The claim button's child 0 is its look while the goal is not met, child 1 its look once it is.
+/// The claim button shows one look while the goal is not met and another once it is.
 /// </summary>
 public sealed class TaskPre : Component
 {
     public const float FillDelay = 0.2f;
+
+    /// <summary>The claim button's looks, by child position.</summary>
+    public const int NotMetLook = 0, MetLook = 1;
 
     public int idNum;
     public Label? TopicTxt;
@@ -25,6 +28,14 @@ public sealed class TaskPre : Component
 
     /// <summary>What the task is about (a bed, the house, the fountain …).</summary>
     public Image? icon;
+
+    private GameObject? _notMetLook, _metLook;
+
+    protected override void Awake()
+    {
+        _notMetLook = ChildLookup.Child(getBtn_T?.Transform, NotMetLook)?.GameObject;
+        _metLook = ChildLookup.Child(getBtn_T?.Transform, MetLook)?.GameObject;
+    }
 
     protected override void Start() => getBtn_T?.OnClick.AddListener(GetBtnTaskClick);
 
@@ -46,12 +57,8 @@ public sealed class TaskPre : Component
         if (barimg != null) barimg.FillAmount = met ? 1 : 0;
         if (getBtn_T == null) return;
         getBtn_T.Interactable = met;
-        var looks = getBtn_T.Transform;
-        if (looks.ChildCount > 1)
-        {
-            looks.GetChild(0).GameObject.SetActive(!met);
-            looks.GetChild(1).GameObject.SetActive(met);
-        }
+        _notMetLook?.SetActive(!met);
+        _metLook?.SetActive(met);
     }
 
     public void GetBtnTaskClick()

@@ -14,9 +14,9 @@ public sealed class CZRoomPanel : UpgradePanel
     public const int BreakfastTab = 0, ParcelTab = 1;
     private const int BarLevels = 10;
 
-    // Children of the info block, and of the sign.
-    private const int IncomeText = 0, BreakfastGroup = 1; // then the parcel group
-    private const int DaySign = 0, NightSign = 1;
+    // Children of the info block (the parcel group follows the breakfast group), and of the sign.
+    public const int IncomeText = 0, BreakfastGroup = 1, ParcelGroup = 2;
+    public const int DaySign = 0, NightSign = 1;
 
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.BreakfastBars;
@@ -27,6 +27,17 @@ public sealed class CZRoomPanel : UpgradePanel
     public Label? levelTxt;
     public Sprite?[] CZImg = [];
     public Image? rentImg;
+
+    private Label? _income;
+    private GameObject? _daySign, _nightSign;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _income = ChildLookup.Child(rentImg?.Transform, IncomeText)?.GameObject.GetComponent<Label>();
+        _daySign = ChildLookup.Child(budimess?.Transform, DaySign)?.GameObject;
+        _nightSign = ChildLookup.Child(budimess?.Transform, NightSign)?.GameObject;
+    }
 
     protected override void OnEnable()
     {
@@ -59,12 +70,12 @@ public sealed class CZRoomPanel : UpgradePanel
 
         // The game clock's flag reads true during the night phase.
         bool night = GameManager.Instance?.isday == true;
-        ChildLookup.SetActive(ChildLookup.Child(budimess?.Transform, DaySign), !night);
-        ChildLookup.SetActive(ChildLookup.Child(budimess?.Transform, NightSign), night);
+        _daySign?.SetActive(!night);
+        _nightSign?.SetActive(night);
 
         ProgressBarView.Show(barimg?.Transform, (float)CZLevel / BarLevels);
-        if (ChildLookup.Child(rentImg?.Transform, IncomeText)?.GameObject.GetComponent<Label>() is { } income)
-            income.Text = $"{ShopMenu.CustomerBonus(menu)}+{(_data!.IsMaxLevel ? 0 : ShopMenu.PerLevel)}/人";
+        if (_income != null)
+            _income.Text = $"{ShopMenu.CustomerBonus(menu)}+{(_data!.IsMaxLevel ? 0 : ShopMenu.PerLevel)}/人";
 
         bool breakfast = type == UpgradeType.BreakfastBars;
         string name = breakfast ? "早餐店" : "莱乌驿站";

@@ -14,7 +14,7 @@ namespace Varo.Game;
 /// </summary>
 public sealed class ComeBackPanel : MiniToolsBasePanel
 {
-    /// <summary>Under the background image (child 0): the caption.</summary>
+    /// <summary>The caption's child position on the card.</summary>
     public const int CaptionChild = 1;
 
     public Label? EarningsTxt;
@@ -28,14 +28,14 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
 
     public override void ShowMe()
     {
-        PopIn(FirstChildImage);
+        PopIn(DialogCardImage);
         isDian = false;
         CameraController.isMoving = true;
     }
 
     public override void HideMe()
     {
-        PopOutAndHide(FirstChildImage);
+        PopOutAndHide(DialogCardImage);
         CameraController.isMoving = false;
     }
 
@@ -129,6 +129,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
 
     private static RoomData?[] Rooms => GameManager.Instance?.rooms ?? [];
 
+    // Found when first written, which can come before the panel's first showing (time away is added while it is closed).
     private Label? Caption => _caption.IsAlive() ? _caption
-        : _caption = FirstChildImage is { Transform.ChildCount: > CaptionChild } bg ? bg.Transform.GetChild(CaptionChild).GameObject.GetComponent<Label>() : null;
+        : _caption = ChildLookup.Child(DialogCardImage?.Transform, CaptionChild)?.GameObject.GetComponent<Label>();
 }

@@ -12,6 +12,14 @@ namespace Varo.Game;
 /// </summary>
 public sealed class RoomPanel : UpgradePanel
 {
+    // Child positions: the two pages under FunitureDownP; the card on the tenant page, and on the card its name row
+    // (the name, then the sex icon), the portrait and the kind; one picture holder a slot under the description.
+    public const int FurniturePage = 0, TenantPage = 1;
+    public const int TenantCard = 1;
+    public const int CardNameRow = 1, CardPortrait = 2, CardKind = 3;
+    public const int NameText = 0, SexIcon = 1;
+    public const int SlotCount = 6;
+
     private static readonly UpgradeType02[] SlotOfButton =
         [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Showers, UpgradeType02._Wc, UpgradeType02._Decorate, UpgradeType02._Kitchen];
 
@@ -48,7 +56,21 @@ public sealed class RoomPanel : UpgradePanel
     public float elapsedTime = 360f;
     public bool isRunning;
 
+    private GameObject? _furniturePage, _tenantPage;
+    private TenantCardView? _card;
+    private readonly GameObject?[] _slotPictures = new GameObject?[SlotCount];
+
     private RoomData? Room => room?.GetComponent<RoomData>();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        var pages = FunitureDownP?.Transform;
+        _furniturePage = ChildLookup.Child(pages, FurniturePage)?.GameObject;
+        _tenantPage = ChildLookup.Child(pages, TenantPage)?.GameObject;
+        _card = new TenantCardView(ChildLookup.Child(_tenantPage?.Transform, TenantCard));
+        for (int i = 0; i < SlotCount; i++) _slotPictures[i] = ChildLookup.Child(tipTxt?.Transform, i)?.GameObject;
+    }
 
     public override void ShowMe()
     {
@@ -88,13 +110,11 @@ public sealed class RoomPanel : UpgradePanel
             tenants.GetTenantName(home.tenantName_r);
             personal = SaveKeys.TenantName[type].Get();
         }
-        var card = FunitureDownP?.Transform.GetChild(1).GetChild(1);
-        if (card == null) return;
-        var nameRow = card.GetChild(1);
-        SetText(nameRow.GetChild(0), personal);
-        if (nameRow.GetChild(1).GameObject.GetComponent<Image>() is { } sexIcon) sexIcon.Sprite = sexSpr[tenants.sex];
-        if (card.GetChild(2).GameObject.GetComponent<Image>() is { } portrait) portrait.Sprite = tenants.headSp;
-        SetText(card.GetChild(3), tenants.tenantName);
+        if (_card is not { } card) return;
+        if (card.Name != null) card.Name.Text = personal;
+        if (card.Sex != null) card.Sex.Sprite = sexSpr[tenants.sex];
+        if (card.Portrait != null) card.Portrait.Sprite = tenants.headSp;
+        if (card.Kind != null) card.Kind.Text = tenants.tenantName;
     }
 
     protected override void OnClick(string btnName)
@@ -104,12 +124,8 @@ public sealed class RoomPanel : UpgradePanel
             case "CloseBtn":
                 HideMe();
                 break;
-            case "NewlyBtn":
-                IsNewlyBtn = false;
-                NewBtnChange();
-                break;
-            case "NewlyBtn02":
-                IsNewlyBtn = true;
+            case "NewlyBtn" or "NewlyBtn02":
+                IsNewlyBtn = btnName == "NewlyBtn02";
                 NewBtnChange();
                 break;
             case "UpgradeBtn":
@@ -178,8 +194,7 @@ public sealed class RoomPanel : UpgradePanel
 
     public void ShowTip(int index)
     {
-        if (tipTxt == null) return;
-        for (int i = 0; i < Math.Min(6, tipTxt.Transform.ChildCount); i++) tipTxt.Transform.GetChild(i).GameObject.SetActive(i == index);
+        for (int i = 0; i < SlotCount; i++) _slotPictures[i]?.SetActive(i == index);
     }
 
     public void NewBtnChange()
@@ -188,11 +203,8 @@ public sealed class RoomPanel : UpgradePanel
         // The furniture tab's first pair is its unselected look, the tenant tab's its selected one.
         TwoLookTab.Show(newlyBtn, firstPair: tenantTab);
         TwoLookTab.Show(newlyBtn02, firstPair: tenantTab);
-        if (FunitureDownP is { } pages && pages.Transform.ChildCount >= 2)
-        {
-            pages.Transform.GetChild(0).GameObject.SetActive(!tenantTab);
-            pages.Transform.GetChild(1).GameObject.SetActive(tenantTab);
-        }
+        _furniturePage?.SetActive(!tenantTab);
+        _tenantPage?.SetActive(tenantTab);
     }
 
     public void OnUpgradeBtnClick()

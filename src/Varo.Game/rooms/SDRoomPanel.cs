@@ -14,8 +14,8 @@ public sealed class SDRoomPanel : UpgradePanel
     public const int WaterTab = 0, PowerTab = 1;
     private const int BarLevels = 15;
 
-    // Children of the info block.
-    private const int Icon = 0, SupplyText = 1, WaterGroup = 2; // then the power group
+    // Children of the info block (the power group follows the water group).
+    public const int Icon = 0, SupplyText = 1, WaterGroup = 2, PowerGroup = 3;
 
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.WaterRoom;
@@ -25,6 +25,16 @@ public sealed class SDRoomPanel : UpgradePanel
     public Label? levelTxt;
     public Sprite?[] SDImg = new Sprite?[2];
     public Image? rentImg;
+
+    private Image? _icon;
+    private Label? _supply;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _icon = ChildLookup.Child(rentImg?.Transform, Icon)?.GameObject.GetComponent<Image>();
+        _supply = ChildLookup.Child(rentImg?.Transform, SupplyText)?.GameObject.GetComponent<Label>();
+    }
 
     protected override void OnEnable()
     {
@@ -60,8 +70,7 @@ public sealed class SDRoomPanel : UpgradePanel
 
         int now = GetSDVolume(SDLevel);
         int gain = _data!.IsMaxLevel ? 0 : GetSDVolume(SDLevel + 1) - now;
-        if (ChildLookup.Child(rentImg?.Transform, SupplyText)?.GameObject.GetComponent<Label>() is { } supply)
-            supply.Text = $"{now}+{gain}";
+        if (_supply != null) _supply.Text = $"{now}+{gain}";
 
         bool water = type == UpgradeType.WaterRoom;
         if (TopTxt != null) TopTxt.Text = water ? "Varo抽水房" : "Varo发电房";
@@ -74,7 +83,7 @@ public sealed class SDRoomPanel : UpgradePanel
         bool water = n == WaterTab;
         int other = StoredLevel(water ? UpgradeType.ElectricityRoom : UpgradeType.WaterRoom);
         ShowTabs(btns, n, rentImg?.Transform, WaterGroup, Math.Min(BtnLevel / 3, water ? 5 : 4), BtnLevel, other);
-        if (ChildLookup.Child(rentImg?.Transform, Icon)?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = SDImg[n];
+        if (_icon != null) _icon.Sprite = SDImg[n];
     }
 
     public void OnUpgradeBtnClick()

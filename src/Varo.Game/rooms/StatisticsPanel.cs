@@ -83,12 +83,8 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
             case "CloseBtn":
                 HideMe();
                 break;
-            case "NewlyBtn":
-                IsNewlyBtn = false;
-                NewBtnChange();
-                break;
-            case "NewlyBtn02":
-                IsNewlyBtn = true;
+            case "NewlyBtn" or "NewlyBtn02":
+                IsNewlyBtn = btnName == "NewlyBtn02";
                 NewBtnChange();
                 break;
         }

@@ -6,12 +6,13 @@ namespace Varo.Game;
 /// <summary>
 /// One row of the statistics list: a flat's furnishing progress (a shop's menu progress) and its rent, or the
 /// vacancy marker for a flat without a tenant, and a button that takes the view to the unit and opens its panel.
-/// Hook order: the creation step wires the button; every enabling (each opening of the list) fills the row,
+/// Hook order: the creation step finds the row's parts and wires the button; every enabling (each opening of the list) fills the row,
 /// and a unit not yet built hides it.
 /// </summary>
 public sealed class StatisticsPre : Component
 {
-    // Row: child 0 the body, child 1 the look button. Body: 2 the rent box (its child 1 the text), 3 the bar, 4 the vacancy marker.
+    // Row: the body, then the look button. On the body, after its icon and name: the rent box (its text after its
+    // coin), the bar and the vacancy marker.
     public const int Body = 0, LookButton = 1;
     public const int RentBox = 2, Bar = 3, Vacancy = 4, RentText = 1;
 
@@ -24,9 +25,18 @@ public sealed class StatisticsPre : Component
     public GameObject? tra;
     public GameObject? traRoom;
 
+    private Transform? _bar, _rentBox;
+    private GameObject? _vacancy;
+    private Label? _rent;
+
     protected override void Awake()
     {
         tra = ChildLookup.Child(Transform, Body)?.GameObject;
+        var body = tra?.Transform;
+        _bar = ChildLookup.Child(body, Bar);
+        _vacancy = ChildLookup.Child(body, Vacancy)?.GameObject;
+        _rentBox = ChildLookup.Child(body, RentBox);
+        _rent = ChildLookup.Child(_rentBox, RentText)?.GameObject.GetComponent<Label>();
         ChildLookup.Child(Transform, LookButton)?.GameObject.GetComponent<Button>()?.OnClick.AddListener(LookBtnClick);
     }
 
@@ -38,7 +48,6 @@ public sealed class StatisticsPre : Component
             return;
         }
         traRoom = GameManager.Instance?.RoomHao(type)?.GameObject;
-        var body = tra?.Transform;
         bool shop = type.IsShop();
 
         allRoomLevel = 0;
@@ -47,14 +56,12 @@ public sealed class StatisticsPre : Component
         float progress = shop
             ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get() - 1f) / MenuLevels
             : (allRoomLevel - 6) / 23f;
-        ProgressBarView.Show(ChildLookup.Child(body, Bar), progress);
+        ProgressBarView.Show(_bar, progress);
 
         bool vacant = !shop && traRoom?.GetComponent<RoomData>() is { inSeatTenantList.Count: 0 };
-        ChildLookup.SetActive(ChildLookup.Child(body, Vacancy), vacant);
-        var rentBox = ChildLookup.Child(body, RentBox);
-        ChildLookup.SetActive(rentBox, !vacant);
-        if (!vacant && ChildLookup.Child(rentBox, RentText)?.GameObject.GetComponent<Label>() is { } rent)
-            rent.Text = SaveKeys.UpgradeRent[type].Get() + "/小时";
+        _vacancy?.SetActive(vacant);
+        ChildLookup.SetActive(_rentBox, !vacant);
+        if (!vacant && _rent != null) _rent.Text = SaveKeys.UpgradeRent[type].Get() + "/小时";
     }
 
     /// <summary>Closes the list, glides the view to the unit and opens its room or shop panel.</summary>

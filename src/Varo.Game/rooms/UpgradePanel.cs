@@ -4,16 +4,17 @@ using Varo.Engine.UI;
 namespace Varo.Game;
 
 /// <summary>
-/// What the room, utility and shop panels share: the upgrade button (its child 1 the price, or "满级" at the
-/// top level), which can be pressed exactly while the balance covers the price, and the purchase itself.
-/// Every frame the button follows the coin balance.
+/// What the room, utility and shop panels share: the upgrade button (its child <see cref="PriceLabel"/> the price,
+/// or "满级" at the top level), which can be pressed exactly while the balance covers the price, and the purchase
+/// itself. Every frame the button follows the coin balance.
 /// </summary>
 public abstract class UpgradePanel : MiniToolsBasePanel
 {
+    /// <summary>The upgrade button's price, after its coin; a picture group's pictures (see <see cref="ShowTabs"/>).</summary>
+    public const int PriceLabel = 1, GroupPictures = 0;
+
     public Button? upgradeBtn;
     public UpgradeData? _data;
-
-    private const int PriceLabel = 1;
 
     // Listeners are registered once per key, however often the panel opens: the registry keeps them for ever.
     private readonly HashSet<string> _listening = new();
@@ -91,7 +92,7 @@ public abstract class UpgradePanel : MiniToolsBasePanel
             LevelTab.ShowBought(tabs[t]?.Transform, selected ? boughtShown : boughtOther);
             var group = ChildLookup.Child(info, firstGroup + t);
             ChildLookup.SetActive(group, selected);
-            if (selected) ShowPicture(ChildLookup.Child(group, 0), picture);
+            if (selected) ShowPicture(ChildLookup.Child(group, GroupPictures), picture);
         }
     }
 

@@ -1,17 +1,15 @@
 using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
-using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>The shop panel: title, the breakfast and parcel tabs, the day/night sign (0 by day, 1 at night),
-/// the info block (0 the income line, 1 the breakfast group, 2 the parcel group, each group's child 0 its
-/// pictures; then caption, hint and level line), the bar and the upgrade button.</summary>
+/// <summary>The shop panel: title, the breakfast and parcel tabs, the day/night sign, the info block (the income
+/// line, the breakfast group and the parcel group with their pictures, where the panel finds them; then caption,
+/// hint and level line), the bar and the upgrade button.</summary>
 internal static class CZRoomPanelScene
 {
-    private static readonly Vector2 Left = new(0, 0.5f), TopLeft = new(0, 1);
-
     public static CZRoomPanel Build(UiParts ui, Transform canvas)
     {
         var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", "早餐店");
@@ -23,9 +21,13 @@ internal static class CZRoomPanelScene
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
         panel.rentImg = info;
-        UpgradeCardParts.InfoText(ui, info.Transform, "IncomeTxt", 180, 110, "0+50/人", 76, UiParts.GreenDeep);
-        ShopPictures.BuildBreakfast(ui, UpgradeCardParts.PictureGroup(ui, info.Transform, "BreakfastGroup").GetChild(0));
-        ShopPictures.BuildParcel(ui, UpgradeCardParts.PictureGroup(ui, info.Transform, "ParcelGroup").GetChild(0));
+        UpgradeCardParts.InfoText(ui, info.Transform, "IncomeTxt", 180, 110, "0+50/人", 76, UiParts.GreenDeep).At(CZRoomPanel.IncomeText);
+        var (breakfast, breakfastPictures) = UpgradeCardParts.PictureGroup(ui, info.Transform, "BreakfastGroup");
+        breakfast.At(CZRoomPanel.BreakfastGroup);
+        ShopPictures.BuildBreakfast(ui, breakfastPictures);
+        var (parcel, parcelPictures) = UpgradeCardParts.PictureGroup(ui, info.Transform, "ParcelGroup");
+        parcel.At(CZRoomPanel.ParcelGroup);
+        ShopPictures.BuildParcel(ui, parcelPictures);
         UpgradeCardParts.InfoText(ui, info.Transform, "Caption", 124, 56, "每位顾客加价", 42, UiParts.Ink.WithAlpha(0.75f));
         UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"租客每次光顾另付{ShopMenu.VisitPay}，白天营业", 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
         panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0早餐店", 60, UiParts.Ink);
@@ -40,17 +42,18 @@ internal static class CZRoomPanelScene
     private static GameObject Sign(UiParts ui, RectTransform card)
     {
         var sign = ui.Rect("Budimess", card, TopLeft, new Vector2(670, -166), new Vector2(300, 120));
-        Look(ui, sign, "Day", Color.FromHex("#FFF1B8"), "sun", "营业中", UiParts.OrangeDeep, active: true);
-        Look(ui, sign, "Night", Color.FromHex("#3B4A6B"), "crescent_moon", "已打烊", Color.FromHex("#E5E7EB"), active: false);
+        Look(ui, sign, "Day", Color.FromHex("#FFF1B8"), "sun", "营业中", UiParts.OrangeDeep, active: true).At(CZRoomPanel.DaySign);
+        Look(ui, sign, "Night", Color.FromHex("#3B4A6B"), "crescent_moon", "已打烊", Color.FromHex("#E5E7EB"), active: false).At(CZRoomPanel.NightSign);
         return sign.GameObject;
     }
 
-    private static void Look(UiParts ui, RectTransform sign, string name, Color face, string icon, string text, Color ink, bool active)
+    private static RectTransform Look(UiParts ui, RectTransform sign, string name, Color face, string icon, string text, Color ink, bool active)
     {
         var look = ui.Fill(name, sign);
         ui.Card(look, face, 60).RaycastTarget = false;
         ui.Icon("Icon", look, icon, Left, new Vector2(20, 0), 80);
         ui.Text(ui.Rect("Text", look, Left, new Vector2(112, 0), new Vector2(170, 80)), text, 46, ink, TextAlign.MiddleLeft, bold: true);
         look.GameObject.SetActive(active);
+        return look;
     }
 }

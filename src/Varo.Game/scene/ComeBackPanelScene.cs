@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -9,15 +9,13 @@ namespace Varo.Game.Scenes;
 /// single and the doubled claim, each the point its coin burst starts from.</summary>
 internal static class ComeBackPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1);
-
     public static ComeBackPanel Build(UiParts ui, Transform canvas)
     {
         var (root, card) = ui.Dialog(canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 940));
         var panel = root.GameObject.AddComponent<ComeBackPanel>();
 
         var caption = ui.Text(ui.Rect("CaptionTxt", card, Top, new Vector2(0, -168), new Vector2(800, 70)), "你已离开0分钟,离线收益为:", 44, UiParts.Ink, bold: true);
-        caption.Transform.SetSiblingIndex(ComeBackPanel.CaptionChild);
+        caption.At(ComeBackPanel.CaptionChild);
 
         ui.Icon("Bag", card, "money_bag", Top, new Vector2(0, -244), 210);
         ui.Icon("Sparkles", card, "sparkles", Top, new Vector2(150, -236), 96);

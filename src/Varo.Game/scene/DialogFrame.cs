@@ -1,23 +1,20 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The parts the paying dialogs share, inside a card made by <see cref="UiParts.Dialog"/>.</summary>
 internal static class DialogFrame
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Left = new(0, 0.5f);
-
     /// <summary>A pale pill with a coin at its left and a big amount, hung from the card's top.</summary>
     public static Label CoinAmount(UiParts ui, RectTransform card, string name, string textName, float top, Vector2 size, string text, float fontSize)
     {
         var pill = ui.Rect(name, card, Top, new Vector2(0, top), size);
         ui.Card(pill, Color.FromHex("#FFEFC8"), (int)(size.Y / 2)).RaycastTarget = false;
         ui.Icon("Coin", pill, "coin", Left, new Vector2(20, 0), size.Y * 0.8f);
-        var amount = ui.Fill(textName, pill);
-        amount.Stretch(left: size.Y, right: 26);
+        var amount = Inset(ui.Fill(textName, pill), size.Y, 26);
         return ui.OutlinedText(amount, text, fontSize, UiParts.OrangeDeep);
     }
 

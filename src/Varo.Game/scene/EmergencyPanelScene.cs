@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -9,8 +9,6 @@ namespace Varo.Game.Scenes;
 /// bubble, the offer, and the two claims at the places the panel starts their coin bursts from.</summary>
 internal static class EmergencyPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f);
-
     /// <summary>Faces in the order of the panel's messages: the committee, a neighbour, a lender, a liquidator.</summary>
     private static readonly string[] Faces = ["construction_worker", "person_bowing", "money_mouth_face", "detective"];
 
@@ -37,10 +35,10 @@ internal static class EmergencyPanelScene
         panel.eventTxt = ui.Text(message, "", 44, UiParts.Ink, bold: true);
         panel.eventTxt.Wrap = true;
 
-        // Children 3 and 4 of the card: the claims' buttons, where their bursts start.
+        // The claims' buttons, where their bursts start.
         var (get, award) = DialogFrame.ClaimButtons(ui, card);
-        award.Transform.SetSiblingIndex(EmergencyPanel.AwardButtonChild);
-        get.Transform.SetSiblingIndex(EmergencyPanel.GetButtonChild);
+        award.At(EmergencyPanel.AwardButtonChild);
+        get.At(EmergencyPanel.GetButtonChild);
         panel.moneyTxt = DialogFrame.CoinAmount(ui, card, "Offer", "MoneyTxt", -674, new Vector2(460, 104), "+0", 72);
         root.GameObject.SetActive(false);
         return panel;

@@ -2,16 +2,17 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The facility list: a sheet that rises from below the screen with one row per thing to build, in the
-/// order the speed-up panel addresses them. Each row: state views 0–2 (short of coins, ready or building,
-/// finished) and the build button as child 3.</summary>
+/// order of <see cref="FacilityPanel.RowTypes"/>. Each row: its state views (short of coins, ready or building,
+/// finished) and the build button, where <see cref="FacilityPre"/> finds them.</summary>
 internal static class FacilityPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), TopLeft = new(0, 1), BottomLeft = new(0, 0);
     private const float RowHeight = 146, RowGap = 10, SheetHeight = 1290;
+    private static readonly Grid RowCells = new(Vector2.Zero, new Vector2(0, -(RowHeight + RowGap)));
 
     private sealed record Row(UpgradeType Type, string Title, string Icon, string BuildTime, string DoneTitle);
 
@@ -37,73 +38,72 @@ internal static class FacilityPanelScene
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(1040, SheetHeight));
         ui.ShadowUnder(sheet);
         ui.Card(sheet, UiParts.Cream, 56);
-        var header = ui.Rect("Header", sheet, Top, Vector2.Zero, new Vector2(1040, 130));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Title", header), "建造", 62, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", sheet, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        ui.Header(sheet, 1040, "建造", 62);
 
         var content = ui.Rect("Content", sheet, Top, new Vector2(0, -150), new Vector2(990, Rows.Length * (RowHeight + RowGap)));
         panel.traContent = content;
-        for (int i = 0; i < Rows.Length; i++) BuildRow(ui, content, Rows[i], i);
+        foreach (var row in Rows) BuildRow(ui, content, row);
 
-        panel.guide = Hand(ui, content.GetChild(0).GetChild(3));
+        panel.guide = Hand(ui, content.GetChild(FacilityPanel.RowOf(UpgradeType.House)).GetChild(FacilityPre.BuildButton));
         return panel;
     }
 
-    private static void BuildRow(UiParts ui, RectTransform content, Row row, int index)
+    private static void BuildRow(UiParts ui, RectTransform content, Row row)
     {
-        var rt = ui.Rect(row.Type.ToString(), content, Top, new Vector2(0, -index * (RowHeight + RowGap)), new Vector2(990, RowHeight));
-        View(ui, rt, "Short", row, row.Title, Color.FromHex("#EEE5D5"), active: false);
-        View(ui, rt, "Ready", row, row.Title, Color.White, active: true);
-        View(ui, rt, "Done", row, row.DoneTitle, Color.FromHex("#E3F5DC"), active: false);
-        var button = BuildButton(ui, rt);
+        int index = FacilityPanel.RowOf(row.Type);
+        var rt = ui.Rect(row.Type.ToString(), content, Top, RowCells[index], new Vector2(990, RowHeight)).At(index);
+        View(ui, rt, "Short", row, row.Title, Color.FromHex("#EEE5D5"), active: false).At(FacilityPre.ShortView);
+        View(ui, rt, "Ready", row, row.Title, Color.White, active: true).At(FacilityPre.ReadyView);
+        View(ui, rt, "Done", row, row.DoneTitle, Color.FromHex("#E3F5DC"), active: false).At(FacilityPre.DoneView);
+        var button = BuildButton(ui, rt).At(FacilityPre.BuildButton);
         var facility = rt.GameObject.AddComponent<FacilityPre>();
         facility.type_Fa = row.Type;
         facility.getBtn = button;
     }
 
-    /// <summary>A state view: 0 the title (its child 0), 1 the icon, 2 the status with its clock (0) and build
-    /// time (1), 3 the progress bar with its fill (0) and text (1), 4 the note shown over the status line while
-    /// water and power would not carry the build.</summary>
-    private static void View(UiParts ui, RectTransform row, string name, Row def, string title, Color face, bool active)
+    /// <summary>A state view (see <see cref="FacilityRowView"/>): the title in its holder, the icon, the status with
+    /// its clock and build time, the progress bar, and the note shown over the status line while water and power
+    /// would not carry the build.</summary>
+    private static RectTransform View(UiParts ui, RectTransform row, string name, Row def, string title, Color face, bool active)
     {
         var view = ui.Fill(name, row);
         ui.Card(view, face, 40).RaycastTarget = false;
-        var titleHolder = ui.Rect("TitleBG", view, TopLeft, new Vector2(150, -14), new Vector2(400, 64));
-        ui.Text(ui.Fill("Title", titleHolder), title, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
-        ui.Icon("Icon", view, def.Icon, Left, new Vector2(22, 0), 112);
+        var titleHolder = ui.Rect("TitleBG", view, TopLeft, new Vector2(150, -14), new Vector2(400, 64)).At(FacilityRowView.TitlePart);
+        ui.Text(ui.Fill("Title", titleHolder).At(FacilityRowView.TitleText), title, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Icon("Icon", view, def.Icon, Left, new Vector2(22, 0), 112).At(FacilityRowView.IconPart);
 
-        var status = ui.Rect("Status", view, BottomLeft, new Vector2(150, 16), new Vector2(330, 50));
+        var status = ui.Rect("Status", view, BottomLeft, new Vector2(150, 16), new Vector2(330, 50)).At(FacilityRowView.StatusPart);
         ui.Text(status, FacilityTexts.BuildTimeCaption, 34, UiParts.Ink.WithAlpha(0.75f), TextAlign.MiddleLeft);
-        ui.Icon("Clock", status, "stopwatch", Left, new Vector2(140, 0), 42);
-        ui.Text(ui.Rect("Time", status, Left, new Vector2(188, 0), new Vector2(140, 50)), def.BuildTime, 36, UiParts.OrangeDeep, TextAlign.MiddleLeft, bold: true);
+        ui.Icon("Clock", status, "stopwatch", Left, new Vector2(140, 0), 42).At(FacilityRowView.StatusIconPart);
+        ui.Text(ui.Rect("Time", status, Left, new Vector2(188, 0), new Vector2(140, 50)).At(FacilityRowView.BuildTimePart), def.BuildTime, 36, UiParts.OrangeDeep, TextAlign.MiddleLeft, bold: true);
 
-        ui.ProgressBar("Progress", view, Right, new Vector2(-270, -4), new Vector2(220, 48), "Text", "0/1", 34);
+        ui.ProgressBar("Progress", view, Right, new Vector2(-270, -4), new Vector2(220, 48), "Text", "0/1", 34).At(FacilityRowView.BarPart);
 
-        var note = ui.Rect("CapacityNote", view, BottomLeft, new Vector2(146, 14), new Vector2(240, 54));
+        var note = ui.Rect("CapacityNote", view, BottomLeft, new Vector2(146, 14), new Vector2(240, 54)).At(FacilityRowView.NotePart);
         ui.Card(note, Color.FromHex("#FDE3E1"), 27).RaycastTarget = false;
         ui.Icon("Drop", note, "droplet", Left, new Vector2(10, 0), 38);
         ui.Icon("Bolt", note, "high_voltage", Left, new Vector2(44, 0), 38);
         ui.Text(ui.Rect("Text", note, Left, new Vector2(88, 0), new Vector2(150, 54)), FacilityTexts.NoCapacity, 36, Color.FromHex("#C7362B"), TextAlign.MiddleLeft, bold: true);
         note.GameObject.SetActive(false);
         view.GameObject.SetActive(active);
+        return view;
     }
 
-    /// <summary>The build button: 0 the price (its label, then the coin), 1 the caption, 2 the hammer,
-    /// 3 the finished look, shown alone once everything is built, 4 the grey veil over it while water and power
-    /// are short (it still takes the press, which says why nothing is built).</summary>
+    /// <summary>The build button (see <see cref="FacilityPre"/>): the price (its label, then the coin), the caption,
+    /// the hammer, the finished look, shown alone once everything is built, and the grey veil over it while water and
+    /// power are short (it still takes the press, which says why nothing is built).</summary>
     private static Button BuildButton(UiParts ui, RectTransform row)
     {
         var button = ui.Button("GetBtn", row, Right, new Vector2(-18, 0), new Vector2(226, 116), UiParts.Green, "", 0, UiParts.GreenDeep);
         var t = button.Transform;
-        var price = ui.Rect("Price", t, Bottom, new Vector2(18, 8), new Vector2(180, 56));
-        ui.OutlinedText(ui.Fill("PriceTxt", price), "0", 40, UiParts.GreenDeep);
+        var price = ui.Rect("Price", t, Bottom, new Vector2(18, 8), new Vector2(180, 56)).At(FacilityPre.ButtonPrice);
+        ui.OutlinedText(ui.Fill("PriceTxt", price).At(FacilityPre.PriceText), "0", 40, UiParts.GreenDeep);
         ui.Icon("Coin", price, "coin", Left, new Vector2(-22, 0), 46);
         ui.OutlinedText(ui.Rect("Caption", t, Top, new Vector2(18, -6), new Vector2(160, 52)), "建造", 40, UiParts.GreenDeep);
         ui.Icon("Hammer", t, "hammer", TopLeft, new Vector2(18, -6), 50);
-        var done = ui.OutlinedText(ui.Fill("Done", t), "已建成", 44, Color.FromHex("#4B5563"));
+        var done = ui.OutlinedText(ui.Fill("Done", t).At(FacilityPre.ButtonDone), "已建成", 44, Color.FromHex("#4B5563"));
         done.GameObject.SetActive(false);
-        var veil = ui.Fill("CapacityVeil", t);
+        var veil = ui.Fill("CapacityVeil", t).At(FacilityPre.CapacityVeil);
         ui.Card(veil, Color.FromHex("#A3ABB5E6"), 58).RaycastTarget = false;
         veil.GameObject.SetActive(false);
         return button;

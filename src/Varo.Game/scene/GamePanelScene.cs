@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -9,8 +10,6 @@ namespace Varo.Game.Scenes;
 /// middle, and the bar of function buttons at the bottom that appears once the level has started.</summary>
 internal static class GamePanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Middle = new(0.5f, 0.5f), Left = new(0, 0.5f);
-
     public static GamePanel Build(UiParts ui, Transform canvas)
     {
         var root = ui.Fill("GamePanel", canvas);
@@ -28,29 +27,22 @@ internal static class GamePanelScene
         ui.ShadowUnder(score, 6);
         ui.Card(score, UiParts.Cream, 60).RaycastTarget = false;
         ui.Icon("StarIcon", score, "glowing_star", Left, new Vector2(16, 0), 96);
-        ui.Text(ui.Fill("ScoreText", score).Inset(110), "得分 0", 56, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Text(Inset(ui.Fill("ScoreText", score), 110, 20), "得分 0", 56, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
 
-        ui.Icon("Hero", root, "unicorn", Middle, new Vector2(0, 300), 360);
-        var start = ui.Button("StartBtn", root, Middle, new Vector2(0, -60), new Vector2(520, 170), UiParts.Green, "", 0, UiParts.GreenDeep);
+        ui.Icon("Hero", root, "unicorn", Center, new Vector2(0, 300), 360);
+        var start = ui.Button("StartBtn", root, Center, new Vector2(0, -60), new Vector2(520, 170), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Icon", start.Transform, "play_button", Left, new Vector2(40, 0), 100);
-        ui.OutlinedText(ui.Fill("Label", start.Transform).Inset(130), "开始游戏", 70, UiParts.GreenDeep);
+        ui.OutlinedText(Inset(ui.Fill("Label", start.Transform), 130, 20), "开始游戏", 70, UiParts.GreenDeep);
 
         var bar = ui.Rect("FuncBtnsImg", root, Bottom, new Vector2(0, 40), new Vector2(1000, 220));
         ui.Card(bar, UiParts.Cream.WithAlpha(0.95f), 56);
-        ui.IconButton("AddMoneyBtn", bar, Middle, new Vector2(-300, -4), "coin", "加金币");
-        ui.IconButton("WinBtn", bar, Middle, new Vector2(0, -4), "trophy", "胜利");
-        ui.IconButton("FailBtn", bar, Middle, new Vector2(300, -4), "crying_face", "失败");
+        ui.IconButton("AddMoneyBtn", bar, Center, new Vector2(-300, -4), "coin", "加金币");
+        ui.IconButton("WinBtn", bar, Center, new Vector2(0, -4), "trophy", "胜利");
+        ui.IconButton("FailBtn", bar, Center, new Vector2(300, -4), "crying_face", "失败");
         bar.GameObject.SetActive(false);
 
         var panel = root.GameObject.AddComponent<GamePanel>();
         root.GameObject.SetActive(false);
         return panel;
-    }
-
-    /// <summary>Leaves room for the icon at the left.</summary>
-    private static RectTransform Inset(this RectTransform rt, float left)
-    {
-        rt.Stretch(left: left, right: 20);
-        return rt;
     }
 }

@@ -24,17 +24,17 @@ public static class GameScene
         var uiManager = canvasObj.AddComponent<MiniToolsUIManager>();
         uiManager.canvas = canvasObj.Transform;
 
-        var hud = HudScene.Build(ui, canvasObj.Transform, world.Guide);
+        var hud = MainPanelScene.Build(ui, canvasObj.Transform, world.Guide);
         EffectsScene.AimAtCounters(managers.GetComponent<EffectsManager>()!, hud.Transform);
-        PanelsScene.PropertyService(ui, canvasObj.Transform);
+        PropertyServicePanelScene.Build(ui, canvasObj.Transform);
         RoomPanelScene.Build(ui, canvasObj.Transform, new FurnitureArt());
         SDRoomPanelScene.Build(ui, canvasObj.Transform);
         CZRoomPanelScene.Build(ui, canvasObj.Transform);
         StatisticsPanelScene.Build(ui, canvasObj.Transform);
         LoginBonusPanelScene.Build(ui, canvasObj.Transform, world.GuideMarker);
         var facilities = FacilityPanelScene.Build(ui, canvasObj.Transform);
-        DiamondPanelsScene.SpeedUp(ui, canvasObj.Transform, facilities.traContent!);
-        DiamondPanelsScene.FreeDiamonds(ui, canvasObj.Transform);
+        GemSpeedPanelScene.Build(ui, canvasObj.Transform, facilities.traContent!);
+        GetGemPanelScene.Build(ui, canvasObj.Transform);
         TaskPanelScene.Build(ui, canvasObj.Transform);
         ComeBackPanelScene.Build(ui, canvasObj.Transform);
         EmergencyPanelScene.Build(ui, canvasObj.Transform); // over the others: the visitor comes whatever is open
@@ -43,9 +43,9 @@ public static class GameScene
         game.HouseAllImg = world.DayNightSprites;
         game.heiPing = world.Overlay;
         game.lights = world.Lights;
-        (game.noteEffectM, game.bankNoteEffect) = PanelsScene.Banknotes(ui, canvasObj.Transform);
-        game.tipPanel = PanelsScene.TipBanner(ui, canvasObj.Transform);
-        FlyInScene.Build(ui, canvasObj.Transform); // so reward icons fly over every panel
+        (game.noteEffectM, game.bankNoteEffect) = OverlaysScene.Banknotes(ui, canvasObj.Transform);
+        game.tipPanel = OverlaysScene.TipBanner(ui, canvasObj.Transform);
+        CoinTweenPanelScene.Build(ui, canvasObj.Transform); // so reward icons fly over every panel
         SettingPanelScene.Build(ui, canvasObj.Transform, music, managers.GetComponent<AudioManager>()!.playerAudioSource!, managers.GetComponent<TenantManager>()!.tenantParent!);
         // The front screens cover everything, the loading cover over the consent dialog that waits behind it.
         PrivacyPolicyPanelScene.Build(ui, canvasObj.Transform);

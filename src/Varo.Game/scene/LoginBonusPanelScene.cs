@@ -2,16 +2,15 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The daily reward card, which comes down from above the screen: today's progress over a bar of seven
-/// steps (bar children 0–6) with its three chests (children 7–9: child 0 the collected mark, child 1 the ready
-/// glow, child 2 the reward), and the claim button. It also keeps the first-run guide's marker.</summary>
+/// steps with its three chests (each with its collected mark, its ready glow and the reward), where
+/// <see cref="LoginBonusPanel"/> finds them, and the claim button. It also keeps the first-run guide's marker.</summary>
 internal static class LoginBonusPanelScene
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1),
-        Left = new(0, 0.5f), BottomRight = new(1, 0);
     private const float BarWidth = 720, BarHeight = 56, StepGap = 8;
     private static readonly int[] ChestSteps = [2, 4, 7];
 
@@ -47,31 +46,33 @@ internal static class LoginBonusPanelScene
         var bar = ui.Rect("ProgressBar", card, Top, new Vector2(0, -560), new Vector2(BarWidth, BarHeight));
         ui.Card(bar, Color.FromHex("#E5D7BF"), (int)(BarHeight / 2)).RaycastTarget = false;
         float step = BarWidth / DailyChests.Segments;
+        var steps = new Grid(new Vector2(StepGap / 2, 0), new Vector2(step, 0));
         for (int i = 0; i < DailyChests.Segments; i++)
         {
-            var segment = ui.Rect("Step" + (i + 1), bar, Left, new Vector2(i * step + StepGap / 2, 0), new Vector2(step - StepGap, BarHeight - 14));
+            var segment = ui.Rect("Step" + (i + 1), bar, Left, steps[i], new Vector2(step - StepGap, BarHeight - 14)).At(LoginBonusPanel.FirstStep + i);
             ui.Card(segment, UiParts.Green, 20).RaycastTarget = false;
             segment.GameObject.SetActive(false);
         }
-        foreach (int at in ChestSteps) Chest(ui, bar, at * step);
+        for (int c = 0; c < ChestSteps.Length; c++) Chest(ui, bar, ChestSteps[c] * step).At(LoginBonusPanel.FirstChest + c);
         return bar;
     }
 
     /// <summary>A chest standing on the bar above the step that opens it; its marks are drawn over it.</summary>
-    private static void Chest(UiParts ui, RectTransform bar, float x)
+    private static RectTransform Chest(UiParts ui, RectTransform bar, float x)
     {
         var chest = ui.Rect("Chest" + x, bar, Left, new Vector2(x - 70, 110), new Vector2(140, 140));
         var box = chest.GameObject.AddComponent<Image>();
         box.Sprite = ui.Scene.Assets.LoadSprite("sprites/wrapped_gift");
         box.PreserveAspect = true;
         box.RaycastTarget = false;
-        ui.Icon("Collected", chest, "check_mark_button", BottomRight, new Vector2(6, -6), 64).GameObject.SetActive(false);
-        var ready = ui.Icon("Ready", chest, "sparkles", TopRight, new Vector2(14, 14), 70);
+        ui.Icon("Collected", chest, "check_mark_button", BottomRight, new Vector2(6, -6), 64).At(LoginBonusPanel.ChestCollected).GameObject.SetActive(false);
+        var ready = ui.Icon("Ready", chest, "sparkles", TopRight, new Vector2(14, 14), 70).At(LoginBonusPanel.ChestReady);
         ready.GameObject.AddComponent<GuideBob>().lift = 10;
         ready.GameObject.SetActive(false);
 
         var reward = ui.Rect("Reward", chest, Bottom, new Vector2(0, -156), new Vector2(150, 56));
         ui.Icon("Gem", reward, "gem_stone", Left, Vector2.Zero, 50);
         ui.Text(ui.Rect("Amount", reward, Left, new Vector2(54, 0), new Vector2(96, 56)), DailyChests.Diamonds.ToString(), 40, Color.FromHex("#2F5FA8"), TextAlign.MiddleLeft, bold: true);
+        return chest;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -9,7 +9,6 @@ namespace Varo.Game.Scenes;
 /// for the level group, and shapes and emoji placed from the frame's centre (y up, canvas units).</summary>
 internal sealed class PictureFrame
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f), Bottom = new(0.5f, 0);
     private readonly UiParts _ui;
 
     private PictureFrame(UiParts ui, RectTransform root)
@@ -29,7 +28,8 @@ internal sealed class PictureFrame
         ui.Card(soil, ground, 30).RaycastTarget = false;
         var frame = new PictureFrame(ui, root);
         // The stars stand on the ground, under whatever the picture shows.
-        for (int i = 0; i < stars; i++) frame.Emoji("star", new Vector2((i - (stars - 1) / 2f) * 46, -132), 42);
+        var starCells = new Grid(new Vector2(-(stars - 1) / 2f * 46, -132), new Vector2(46, 0));
+        for (int i = 0; i < stars; i++) frame.Emoji("star", starCells[i], 42);
         root.GameObject.SetActive(index == 0);
         return frame;
     }

@@ -1,15 +1,13 @@
 using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
-using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The consent dialog over the whole game: what the game keeps and where, and the two answers.</summary>
 internal static class PrivacyPolicyPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
-
     private const string Text =
         "欢迎来到Varo公寓！\n\n" +
         "游戏只把你的进度（金币、钻石、房间、设施和租客）保存在这台电脑上，不收集你的个人信息，也不会把任何数据发送到网络。\n\n" +

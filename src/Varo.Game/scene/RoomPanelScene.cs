@@ -2,16 +2,17 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The room panel: title, tabs, countdown, the furniture page (six slot buttons, level and rent lines,
 /// description with per-slot pictures, progress bar, upgrade button), the tenant page (the card) and the recruit
-/// button with its guide hand. Child orders are the ones the panel addresses.</summary>
+/// button with its guide hand. The parts the panel finds by position stand where <see cref="RoomPanel"/> says.</summary>
 internal static class RoomPanelScene
 {
     private const float WithRecruit = 1060;
-    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f);
+    private static readonly Grid SlotCells = new(new Vector2(-390, -10), new Vector2(156, 0));
 
     // Slot buttons by the panel's index: bed, desk, shower, toilet, decoration, kitchen.
     private static readonly (string Name, string Icon, string Caption)[] Slots =
@@ -22,17 +23,9 @@ internal static class RoomPanelScene
 
     public static RoomPanel Build(UiParts ui, Transform canvas, FurnitureArt art)
     {
-        var root = ui.Fill("RoomPanel", canvas);
-        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", "Varo公寓1-101室", WithRecruit);
         var panel = root.GameObject.AddComponent<RoomPanel>();
-
-        var bg = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(1000, WithRecruit));
-        ui.ShadowUnder(bg);
-        ui.Card(bg, UiParts.Cream, 56);
-        var header = ui.Rect("Header", bg, Top, Vector2.Zero, new Vector2(1000, 140));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        panel.TopTxt = ui.OutlinedText(ui.Fill("TopTxt", header), "Varo公寓1-101室", 60, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", bg, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        panel.TopTxt = title;
 
         panel.newlyBtn = Tab(ui, bg, "NewlyBtn", new Vector2(-250, -170), "家具", selectedFirst: false);
         panel.newlyBtn02 = Tab(ui, bg, "NewlyBtn02", new Vector2(-20, -170), "租客", selectedFirst: true);
@@ -60,20 +53,14 @@ internal static class RoomPanelScene
         return panel;
     }
 
-    private static RectTransform Inset(RectTransform rt, float left)
-    {
-        rt.Stretch(left: left);
-        return rt;
-    }
-
     private static Button Tab(UiParts ui, RectTransform parent, string name, Vector2 position, string caption, bool selectedFirst) =>
         ui.Tab(name, parent, TopLeft, position + new Vector2(500 - 110, 0), new Vector2(220, 96), caption, selectedFirst);
 
     private static void FurniturePage(UiParts ui, RectTransform pages, RoomPanel panel, FurnitureArt art)
     {
-        var page = ui.Fill("FurniturePage", pages);
+        var page = ui.Fill("FurniturePage", pages).At(RoomPanel.FurniturePage);
         for (int i = 0; i < Slots.Length; i++)
-            panel.FurnitureBtns[i] = SlotButton(ui, page, Slots[i], new Vector2(-390 + i * 156, -10));
+            panel.FurnitureBtns[i] = SlotButton(ui, page, Slots[i], SlotCells[i]);
 
         panel.levelTxt = ui.Text(ui.Rect("LevelTxt", page, TopLeft, new Vector2(30, -200), new Vector2(500, 70)), "Lv1:单人床", 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
         panel.rentImg = ui.Text(ui.Rect("RentTxt", page, TopLeft, new Vector2(30, -270), new Vector2(500, 60)), "5+2/小时", 46, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
@@ -82,11 +69,11 @@ internal static class RoomPanelScene
         var tipLabel = ui.Text(tip, "", 40, UiParts.Ink.WithAlpha(0.8f), TextAlign.UpperLeft);
         tipLabel.Wrap = true;
         panel.tipTxt = tipLabel;
-        // The description's children 0–5: one picture holder per slot, in the buttons' order.
-        var holders = new RectTransform[6];
-        for (int i = 0; i < 6; i++)
+        // One picture holder per slot under the description, in the buttons' order.
+        var holders = new RectTransform[RoomPanel.SlotCount];
+        for (int i = 0; i < holders.Length; i++)
         {
-            holders[i] = ui.Rect("TipPicture" + i, tip, TopLeft, new Vector2(600, 150), new Vector2(260, 260));
+            holders[i] = ui.Rect("TipPicture" + i, tip, TopLeft, new Vector2(600, 150), new Vector2(260, 260)).At(i);
             holders[i].GameObject.SetActive(i == 0);
         }
         var bed = ui.Icon("TipImg", holders[0], "bed", Center, Vector2.Zero, 250);
@@ -104,13 +91,12 @@ internal static class RoomPanelScene
 
         var upgrade = ui.Button("UpgradeBtn", page, Bottom, new Vector2(300, 20), new Vector2(300, 110), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Coin", upgrade.Transform, "coin", Left, new Vector2(20, 0), 76);
-        ui.OutlinedText(Inset(ui.Fill("Price", upgrade.Transform), 90), "300", 56, UiParts.GreenDeep);
+        ui.OutlinedText(Inset(ui.Fill("Price", upgrade.Transform), 90).At(UpgradePanel.PriceLabel), "300", 56, UiParts.GreenDeep);
         panel.upgradeBtn = upgrade;
     }
 
-    /// <summary>A slot button: child 0 selected look, 1 unselected look (each with the slot's icon and caption),
-    /// 2 not-bought marker, 3 level badge, 4 level text. The marks come after the looks, so they draw over the
-    /// icon, and they sit inside the tile's corner.</summary>
+    /// <summary>A slot button, a <see cref="LevelTab"/>: its two looks, each with the slot's icon and caption, then
+    /// the marks, which draw over the icon inside the tile's corner.</summary>
     private static Button SlotButton(UiParts ui, RectTransform page, (string Name, string Icon, string Caption) slot, Vector2 position)
     {
         var rt = ui.Rect(slot.Name, page, Top, position, new Vector2(140, 170));
@@ -139,21 +125,21 @@ internal static class RoomPanelScene
         return group.GameObject;
     }
 
-    /// <summary>The tenant page: child 0 a heading, child 1 the card (0 background, 1 name row with name text and
-    /// sex icon, 2 portrait, 3 kind text). The name is centred under the portrait and the sex icon stands at the
+    /// <summary>The tenant page: a heading over the card (a background under the name row with the name and the sex
+    /// icon, the portrait and the kind). The name is centred under the portrait and the sex icon stands at the
     /// portrait's shoulder, so the row stays centred whatever the name's length.</summary>
     private static void TenantPage(UiParts ui, RectTransform pages)
     {
-        var page = ui.Fill("TenantPage", pages);
+        var page = ui.Fill("TenantPage", pages).At(RoomPanel.TenantPage);
         ui.Text(ui.Rect("Heading", page, Top, new Vector2(0, -10), new Vector2(800, 70)), "租客信息", 50, UiParts.Ink, bold: true);
-        var card = ui.Rect("Card", page, Top, new Vector2(0, -90), new Vector2(820, 470));
+        var card = ui.Rect("Card", page, Top, new Vector2(0, -90), new Vector2(820, 470)).At(RoomPanel.TenantCard);
         var back = ui.Fill("Back", card);
         ui.Card(back, Color.FromHex("#FFEFD2"), 48).RaycastTarget = false;
-        var nameRow = ui.Rect("NameRow", card, Top, new Vector2(0, -296), new Vector2(760, 72));
-        ui.Text(ui.Fill("Name", nameRow), "", 56, UiParts.Ink, bold: true);
-        ui.Icon("Sex", nameRow, "male_sign", Top, new Vector2(168, 256), 64);
-        ui.Icon("Portrait", card, "man_office_worker", Top, new Vector2(0, -30), 250);
-        var kind = ui.Rect("Kind", card, Top, new Vector2(0, -384), new Vector2(260, 60));
+        var nameRow = ui.Rect("NameRow", card, Top, new Vector2(0, -296), new Vector2(760, 72)).At(RoomPanel.CardNameRow);
+        ui.Text(ui.Fill("Name", nameRow).At(RoomPanel.NameText), "", 56, UiParts.Ink, bold: true);
+        ui.Icon("Sex", nameRow, "male_sign", Top, new Vector2(168, 256), 64).At(RoomPanel.SexIcon);
+        ui.Icon("Portrait", card, "man_office_worker", Top, new Vector2(0, -30), 250).At(RoomPanel.CardPortrait);
+        var kind = ui.Rect("Kind", card, Top, new Vector2(0, -384), new Vector2(260, 60)).At(RoomPanel.CardKind);
         ui.Card(kind, Color.FromHex("#FFD98A"), 30).RaycastTarget = false;
         ui.Text(kind, "", 42, UiParts.OrangeDeep, bold: true);
         page.GameObject.SetActive(false);

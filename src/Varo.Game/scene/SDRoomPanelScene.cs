@@ -1,11 +1,11 @@
 using Varo.Engine;
-using Varo.Engine.Rendering;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>The water-and-power panel: title, the water and power tabs, the info block (0 the icon, 1 the
-/// supply figure, 2 the water group, 3 the power group; each group's child 0 its pictures, then its caption
-/// and hint), the level line, the bar and the upgrade button.</summary>
+/// <summary>The water-and-power panel: title, the water and power tabs, the info block (the icon, the supply figure,
+/// the water group and the power group, each with its pictures, caption and hint, where the panel finds them), the
+/// level line, the bar and the upgrade button.</summary>
 internal static class SDRoomPanelScene
 {
     public static SDRoomPanel Build(UiParts ui, Transform canvas)
@@ -18,12 +18,12 @@ internal static class SDRoomPanelScene
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
         panel.rentImg = info;
-        var icon = ui.Icon("Icon", info.Transform, "droplet", new(0, 1), new(430, -196), 100);
+        var icon = ui.Icon("Icon", info.Transform, "droplet", TopLeft, new(430, -196), 100).At(SDRoomPanel.Icon);
         panel.SDImg = [ui.Scene.Assets.LoadSprite("sprites/droplet"), ui.Scene.Assets.LoadSprite("sprites/high_voltage")];
         icon.Sprite = panel.SDImg[0];
-        UpgradeCardParts.InfoText(ui, info.Transform, "SupplyTxt", 196, 100, "30+15", 76, UiParts.GreenDeep, x: 544);
-        Group(ui, info.Transform, "WaterGroup", "供水量", "供水不够，就建不了新公寓", UtilityPictures.BuildWater);
-        Group(ui, info.Transform, "PowerGroup", "供电量", "电房越高级，设备越齐全", UtilityPictures.BuildPower);
+        UpgradeCardParts.InfoText(ui, info.Transform, "SupplyTxt", 196, 100, "30+15", 76, UiParts.GreenDeep, x: 544).At(SDRoomPanel.SupplyText);
+        Group(ui, info.Transform, "WaterGroup", "供水量", "供水不够，就建不了新公寓", UtilityPictures.BuildWater).At(SDRoomPanel.WaterGroup);
+        Group(ui, info.Transform, "PowerGroup", "供电量", "电房越高级，设备越齐全", UtilityPictures.BuildPower).At(SDRoomPanel.PowerGroup);
         panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:1水房", 60, UiParts.Ink);
 
         panel.barimg = UpgradeCardParts.Bar(ui, card, "升级进度");
@@ -32,11 +32,12 @@ internal static class SDRoomPanelScene
         return panel;
     }
 
-    private static void Group(UiParts ui, Transform info, string name, string caption, string hint, Action<UiParts, Transform> pictures)
+    private static RectTransform Group(UiParts ui, Transform info, string name, string caption, string hint, Action<UiParts, Transform> pictures)
     {
-        var group = UpgradeCardParts.PictureGroup(ui, info, name);
-        pictures(ui, group.GetChild(0));
+        var (group, holder) = UpgradeCardParts.PictureGroup(ui, info, name);
+        pictures(ui, holder);
         UpgradeCardParts.InfoText(ui, group, "Caption", 130, 56, caption, 42, UiParts.Ink.WithAlpha(0.75f));
         UpgradeCardParts.InfoText(ui, group, "Hint", 310, 90, hint, 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
+        return group;
     }
 }

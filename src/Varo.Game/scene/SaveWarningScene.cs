@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
-using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -12,7 +12,6 @@ internal static class SaveWarningScene
     public const string Title = "进度暂时无法保存";
     public const string Detail = "存档文件夹无法写入（只读或磁盘已满），正在重试";
 
-    private static readonly Vector2 Bottom = new(0.5f, 0), Left = new(0, 0.5f);
 
     public static SaveWarning Build(UiParts ui, Transform canvas)
     {
@@ -23,7 +22,7 @@ internal static class SaveWarningScene
         ui.ShadowUnder(card, 8);
         ui.Card(card, Color.FromHex("#E2553F"), 44).RaycastTarget = false;
         ui.Icon("Icon", card, "warning", Left, new Vector2(26, 0), 110);
-        var title = ui.Rect("Title", card, new Vector2(0, 1), new Vector2(160, -16), new Vector2(820, 76));
+        var title = ui.Rect("Title", card, TopLeft, new Vector2(160, -16), new Vector2(820, 76));
         ui.OutlinedText(title, Title, 54, Color.FromHex("#8E2414"), TextAlign.MiddleLeft);
         var detail = ui.Rect("Detail", card, new Vector2(0, 0), new Vector2(160, 18), new Vector2(820, 60));
         ui.Text(detail, Detail, 36, Color.White, TextAlign.MiddleLeft);

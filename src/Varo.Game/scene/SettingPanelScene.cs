@@ -3,14 +3,14 @@ using Varo.Engine;
 using Varo.Engine.Audio;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The settings dialog: the card "SettingBG" pops in with a music row and an effects row, each with its
-/// switch (children 0 and 1 the on look, 2 and 3 the off look).</summary>
+/// switch, a <see cref="TwoLookTab"/> whose first look is "on".</summary>
 internal static class SettingPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), Bottom = new(0.5f, 0);
     private static readonly Color Off = Color.FromHex("#B9B2A6");
 
     public static SettingPanel Build(UiParts ui, Transform canvas, AudioSource music, AudioSource effects, Transform tenantSounds)
@@ -40,14 +40,14 @@ internal static class SettingPanelScene
     private static Button Switch(UiParts ui, RectTransform row, string name)
     {
         var rt = ui.Rect(name, row, Right, new Vector2(-24, 0), new Vector2(210, 96));
-        var onFace = ui.Fill("OnBG", rt);
+        var onFace = ui.Fill("OnBG", rt).At(TwoLookTab.FirstLook);
         ui.Card(onFace, UiParts.Green, 48).RaycastTarget = false;
-        var on = ui.Fill("OnLook", rt);
+        var on = ui.Fill("OnLook", rt).At(TwoLookTab.FirstLook + 1);
         Knob(ui, on, Right, new Vector2(-8, 0));
         ui.OutlinedText(ui.Rect("Text", on, Left, new Vector2(22, 0), new Vector2(100, 90)), "开", 46, UiParts.GreenDeep);
-        var offFace = ui.Fill("OffBG", rt);
+        var offFace = ui.Fill("OffBG", rt).At(TwoLookTab.SecondLook);
         ui.Card(offFace, Off, 48).RaycastTarget = false;
-        var off = ui.Fill("OffLook", rt);
+        var off = ui.Fill("OffLook", rt).At(TwoLookTab.SecondLook + 1);
         Knob(ui, off, Left, new Vector2(8, 0));
         ui.OutlinedText(ui.Rect("Text", off, Right, new Vector2(-22, 0), new Vector2(100, 90)), "关", 46, Color.FromHex("#6B645A"));
         offFace.GameObject.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 
 namespace Varo.Game.Scenes;
 
@@ -41,7 +40,10 @@ internal static class ShopPictures
         p.Box("Wall", new Vector2(0, -6), new Vector2(300, 160), wall, 16);
         p.Box("Awning", new Vector2(0, 96), new Vector2(330, 56), awning, 18);
         if (striped)
-            for (int s = 0; s < 4; s++) p.Box("Stripe" + s, new Vector2(-105 + s * 70, 96), new Vector2(26, 52), Color.FromHex("#FFFFFFCC"), 6);
+        {
+            var stripes = new Grid(new Vector2(-105, 96), new Vector2(70, 0));
+            for (int s = 0; s < 4; s++) p.Box("Stripe" + s, stripes[s], new Vector2(26, 52), Color.FromHex("#FFFFFFCC"), 6);
+        }
         p.Box("Counter", new Vector2(0, -70), new Vector2(320, 36), Color.FromHex("#C98B4E"), 10);
     }
 }

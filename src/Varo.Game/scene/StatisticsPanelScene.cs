@@ -2,17 +2,18 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs (children 0–1 and
-/// 2–3 their two looks), four summary cards, and a scrolling list with a row per flat and shop. A row: child 0
-/// its body (0 icon, 1 name, 2 rent box with its text as child 1, 3 progress bar, 4 vacancy marker, 5 the bar's
-/// caption), child 1 its look button.</summary>
+/// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs in their two looks,
+/// four summary cards, and a scrolling list with a row per flat and shop: its body (icon, name, rent box, progress
+/// bar, vacancy marker, the bar's caption) and its look button, where <see cref="StatisticsPre"/> finds them.</summary>
 internal static class StatisticsPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f), Right = new(1, 0.5f), Center = new(0.5f, 0.5f);
     private const float SheetWidth = 1040, SheetHeight = 1420, RowWidth = 980, RowHeight = 140, RowGap = 12;
+    private static readonly Grid TabCells = new(new Vector2(40, -150), new Vector2(250, 0));
+    private static readonly Grid SummaryCells = new(new Vector2(40, -270), new Vector2(490, -136));
 
     public static StatisticsPanel Build(UiParts ui, Transform canvas)
     {
@@ -24,10 +25,7 @@ internal static class StatisticsPanelScene
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(SheetWidth, SheetHeight));
         ui.ShadowUnder(sheet);
         ui.Card(sheet, UiParts.Cream, 56);
-        var header = ui.Rect("Header", sheet, Top, Vector2.Zero, new Vector2(SheetWidth, 130));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Title", header), "统计", 62, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", sheet, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        ui.Header(sheet, SheetWidth, "统计", 62);
 
         panel.newlyBtn = Tab(ui, sheet, "NewlyBtn", 0, "收益");
         panel.newlyBtn02 = Tab(ui, sheet, "NewlyBtn02", 1, "房间");
@@ -48,15 +46,15 @@ internal static class StatisticsPanelScene
     /// <summary>A tab whose first pair of children is its selected look; the first tab starts selected.</summary>
     private static Button Tab(UiParts ui, RectTransform sheet, string name, int index, string caption)
     {
-        var tab = ui.Tab(name, sheet, TopLeft, new Vector2(40 + index * 250, -150), new Vector2(230, 96), caption, selectedFirst: true);
-        for (int i = 0; i < 4; i++) tab.Transform.GetChild(i).GameObject.SetActive(i < 2 == (index == 0));
+        var tab = ui.Tab(name, sheet, TopLeft, TabCells[index], new Vector2(230, 96), caption, selectedFirst: true);
+        TwoLookTab.Show(tab, firstPair: index == 0);
         return tab;
     }
 
     /// <summary>A summary card of the 2 × 2 grid: an icon, a caption and the figure the panel writes.</summary>
     private static Label Summary(UiParts ui, RectTransform sheet, string name, int column, int row, string icon, string caption, string text)
     {
-        var card = ui.Rect(name, sheet, TopLeft, new Vector2(40 + column * 490, -270 - row * 136), new Vector2(470, 124));
+        var card = ui.Rect(name, sheet, TopLeft, SummaryCells[column, row], new Vector2(470, 124));
         ui.Card(card, Color.FromHex("#FFEFD2"), 36).RaycastTarget = false;
         ui.Icon("Icon", card, icon, Left, new Vector2(14, 0), 88);
         ui.Text(ui.Rect("Caption", card, TopLeft, new Vector2(116, -10), new Vector2(340, 46)), caption, 36, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
@@ -91,25 +89,25 @@ internal static class StatisticsPanelScene
     private static void Row(UiParts ui, RectTransform content, UpgradeType type, string icon, string name, string barCaption)
     {
         var row = ui.Rect(type.ToString(), content, TopLeft, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        var body = ui.Fill("Body", row);
+        var body = ui.Fill("Body", row).At(StatisticsPre.Body);
         ui.Card(body, Color.White, 36);
         ui.Icon("Icon", body, icon, Left, new Vector2(16, 0), 96);
         ui.Text(ui.Rect("Name", body, Left, new Vector2(124, 0), new Vector2(200, 80)), name, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
 
-        var rent = ui.Rect("RentBox", body, Left, new Vector2(584, 0), new Vector2(200, 70));
+        var rent = ui.Rect("RentBox", body, Left, new Vector2(584, 0), new Vector2(200, 70)).At(StatisticsPre.RentBox);
         ui.Card(rent, Color.FromHex("#E3F5DC"), 35).RaycastTarget = false;
         ui.Icon("Coin", rent, "coin", Left, new Vector2(6, 0), 58);
-        ui.Text(ui.Rect("RentTxt", rent, Left, new Vector2(66, 0), new Vector2(130, 64)), "0/小时", 36, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("RentTxt", rent, Left, new Vector2(66, 0), new Vector2(130, 64)).At(StatisticsPre.RentText), "0/小时", 36, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
 
-        ui.ProgressBar("Bar", body, Left, new Vector2(332, -16), new Vector2(230, 48), "Percent", "0%", 34);
+        ui.ProgressBar("Bar", body, Left, new Vector2(332, -16), new Vector2(230, 48), "Percent", "0%", 34).At(StatisticsPre.Bar);
 
-        var vacancy = ui.Rect("Vacancy", body, Left, new Vector2(584, 0), new Vector2(200, 70));
+        var vacancy = ui.Rect("Vacancy", body, Left, new Vector2(584, 0), new Vector2(200, 70)).At(StatisticsPre.Vacancy);
         ui.Card(vacancy, Color.FromHex("#E5E7EB"), 35).RaycastTarget = false;
         ui.Text(ui.Fill("Text", vacancy), "空置中", 38, Color.FromHex("#6B7280"), bold: true);
         vacancy.GameObject.SetActive(false);
         ui.Text(ui.Rect("BarCaption", body, Left, new Vector2(336, 32), new Vector2(220, 40)), barCaption, 32, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
 
-        var look = ui.Button("LookBtn", row, Right, new Vector2(-14, 0), new Vector2(164, 100), UiParts.Orange, "", 0, UiParts.OrangeDeep);
+        var look = ui.Button("LookBtn", row, Right, new Vector2(-14, 0), new Vector2(164, 100), UiParts.Orange, "", 0, UiParts.OrangeDeep).At(StatisticsPre.LookButton);
         ui.Icon("Glass", look.Transform, "magnifying_glass", Left, new Vector2(10, 0), 60);
         ui.OutlinedText(ui.Rect("Caption", look.Transform, Right, new Vector2(-10, 0), new Vector2(90, 80)), "查看", 40, UiParts.OrangeDeep);
         row.GameObject.AddComponent<StatisticsPre>().type = type;

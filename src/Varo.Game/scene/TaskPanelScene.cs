@@ -2,16 +2,15 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
 /// <summary>The task list: a sheet that rises from below the screen with six task rows stacked in "TaskAll", and
-/// the row template the panel copies. Each row: child 0 the card with the text, the progress bar, the reward and
-/// the claim button (its child 0 the not-yet look, child 1 the claim look).</summary>
+/// the row template the panel copies. Each row: the card with the text, the progress bar, the reward and the claim
+/// button in its two looks.</summary>
 internal static class TaskPanelScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Center = new(0.5f, 0.5f),
-        TopLeft = new(0, 1), BottomLeft = new(0, 0), Left = new(0, 0.5f), Right = new(1, 0.5f);
     private const float RowHeight = 160, RowGap = 12, SheetHeight = 1240;
 
     public static TaskPanel Build(UiParts ui, Transform canvas)
@@ -57,8 +56,8 @@ internal static class TaskPanelScene
         row.TopicTxt = ui.Text(ui.Rect("TopicTxt", card, TopLeft, new Vector2(140, -14), new Vector2(600, 70)), "", 44, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
 
         var bar = ui.ProgressBar("Bar", card, BottomLeft, new Vector2(140, 20), new Vector2(300, 48), "BarTxt", "0/1", 34);
-        row.barimg = bar.GetChild(0).GameObject.GetComponent<Image>();
-        row.barTxt = bar.GetChild(1).GameObject.GetComponent<Label>();
+        row.barimg = bar.GetChild(ProgressBarView.Fill).GameObject.GetComponent<Image>();
+        row.barTxt = bar.GetChild(ProgressBarView.Text).GameObject.GetComponent<Label>();
 
         var reward = ui.Rect("Reward", card, BottomLeft, new Vector2(470, 16), new Vector2(260, 56));
         ui.Icon("Coin", reward, "coin", Left, Vector2.Zero, 56);
@@ -71,10 +70,10 @@ internal static class TaskPanelScene
     private static Button ClaimButton(UiParts ui, RectTransform card)
     {
         var rt = ui.Rect("GetBtn", card, Right, new Vector2(-20, 0), new Vector2(220, 112));
-        var notMet = ui.Fill("NotMet", rt);
+        var notMet = ui.Fill("NotMet", rt).At(TaskPre.NotMetLook);
         ui.Card(notMet, Color.FromHex("#D5CCBE"), 56).RaycastTarget = false;
         ui.OutlinedText(ui.Fill("Label", notMet), "未完成", 44, Color.FromHex("#7A6F60"));
-        var met = ui.Fill("Met", rt);
+        var met = ui.Fill("Met", rt).At(TaskPre.MetLook);
         var face = ui.Card(met, UiParts.Green, 56);
         face.RaycastTarget = false;
         met.GameObject.AddComponent<FlowLight>();

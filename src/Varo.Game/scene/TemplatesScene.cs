@@ -22,27 +22,27 @@ public static class TemplatesScene
         canvasObj.AddComponent<MiniToolsUIManager>().canvas = canvasObj.Transform;
         var canvas = canvasObj.Transform;
 
-        LevelBackdropsScene.Build(ui, canvas);
-        var menu = TemplatesMenuScene.Build(ui, canvas);
+        LevelManagerScene.Build(ui, canvas);
+        var menu = TemplatesMenuPanelScene.Build(ui, canvas);
         var tip = Tip(ui, canvas);
 
         GamePanelScene.Build(ui, canvas);
-        TemplateDialogsScene.Win(ui, canvas);
-        TemplateDialogsScene.Fail(ui, canvas, menu);
-        TemplateDialogsScene.SkinTrial(ui, canvas);
-        TemplateDialogsScene.Recording(ui, canvas, tip);
-        TemplateDialogsScene.Resurgence(ui, canvas);
-        RouletteScene.Build(ui, canvas, tip);
-        SudokuScene.Build(ui, canvas, art);
-        ShopScene.Build(ui, canvas, art, menu, tip);
+        WinPanelScene.Build(ui, canvas);
+        FailPanelScene.Build(ui, canvas, menu);
+        SkinTrialPanelScene.Build(ui, canvas);
+        RecordingPanelScene.Build(ui, canvas, tip);
+        ResurgencePanelScene.Build(ui, canvas);
+        RoulettePanelScene.Build(ui, canvas, tip);
+        SudokuPanelScene.Build(ui, canvas, art);
+        ShopPanelScene.Build(ui, canvas, art, menu, tip);
         tip.Transform.SetAsLastSibling(); // over every panel
     }
 
     private static TemplatesTip Tip(UiParts ui, Transform canvas)
     {
-        var banner = PanelsScene.TipBanner(ui, canvas);
+        var banner = OverlaysScene.TipBanner(ui, canvas);
         var tip = banner.AddComponent<TemplatesTip>();
-        tip.text = banner.Transform.GetChild(0).GameObject.GetComponent<Label>();
+        tip.text = banner.Transform.GetChild(GameManager.TipText).GameObject.GetComponent<Label>();
         return tip;
     }
 }

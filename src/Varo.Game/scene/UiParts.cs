@@ -17,7 +17,10 @@ internal sealed class UiParts
     public static readonly Color GreenDeep = Color.FromHex("#2E7D3A");
     public static readonly Color Shadow = Color.FromHex("#00000040");
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    // The points of a parent a part is anchored at (and pivots on), (0, 0) its bottom-left corner. Builders take
+    // them with `using static UiParts`.
+    public static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), Left = new(0, 0.5f), Right = new(1, 0.5f),
+        TopLeft = new(0, 1), TopRight = new(1, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
 
     public UiParts(Scene scene, ShapeTextures shapes)
     {
@@ -43,6 +46,13 @@ internal sealed class UiParts
     {
         var rt = new GameObject(name, parent, rect: true).RectTransform!;
         rt.Stretch(inset, inset, inset, inset);
+        return rt;
+    }
+
+    /// <summary><paramref name="rt"/> filling its parent but for a margin at the left (where an icon stands) and the right.</summary>
+    public static RectTransform Inset(RectTransform rt, float left, float right = 0)
+    {
+        rt.Stretch(left: left, right: right);
         return rt;
     }
 
@@ -102,19 +112,19 @@ internal sealed class UiParts
         return label;
     }
 
-    /// <summary>A rounded progress bar: child 0 the green fill, child 1 the text over it.</summary>
+    /// <summary>A rounded progress bar (see <see cref="ProgressBarView"/>): the green fill, and the text over it.</summary>
     public RectTransform ProgressBar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string textName, string text, float fontSize)
     {
         var bar = Rect(name, parent, anchor, position, size);
         float radius = size.Y / 2, inset = size.Y / 10;
         Card(bar, Color.FromHex("#E5D7BF"), (int)radius).RaycastTarget = false;
-        var fill = Fill("Fill", bar, inset).GameObject.AddComponent<Image>();
+        var fill = Fill("Fill", bar, inset).At(ProgressBarView.Fill).GameObject.AddComponent<Image>();
         fill.Sprite = Shapes.RoundedBox((int)(size.X - 2 * inset), (int)(size.Y - 2 * inset), (int)(radius - inset));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.Color = Green;
         fill.RaycastTarget = false;
-        OutlinedText(Fill(textName, bar), text, fontSize, GreenDeep);
+        OutlinedText(Fill(textName, bar).At(ProgressBarView.Text), text, fontSize, GreenDeep);
         return bar;
     }
 
@@ -128,13 +138,13 @@ internal sealed class UiParts
         return button;
     }
 
-    /// <summary>A dim full-screen panel whose child 0 is the card that pops in: a header with the title, and a
-    /// close button unless the dialog must be answered.</summary>
+    /// <summary>A dim full-screen panel with the card that pops in (at <see cref="MiniToolsBasePanel.DialogCard"/>): a
+    /// header with the title, and a close button unless the dialog must be answered.</summary>
     public (RectTransform root, RectTransform card) Dialog(Transform canvas, string name, string title, Vector2 size,
         string cardName = "BG", bool closeButton = true, Color? header = null, Color? headerEdge = null)
     {
         var root = Fill(name, canvas);
-        var card = Rect(cardName, root, Middle, new Vector2(0, 80), size);
+        var card = Rect(cardName, root, Center, new Vector2(0, 80), size).At(MiniToolsBasePanel.DialogCard);
         Card(card, Cream, 56);
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
         Header(card, size.X, title, closeButton: closeButton, face: header, edge: headerEdge);
@@ -143,32 +153,33 @@ internal sealed class UiParts
 
     /// <summary>The band along the top of a card with its title (and an icon at its left), and the close button on
     /// the card's corner.</summary>
-    public void Header(RectTransform card, float width, string title, float fontSize = 60, string? icon = null,
-        bool closeButton = true, Color? face = null, Color? edge = null)
+    public Label Header(RectTransform card, float width, string title, float fontSize = 60, string? icon = null,
+        bool closeButton = true, Color? face = null, Color? edge = null, float height = 130, string titleName = "Title")
     {
-        var header = Rect("Header", card, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(width, 130));
+        var header = Rect("Header", card, Top, Vector2.Zero, new Vector2(width, height));
         Card(header, face ?? Orange, 56).RaycastTarget = false;
-        if (icon != null) Icon("Icon", header, icon, new Vector2(0, 0.5f), new Vector2(36, 0), 96);
-        OutlinedText(Fill("Title", header), title, fontSize, edge ?? OrangeDeep);
+        if (icon != null) Icon("Icon", header, icon, Left, new Vector2(36, 0), 96);
+        var label = OutlinedText(Fill(titleName, header), title, fontSize, edge ?? OrangeDeep);
         if (closeButton)
-            Button("CloseBtn", card, Vector2.One, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+            Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        return label;
     }
 
-    /// <summary>A tab: children 0–1 and 2–3 are its two looks (a face and a caption each); with
+    /// <summary>A tab in two looks (see <see cref="TwoLookTab"/>), a face and a caption each; with
     /// <paramref name="selectedFirst"/> the selected look is the first pair.</summary>
     public Button Tab(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool selectedFirst)
     {
         var rt = Rect(name, parent, anchor, position, size);
-        void Look(bool selected)
+        void Look(bool selected, int at)
         {
-            var face = Fill(selected ? "SelectedFace" : "Face", rt);
+            var face = Fill(selected ? "SelectedFace" : "Face", rt).At(at);
             Card(face, selected ? Orange : Color.FromHex("#EFE3CF"), 44).RaycastTarget = false;
-            var text = Fill(selected ? "SelectedText" : "Text", rt);
+            var text = Fill(selected ? "SelectedText" : "Text", rt).At(at + 1);
             if (selected) OutlinedText(text, caption, 50, OrangeDeep);
             else Text(text, caption, 50, Ink.WithAlpha(0.7f), bold: true);
         }
-        Look(selectedFirst);
-        Look(!selectedFirst);
+        Look(selectedFirst, TwoLookTab.FirstLook);
+        Look(!selectedFirst, TwoLookTab.SecondLook);
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         return rt.GameObject.AddComponent<Button>();
@@ -179,34 +190,33 @@ internal sealed class UiParts
     /// marker, the level badge and its number at the tab's top-right corner — drawn after the faces, so over them.</summary>
     public void LevelTabFaces(RectTransform tab, int radius, Vector2 cornerInset, float badgeSize, Action<RectTransform> face)
     {
-        var topRight = new Vector2(1, 1);
-        foreach (var (name, color) in new[] { ("Selected", Orange), ("Unselected", Color.FromHex("#EFE3CF")) })
+        foreach (var (name, color, at) in new[] { ("Selected", Orange, LevelTab.Selected), ("Unselected", Color.FromHex("#EFE3CF"), LevelTab.Unselected) })
         {
-            var look = Fill(name, tab);
+            var look = Fill(name, tab).At(at);
             Card(look, color, radius).RaycastTarget = false;
             face(look);
         }
-        var marker = Rect("NotBought", tab, topRight, cornerInset, new Vector2(96, 44));
+        var marker = Rect("NotBought", tab, TopRight, cornerInset, new Vector2(96, 44)).At(LevelTab.NotBought);
         Card(marker, Color.FromHex("#9AA3AD"), 22).RaycastTarget = false;
         OutlinedText(Fill("Text", marker), "未购", 30, Color.FromHex("#4B5563"));
-        var badge = Rect("Badge", tab, topRight, cornerInset, new Vector2(badgeSize, badgeSize)).GameObject.AddComponent<Image>();
+        var badge = Rect("Badge", tab, TopRight, cornerInset, new Vector2(badgeSize, badgeSize)).At(LevelTab.Badge).GameObject.AddComponent<Image>();
         badge.Sprite = Shapes.Circle(64);
         badge.Color = Color.FromHex("#F0453A");
         badge.RaycastTarget = false;
-        OutlinedText(Rect("Level", tab, topRight, cornerInset, new Vector2(badgeSize, badgeSize)), "1", 34, Color.FromHex("#9B2C22"));
+        OutlinedText(Rect("Level", tab, TopRight, cornerInset, new Vector2(badgeSize, badgeSize)).At(LevelTab.Number), "1", 34, Color.FromHex("#9B2C22"));
     }
 
     /// <summary>A round HUD button for a cream bar: a disc with an icon and a dark caption under it.</summary>
     public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, string sprite, string caption)
     {
         var rt = Rect(name, parent, anchor, position, new Vector2(170, 190));
-        var disc = Rect("Disc", rt, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(150, 150));
+        var disc = Rect("Disc", rt, Top, new Vector2(0, 0), new Vector2(150, 150));
         var discImage = disc.GameObject.AddComponent<Image>();
         discImage.Sprite = Shapes.Circle(128);
         discImage.Color = Cream;
-        Icon("Icon", disc, sprite, new Vector2(0.5f, 0.5f), Vector2.Zero, 100);
+        Icon("Icon", disc, sprite, Center, Vector2.Zero, 100);
         // Solid dark text: an outline smears at small window sizes, and white on cream reads poorly.
-        Text(Rect("Caption", rt, new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(190, 56)), caption, 42, Ink, bold: true);
+        Text(Rect("Caption", rt, Bottom, new Vector2(0, 0), new Vector2(190, 56)), caption, 42, Ink, bold: true);
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear; // the whole button area takes the tap
         var button = rt.GameObject.AddComponent<Button>();

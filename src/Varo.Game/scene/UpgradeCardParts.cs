@@ -2,6 +2,7 @@ using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
@@ -13,28 +14,25 @@ internal static class UpgradeCardParts
     public const float Width = 1000, Height = 960;
     public static readonly Vector2 InfoSize = new(940, 420);
     public static readonly Vector2 PictureSize = new(380, 380);
+    private static readonly Grid TabCells = new(new Vector2(30, -166), new Vector2(320, 0));
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1), Left = new(0, 0.5f);
-
-    /// <summary>The panel's root, dimming the world, with the card (title in its header, close button).</summary>
-    public static (RectTransform root, RectTransform card, Label title) Card(UiParts ui, Transform canvas, string name, string title)
+    /// <summary>The panel's root, dimming the world, with the card (title in its header, close button) standing on
+    /// the bottom bar's top.</summary>
+    public static (RectTransform root, RectTransform card, Label title) Card(UiParts ui, Transform canvas, string name, string title, float height = Height)
     {
         var root = ui.Fill(name, canvas);
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
-        var card = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(Width, Height));
+        var card = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(Width, height));
         ui.ShadowUnder(card);
         ui.Card(card, UiParts.Cream, 56);
-        var header = ui.Rect("Header", card, Top, Vector2.Zero, new Vector2(Width, 140));
-        ui.Card(header, UiParts.Orange, 56).RaycastTarget = false;
-        var label = ui.OutlinedText(ui.Fill("TopTxt", header), title, 60, UiParts.OrangeDeep);
-        ui.Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        var label = ui.Header(card, Width, title, height: 140, titleName: "TopTxt");
         return (root, card, label);
     }
 
     /// <summary>A level tab (see <see cref="LevelTab"/>) with its icon and caption on both faces.</summary>
     public static GameObject Tab(UiParts ui, RectTransform card, string name, int index, string icon, string caption)
     {
-        var rt = ui.Rect(name, card, TopLeft, new Vector2(30 + index * 320, -166), new Vector2(300, 120));
+        var rt = ui.Rect(name, card, TopLeft, TabCells[index], new Vector2(300, 120));
         ui.LevelTabFaces(rt, 40, new Vector2(10, 14), 60, face =>
         {
             ui.Icon("Icon", face, icon, Left, new Vector2(18, 0), 88);
@@ -55,12 +53,12 @@ internal static class UpgradeCardParts
         return image;
     }
 
-    /// <summary>A picture group: child 0 holds the pictures, framed at the block's left.</summary>
-    public static RectTransform PictureGroup(UiParts ui, Transform info, string name)
+    /// <summary>A picture group, and where its pictures go, framed at the block's left.</summary>
+    public static (RectTransform group, RectTransform pictures) PictureGroup(UiParts ui, Transform info, string name)
     {
         var group = ui.Fill(name, info);
-        ui.Rect("Pictures", group, TopLeft, new Vector2(20, -20), PictureSize);
-        return group;
+        var pictures = ui.Rect("Pictures", group, TopLeft, new Vector2(20, -20), PictureSize).At(UpgradePanel.GroupPictures);
+        return (group, pictures);
     }
 
     /// <summary>A line of text in the block's right half, <paramref name="y"/> below its top.</summary>
@@ -73,14 +71,12 @@ internal static class UpgradeCardParts
         return ui.ProgressBar("Bar", card, Bottom, new Vector2(-170, 66), new Vector2(560, 64), "Percent", "0%", 40).GameObject;
     }
 
-    /// <summary>The upgrade button: child 0 the coin, child 1 the price or "满级".</summary>
+    /// <summary>The upgrade button: the coin, and the price or "满级".</summary>
     public static Button UpgradeButton(UiParts ui, RectTransform card)
     {
         var button = ui.Button("UpgradeBtn", card, Bottom, new Vector2(300, 40), new Vector2(320, 124), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Coin", button.Transform, "coin", Left, new Vector2(22, 0), 80);
-        var price = ui.Fill("Price", button.Transform);
-        price.Stretch(left: 100);
-        ui.OutlinedText(price, "0", 58, UiParts.GreenDeep);
+        ui.OutlinedText(Inset(ui.Fill("Price", button.Transform), 100).At(UpgradePanel.PriceLabel), "0", 58, UiParts.GreenDeep);
         return button;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varo.Engine;
-using Varo.Engine.Rendering;
 
 namespace Varo.Game.Scenes;
 
@@ -49,7 +48,8 @@ internal static class UtilityPictures
         {
             p.Box("Stand", new Vector2(130, 8), new Vector2(10, 34), Legs, 4);
             p.Box("Solar", new Vector2(130, 44), new Vector2(104, 58), Color.FromHex("#CBD5E1"), 8);
-            for (int c = 0; c < 3; c++) p.Box("Cell" + c, new Vector2(98 + c * 32, 44), new Vector2(26, 48), Color.FromHex("#1E3A8A"), 4);
+            var cells = new Grid(new Vector2(98, 44), new Vector2(32, 0));
+            for (int c = 0; c < 3; c++) p.Box("Cell" + c, cells[c], new Vector2(26, 48), Color.FromHex("#1E3A8A"), 4);
         },
         p =>
         {

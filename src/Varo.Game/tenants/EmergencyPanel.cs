@@ -42,6 +42,15 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
 
     public Image? EmergBG => emergBG.IsAlive() ? emergBG : emergBG = GetUIControl<Image>("EmergBG");
 
+    private Transform? _awardButton, _getButton;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _awardButton = ChildLookup.Child(EmergBG?.Transform, AwardButtonChild);
+        _getButton = ChildLookup.Child(EmergBG?.Transform, GetButtonChild);
+    }
+
     public override void ShowMe()
     {
         CameraController.isMoving = true;
@@ -75,7 +84,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
         switch (btnName)
         {
             case "GetBtn":
-                Claim(money_E / 4, GetButtonChild);
+                Claim(money_E / 4, _getButton);
                 break;
             case "GetAwardBtn":
                 ClaimDoubled();
@@ -86,17 +95,16 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     /// <summary>The doubled claim: half the base instead of a quarter, and a step of the daily bonus.</summary>
     private void ClaimDoubled()
     {
-        if (Claim(money_E / 2, AwardButtonChild)) MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
+        if (Claim(money_E / 2, _awardButton)) MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
     }
 
     /// <summary>Pays <paramref name="amount"/> and closes a second later; false when this showing has been paid.</summary>
-    private bool Claim(int amount, int burstChild)
+    private bool Claim(int amount, Transform? burstAt)
     {
         if (isDian) return false;
         isDian = true;
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
-        if (EmergBG is { } bg && burstChild < bg.Transform.ChildCount)
-            EffectsManager.Instance?.ShowJingBi02Eff(bg.Transform.GetChild(burstChild));
+        if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
         Invoke(nameof(WaitHideMe), CloseDelay);
         return true;
     }

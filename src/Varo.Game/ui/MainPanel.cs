@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Input;
-using Varo.Engine.Rendering;
 using Varo.Engine.Tweens;
 using Varo.Engine.UI;
 
@@ -15,6 +13,11 @@ namespace Varo.Game;
 /// </summary>
 public sealed class MainPanel : MiniToolsBasePanel
 {
+    // Child positions: the speed switch's normal and double-speed looks; a pop-up's amount and (income only) what it
+    // was for, after its coin.
+    public const int NormalSpeedLook = 0, DoubleSpeedLook = 1;
+    public const int PopAmount = 1, PopCaption = 2;
+
     public Transform? guide;
     public Label? DiamondText;
     public Image? diamondRed;
@@ -37,6 +40,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     private Image? leftTab;
     private Image? rightTab;
     private Label? coinText;
+    private GameObject? _normalSpeedLook, _doubleSpeedLook;
 
     public Image? LeftTab => leftTab.IsAlive() ? leftTab : leftTab = GetUIControl<Image>("LeftTab");
     public Image? RightTab => rightTab.IsAlive() ? rightTab : rightTab = GetUIControl<Image>("RightTab");
@@ -49,6 +53,13 @@ public sealed class MainPanel : MiniToolsBasePanel
 
     /// <summary>The HUD frames the world rather than covering it: it never blocks the view.</summary>
     public override bool CoversWorld => false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _normalSpeedLook = ChildLookup.Child(addTimeBtn, NormalSpeedLook)?.GameObject;
+        _doubleSpeedLook = ChildLookup.Child(addTimeBtn, DoubleSpeedLook)?.GameObject;
+    }
 
     protected override void Start()
     {
@@ -126,23 +137,22 @@ public sealed class MainPanel : MiniToolsBasePanel
         {
             var pop = Instantiate(expendPre, expendPreParent);
             pop.Transform.Position = expendPreParent.Position;
-            SetChildText(pop, 1, preN.ToString());
+            SetChildText(pop, PopAmount, preN.ToString());
             MoveExpend(pop.Transform);
         }
         else if (preN > 0 && rentPre != null && rentPreParent != null)
         {
             var pop = Instantiate(rentPre, rentPreParent);
             pop.Transform.Position = rentPreParent.Position;
-            SetChildText(pop, 1, "+" + preN);
-            SetChildText(pop, 2, AddMoneyStr switch { 0 => "奖励", 1 => "购买", _ => "房租" });
+            SetChildText(pop, PopAmount, "+" + preN);
+            SetChildText(pop, PopCaption, AddMoneyStr switch { 0 => "奖励", 1 => "购买", _ => "房租" });
             MoveRentpre(pop.Transform);
         }
     }
 
     private static void SetChildText(GameObject pop, int child, string text)
     {
-        if (child < pop.Transform.ChildCount && pop.Transform.GetChild(child).GameObject.GetComponent<Label>() is { } label)
-            label.Text = text;
+        if (ChildLookup.Child(pop.Transform, child)?.GameObject.GetComponent<Label>() is { } label) label.Text = text;
     }
 
     public void MoveRentpre(Transform rePre) => SinkAndShrink(rePre);
@@ -251,10 +261,7 @@ public sealed class MainPanel : MiniToolsBasePanel
         buttonPressed = !buttonPressed;
         speedMultiplier = buttonPressed ? 2f : 1f;
         Scene.Time.TimeScale = speedMultiplier;
-        if (addTimeBtn is { ChildCount: >= 2 })
-        {
-            addTimeBtn.GetChild(0).GameObject.SetActive(!buttonPressed);
-            addTimeBtn.GetChild(1).GameObject.SetActive(buttonPressed);
-        }
+        _normalSpeedLook?.SetActive(!buttonPressed);
+        _doubleSpeedLook?.SetActive(buttonPressed);
     }
 }

@@ -12,6 +12,9 @@ namespace Varo.Game;
 /// </summary>
 public abstract class MiniToolsBasePanel : Component
 {
+    /// <summary>The child position of a dialog panel's card, the part that pops in.</summary>
+    public const int DialogCard = 0;
+
     protected readonly Dictionary<string, List<Component>> controlUiDic = new();
 
     protected override void Awake()
@@ -87,8 +90,8 @@ public abstract class MiniToolsBasePanel : Component
         if (callBack != null) tween.OnComplete(callBack);
     }
 
-    /// <summary>The image on child 0: the card of a dialog panel.</summary>
-    protected Image? FirstChildImage => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
+    /// <summary>The image of a dialog panel's card.</summary>
+    protected Image? DialogCardImage => ChildLookup.Child(Transform, DialogCard)?.GameObject.GetComponent<Image>();
 
     /// <summary>Shows the panel with its card popping in.</summary>
     protected void PopIn(Component? card)

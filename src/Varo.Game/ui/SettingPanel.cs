@@ -5,8 +5,8 @@ using Varo.Engine.UI;
 namespace Varo.Game;
 
 /// <summary>
-/// The sound switches: music on and off, and the effects sound with every tenant's sounds. Each switch button's
-/// children 0 and 1 are its "on" look, 2 and 3 its "off" look. The switches are not saved: every start has sound.
+/// The sound switches: music on and off, and the effects sound with every tenant's sounds. Each switch button is a
+/// <see cref="TwoLookTab"/>, its first look "on". The switches are not saved: every start has sound.
 /// </summary>
 public sealed class SettingPanel : MiniToolsBasePanel
 {
@@ -27,8 +27,8 @@ public sealed class SettingPanel : MiniToolsBasePanel
 
     protected override void OnEnable()
     {
-        ShowLook(audioBtn, isAudio);
-        ShowLook(shakeBtn, isShake);
+        TwoLookTab.Show(audioBtn, firstPair: isAudio);
+        TwoLookTab.Show(shakeBtn, firstPair: isShake);
     }
 
     public override void ShowMe()
@@ -52,12 +52,12 @@ public sealed class SettingPanel : MiniToolsBasePanel
                 break;
             case "AudioBtn":
                 isAudio = !isAudio;
-                ShowLook(audioBtn, isAudio);
+                TwoLookTab.Show(audioBtn, firstPair: isAudio);
                 if (audioSource != null) audioSource.Enabled = isAudio;
                 break;
             case "ShakeBtn":
                 isShake = !isShake;
-                ShowLook(shakeBtn, isShake);
+                TwoLookTab.Show(shakeBtn, firstPair: isShake);
                 if (audioSource02 != null) audioSource02.Enabled = isShake;
                 if (TenantAUdio != null) DisableChildAudioSources(TenantAUdio, isShake);
                 break;
@@ -81,12 +81,5 @@ public sealed class SettingPanel : MiniToolsBasePanel
     public static void MatchEffectsSwitch(GameObject created)
     {
         foreach (var source in created.GetComponentsInChildren<AudioSource>(includeInactive: true)) source.Mute = !isShake;
-    }
-
-    private static void ShowLook(Button? button, bool on)
-    {
-        if (button is not { Transform.ChildCount: >= 4 }) return;
-        var t = button.Transform;
-        for (int i = 0; i < 4; i++) t.GetChild(i).GameObject.SetActive((i < 2) == on);
     }
 }

@@ -33,6 +33,10 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     public float transitionDelay = 20;
     public Vector3 originalPosition;
 
+    /// <summary>How far below a unit the view stops when it looks at it: 2 units at the familiar scale; the scene
+    /// sets more for a wider world, so the unit stands above the panel that opens over the lower screen.</summary>
+    public float lookOffsetY = 2f;
+
     /// <summary>Blocks dragging while set, and while any panel that covers the world is open. Static because any
     /// panel writes it and nobody owns it: panels set it in ShowMe and clear it in HideMe, the glide and the touch
     /// surface too, and the last writer wins. That alone would let a panel that closes over another open one free
@@ -87,10 +91,6 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         minY = rangeCenter.Y - y;
         maxY = rangeCenter.Y + y;
     }
-
-    /// <summary>How far below a unit the view stops when it looks at it: 2 units at the familiar scale; the scene
-    /// sets more for a wider world, so the unit stands above the panel that opens over the lower screen.</summary>
-    public float lookOffsetY = 2f;
 
     /// <summary>Glides to <see cref="lookOffsetY"/> below the room, or as near as the pan ranges allow.</summary>
     public void StatisticsLook(Transform traroom)

@@ -13,6 +13,9 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
     private const float BurstSeconds = 1f;
     private const int CoinTemplate = 0, GemTemplate = 1, CoinCurve = 0, GemCurve = 1, FlySpeed = 2;
 
+    /// <summary>Child positions in the construction smoke: its bar, and on the bar the fill (after the track).</summary>
+    public const int SmokeBar = 0, BarFill = 1;
+
     public ParticleSystem? jingBi02;
     public Prefab? YanWu_duo;
     public Prefab? YanWu_danci;
@@ -85,8 +88,8 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
     /// <summary>The smoke's countdown: the bar fills with the time gone; a sped-up build ends it at once.</summary>
     public IEnumerator DestroyYanWu(GameObject yanWuObj, float delayTime)
     {
-        var bar = yanWuObj.Transform.ChildCount > 0 ? yanWuObj.Transform.GetChild(0) : null;
-        var fill = bar is { ChildCount: > 1 } ? bar.GetChild(1).GameObject.GetComponent<Image>() : null;
+        var bar = ChildLookup.Child(yanWuObj.Transform, SmokeBar);
+        var fill = ChildLookup.Child(bar, BarFill)?.GameObject.GetComponent<Image>();
         var countdown = bar?.GameObject.GetComponentInChildren<ConstructionCountdown>(includeInactive: true);
         var speedUp = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>();
         // The speed-up panel points at this smoke's row as the smoke starts.

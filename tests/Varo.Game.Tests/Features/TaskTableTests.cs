@@ -1,4 +1,4 @@
-using Varo.Game.Tests.Framework;
+using Varo.Game.Tests.Support;
 using static Varo.Game.Tests.Features.TaskKit;
 
 namespace Varo.Game.Tests.Features;

@@ -10,6 +10,9 @@ namespace Varo.Game;
 /// </summary>
 public sealed class ShopPanel : TemplatePanel
 {
+    /// <summary>A skin button's own picture, its child.</summary>
+    public const int SkinPicture = 0;
+
     /// <summary>The main screen that choosing returns to; set in the scene.</summary>
     public MiniToolsBasePanel? mainPanel;
 
@@ -93,7 +96,7 @@ public sealed class ShopPanel : TemplatePanel
                 var skin = Instantiate(template, skinContentList[k]);
                 data.currentImg = skin.GetComponent<Image>();
                 PaintState(data);
-                if (skin.Transform.ChildCount > 0 && skin.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } picture)
+                if (ChildLookup.Child(skin.Transform, SkinPicture)?.GameObject.GetComponent<Image>() is { } picture)
                 {
                     picture.Sprite = data.skinSprite;
                     picture.SetNativeSize();

@@ -13,6 +13,9 @@ public sealed class SudokuPanel : TemplatePanel
 {
     public const int toUnLockNum = 3;
 
+    /// <summary>A box's picture, its first child.</summary>
+    public const int BoxPicture = 0;
+
     public static int maxUnLockNum;
     public static int surplusUnLockNum = toUnLockNum;
     public static int alreadyUnLockNum;
@@ -55,7 +58,7 @@ public sealed class SudokuPanel : TemplatePanel
             var data = awardBtnDatasList[i];
             var box = Instantiate(template, awardBtns);
             data.baseMapImg = box.GetComponent<Image>();
-            data.awardImg = box.Transform.ChildCount > 0 ? box.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
+            data.awardImg = ChildLookup.Child(box.Transform, BoxPicture)?.GameObject.GetComponent<Image>();
             data.AwardGetText = box.GetComponentInChildren<Label>(includeInactive: true);
             int index = i;
             box.GetComponent<Button>()?.OnClick.AddListener(() => OnClickCallBack(index));

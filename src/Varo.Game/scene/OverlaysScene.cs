@@ -1,0 +1,46 @@
+using System.Numerics;
+using Varo.Engine;
+using Varo.Engine.UI;
+using static Varo.Game.Scenes.UiParts;
+
+namespace Varo.Game.Scenes;
+
+/// <summary>What floats over the panels without being one: the tip banner and the banknote pop-ups.</summary>
+internal static class OverlaysScene
+{
+    /// <summary>The tip, with its text where <see cref="GameManager.TipText"/> says. It floats up through the band between the HUD's top row and
+    /// the dialogs' headers (the facility list, the speed-up), narrow enough to pass left of the diamond button,
+    /// so it covers nothing the player needs while it shows.</summary>
+    public static GameObject TipBanner(UiParts ui, Transform canvas)
+    {
+        var rt = ui.Rect("TipPanel", canvas, Top, new Vector2(0, -380), new Vector2(520, 110));
+        ui.Card(rt, Color.FromHex("#2B2B3AD8"), 60).RaycastTarget = false;
+        ui.Text(ui.Fill("TipText", rt, 10).At(GameManager.TipText), "", 50, Color.White, bold: true);
+        rt.GameObject.SetActive(false);
+        return rt.GameObject;
+    }
+
+    /// <summary>Where banknote pop-ups appear, and their template: the effect hides its own object when done,
+    /// so the pool can reuse it.</summary>
+    public static (Transform layer, Prefab template) Banknotes(UiParts ui, Transform canvas)
+    {
+        var layer = ui.Fill("BanknoteLayer", canvas);
+        var template = new Prefab("BankNoteEffect", () =>
+        {
+            var go = new GameObject("BankNoteEffect", null, rect: true);
+            var rt = go.RectTransform!;
+            rt.SizeDelta = new Vector2(220, 120);
+            var note = go.AddComponent<Image>();
+            note.Sprite = ui.Scene.Assets.LoadSprite("sprites/dollar_banknote");
+            note.PreserveAspect = true;
+            note.RaycastTarget = false;
+            var value = ui.OutlinedText(ui.Rect("Value", rt, Bottom, new Vector2(0, -50), new Vector2(260, 70)), "", 52, UiParts.GreenDeep);
+            var effect = go.AddComponent<ClaimBanknoteEffect>();
+            effect.claimEffect = rt;
+            effect.claimValueText = value;
+            go.SetActive(false);
+            return go;
+        });
+        return (layer, template);
+    }
+}

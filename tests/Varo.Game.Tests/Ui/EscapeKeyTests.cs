@@ -1,0 +1,77 @@
+using Varo.Engine.Input;
+using Varo.Game.Tests.Support;
+
+namespace Varo.Game.Tests.Ui;
+
+public class EscapeKeyTests
+{
+    [Fact]
+    public void WithNoDialogOpenEscChangesNothing()
+    {
+        using var game = TestGame.Create();
+        game.Session.Run(0.5f);
+        var main = game.Panel<MainPanel>();
+        var list = game.Panel<FacilityPanel>();
+        float parkedAt = list.Transform.LocalPosition.Y;
+
+        game.Session.PressKey(Key.Escape);
+        game.Session.Run(1);
+
+        Assert.True(main.GameObject.ActiveSelf);
+        Assert.True(list.isDian);
+        Assert.Equal(parkedAt, list.Transform.LocalPosition.Y);
+        Assert.False(CameraController.isMoving);
+    }
+
+    /// <summary>The free-diamond dialog over the facility list: Esc takes the top one away through its own close,
+    /// pop-out and all, and leaves the list; a second Esc, even while the first dialog is still shrinking, closes
+    /// the list, which slides away and gives the build button back.</summary>
+    [Fact]
+    public void EscClosesTheTopDialogWithItsOwnCloseThenTheOneUnderIt()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(1 / 60f);
+        var list = game.Panel<FacilityPanel>();
+        var gift = game.Panel<GetGemPanel>();
+        Assert.True(game.Session.Click("MainPanel/BottomBar/FacilityBtn"));
+        game.Session.Run(1);
+        gift.ShowMe();
+        game.Session.Run(0.5f);
+        int diamonds = MiniToolsUIData.diamondNum;
+
+        game.Session.PressKey(Key.Escape);
+        game.Session.Run(0.2f);
+        Assert.True(gift.isDian);
+        Assert.True(gift.GameObject.ActiveSelf); // still popping out
+        Assert.False(list.isDian);
+
+        game.Session.PressKey(Key.Escape);
+        game.Session.Run(1);
+        Assert.False(gift.GameObject.ActiveSelf);
+        Assert.Equal(diamonds, MiniToolsUIData.diamondNum); // closed, not claimed
+        Assert.True(list.isDian);
+        Assert.False(list.IsOnScreen);
+        Assert.True(game.Panel<MainPanel>().facilityBtn!.Interactable);
+
+        game.Session.PressKey(Key.Escape);
+        game.Session.Run(1);
+        Assert.True(game.Panel<MainPanel>().GameObject.ActiveSelf);
+        Assert.False(list.IsOnScreen);
+    }
+
+    /// <summary>The consent dialog must be answered and the loading cover leaves by itself: Esc leaves both.</summary>
+    [Fact]
+    public void EscLeavesTheFrontScreensOfAFirstStart()
+    {
+        using var game = TestGame.Create(frontScreens: true);
+        game.Session.Run(0.5f);
+        game.Session.PressKey(Key.Escape);
+        Assert.True(game.Session.Find("LoadingPanel")!.ActiveSelf);
+
+        game.Session.Run(1.5f); // the cover has gone; the consent dialog waits behind it
+        game.Session.PressKey(Key.Escape);
+        game.Session.Run(1);
+        Assert.True(game.Session.Find("PrivacyPolicyPanel")!.ActiveSelf);
+        Assert.Equal(0, SaveKeys.PrivacyConsent.Get());
+    }
+}

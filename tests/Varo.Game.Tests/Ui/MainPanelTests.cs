@@ -1,0 +1,207 @@
+using Varo.Engine;
+using Varo.Engine.Input;
+using Varo.Engine.UI;
+using Varo.Game.Tests.Support;
+
+namespace Varo.Game.Tests.Ui;
+
+public class MainPanelTests
+{
+    private static string Text(TestGame game, string path) => game.Get<Label>(path).Text;
+
+    [Fact]
+    public void FreshGameShowsTheStartingBalancesAndTheClockRuns()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        Assert.Equal("3000", Text(game, "MainPanel/CoinBG/CoinText"));
+        Assert.Equal("0", Text(game, "MainPanel/DiamondBG/DiamondText"));
+        Assert.Equal((3000, 0), (MiniToolsUIData.coinNum, MiniToolsUIData.diamondNum));
+
+        game.Session.Run(30f, 0.1f); // two game minutes a second
+        Assert.Equal("01:00", Text(game, "MainPanel/ClockBG/TimeText"));
+    }
+
+    [Fact]
+    public void SpendingShowsStoresAndSoundsAndItsPopUpSinksAndGoes()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        int coinSounds = game.Session.Sounds.Count(s => s == "coin");
+
+        game.Panel<MainPanel>().ChangeMoney(-300);
+
+        Assert.Equal(2700, MiniToolsUIData.coinNum);
+        Assert.Equal("2700", Text(game, "MainPanel/CoinBG/CoinText"));
+        Assert.Equal(2700, game.Scene.Store.GetInt("Coin"));
+        Assert.Equal(coinSounds + 1, game.Session.Sounds.Count(s => s == "coin"));
+        var parent = game.Session.Find("MainPanel/ExpendPreParent")!.Transform;
+        Assert.Equal(1, parent.ChildCount);
+        var pop = parent.GetChild(0);
+        Assert.Equal("-300", pop.GetChild(1).GameObject.GetComponent<Label>()!.Text);
+        float startY = pop.LocalPosition.Y;
+
+        game.Session.Run(1.0f, 0.05f);
+        Assert.True(pop.GameObject.IsAlive());
+        Assert.InRange(pop.LocalPosition.Y, startY - 390, startY - 388);
+        Assert.InRange(pop.LocalScale.X, 0.69f, 0.71f);
+        game.Session.Run(1.1f, 0.05f);
+        Assert.False(pop.GameObject.IsAlive());
+        Assert.Equal(0, parent.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(0, "奖励")]
+    [InlineData(1, "购买")]
+    [InlineData(2, "房租")]
+    public void IncomePopUpSaysWhatTheMoneyWasFor(int addMoneyStr, string caption)
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        var main = game.Panel<MainPanel>();
+        main.AddMoneyStr = addMoneyStr;
+        main.ChangeMoney(500);
+        var pop = game.Session.Find("MainPanel/RentPreParent")!.Transform.GetChild(0);
+        Assert.Equal("+500", pop.GetChild(1).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(caption, pop.GetChild(2).GameObject.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void ZeroChangeStillSoundsAndStoresButMakesNoPopUp()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        game.Panel<MainPanel>().ChangeMoney(0);
+        Assert.Equal("coin", game.Session.Sounds[^1]);
+        Assert.Equal(3000, game.Scene.Store.GetInt("Coin", -1));
+        Assert.Equal(0, game.Session.Find("MainPanel/RentPreParent")!.Transform.ChildCount);
+        Assert.Equal(0, game.Session.Find("MainPanel/ExpendPreParent")!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void DiamondsMayGoNegativeAndTheRedDotThenShows()
+    {
+        using var game = TestGame.Create();
+        var main = game.Panel<MainPanel>();
+        game.Session.Tick(0.016f);
+        main.ChangeDiamond(3);
+        game.Session.Tick(0.016f);
+        var dot = game.Session.Find("DiamondRed")!;
+        // It was shown at 0 diamonds and only the first tick hides it.
+        Assert.True(dot.ActiveSelf);
+
+        main.ChangeDiamond(-5);
+        Assert.Equal(-2, MiniToolsUIData.diamondNum);
+        Assert.Equal(-2, game.Scene.Store.GetInt("Diamond"));
+        Assert.Equal("-2", Text(game, "MainPanel/DiamondBG/DiamondText"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10000, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -10000, int.MinValue)]
+    [InlineData(-100, 250, 150)]
+    public void CoinArithmeticHoldsAtTheLimitsInsteadOfWrapping(int start, int change, int expected)
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        MiniToolsUIData.coinNum = start;
+        game.Panel<MainPanel>().ChangeMoney(change);
+        Assert.Equal(expected, MiniToolsUIData.coinNum);
+        Assert.Equal(expected, game.Scene.Store.GetInt("Coin"));
+    }
+
+    [Fact]
+    public void SpeedSwitchDoublesTimeAndShowsItsOtherLookThenSwitchesBack()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        var normal = game.Session.Find("AddTimeBtn/NormalLook")!;
+        var fast = game.Session.Find("AddTimeBtn/DoubleLook")!;
+
+        Assert.True(game.Session.Click("MainPanel/AddTimeBtn"));
+        Assert.Equal(2f, game.Scene.Time.TimeScale);
+        Assert.False(normal.ActiveSelf);
+        Assert.True(fast.ActiveSelf);
+
+        Assert.True(game.Session.Click("MainPanel/AddTimeBtn"));
+        Assert.Equal(1f, game.Scene.Time.TimeScale);
+        Assert.True(normal.ActiveSelf);
+        Assert.False(fast.ActiveSelf);
+    }
+
+    [Fact]
+    public void KeyMAddsTenThousandWithPopUpSoundAndLogLine()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        game.Session.PressKey(Key.M);
+        Assert.Equal(13000, MiniToolsUIData.coinNum);
+        Assert.Equal("coin", game.Session.Sounds[^1]);
+        Assert.Equal(1, game.Session.Find("MainPanel/RentPreParent")!.Transform.ChildCount);
+        Assert.True(game.Session.Log.Contains("手动加钱10000"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the save as a crash leaves it
+    public void ClockWrapsAtMidnightAndSurvivesARestart(bool crash)
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        var main = game.Panel<MainPanel>();
+        main.elapsedTime = 1439.9f;
+        main.UpdateTimerText();
+        Assert.Equal("23:59", Text(game, "MainPanel/ClockBG/TimeText"));
+        game.Session.Tick(0.1f); // +0.2 game minutes reaches 1440
+        Assert.Equal("00:00", Text(game, "MainPanel/ClockBG/TimeText"));
+        Assert.True(main.elapsedTime < 1f);
+
+        game.Session.Run(60f, 0.1f);
+        float before = game.Panel<MainPanel>().elapsedTime;
+        if (crash) game.CrashAndRestart();
+        else game.Restart();
+        game.Session.Tick(0.016f);
+        Assert.InRange(game.Panel<MainPanel>().elapsedTime, before, before + 0.1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RestartKeepsBalancesAndLevelsAndStartsAtNormalSpeed(bool crash)
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        var main = game.Panel<MainPanel>();
+        main.ChangeMoney(1234);
+        main.ChangeDiamond(7);
+        UpgradeManager.Instance!.GetUpgradeData("Room101_Bed").LevelUp();
+        game.Session.Click("MainPanel/AddTimeBtn");
+
+        if (crash) game.CrashAndRestart();
+        else game.Restart();
+        game.Session.Tick(0.016f);
+
+        Assert.Equal((4234, 7), (MiniToolsUIData.coinNum, MiniToolsUIData.diamondNum));
+        Assert.Equal("4234", Text(game, "MainPanel/CoinBG/CoinText"));
+        Assert.Equal(2, UpgradeManager.Instance!.GetUpgradeData("Room101_Bed").Level);
+        Assert.Equal(1f, game.Scene.Time.TimeScale);
+    }
+
+    [Fact]
+    public void FirstRunGuideStandsOverApartment101AndStaysThereAcrossARestart()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        var guide = game.Session.Find("World/Guide")!;
+        var marker = game.Session.Find("GuideMarker")!;
+        Assert.True(guide.ActiveSelf);
+        Assert.Equal(marker.Transform.Position, guide.Transform.Position);
+        Assert.Equal(1, game.Scene.Store.GetInt("OneGuide"));
+
+        // The step is taken once; a restart shows the same hand without moving the guide on.
+        game.Restart();
+        game.Session.Tick(0.016f);
+        Assert.True(game.Session.Find("World/Guide")!.ActiveSelf);
+        Assert.Equal(1, game.Scene.Store.GetInt("OneGuide"));
+    }
+}

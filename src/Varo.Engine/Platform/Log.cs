@@ -1,12 +1,20 @@
+using System.Runtime.CompilerServices;
+
 namespace Varo.Engine;
 
 /// <summary>Diagnostic lines of one running game. Kept in memory for tests and echoed to optional sinks
 /// (the log file in the data directory, the console in debug runs). Never shown to the player.</summary>
 public sealed class Log
 {
+    private const int RecentLines = 64;
+
     private readonly List<string> _lines = new();
-    private readonly List<Action<string>> _sinks = new();
+    private Action<string>[] _sinks = [];
     private readonly object _gate = new();
+
+    // The lines of messages written before, by the message object: a fixed message that comes back
+    // (a tenant going home) is written without making its line again.
+    private readonly (string Level, string Message, string Line)?[] _recent = new (string, string, string)?[RecentLines];
 
     /// <summary>Lines are kept up to this count; older ones are dropped so a long session stays small.</summary>
     public int Capacity { get; set; } = 5000;
@@ -18,7 +26,7 @@ public sealed class Log
 
     public void AddSink(Action<string> sink)
     {
-        lock (_gate) _sinks.Add(sink);
+        lock (_gate) _sinks = [.. _sinks, sink];
     }
 
     public void Info(string message) => Write("info", message);
@@ -33,17 +41,27 @@ public sealed class Log
     // Background threads (the store writer, file reads) log too, hence the lock.
     private void Write(string level, string message)
     {
-        string line = $"{level}: {message}";
         Action<string>[] sinks;
+        string line;
         lock (_gate)
         {
+            line = LineOf(level, message);
             _lines.Add(line);
             if (_lines.Count > Capacity) _lines.RemoveRange(0, _lines.Count - Capacity);
-            sinks = _sinks.Count == 0 ? Array.Empty<Action<string>>() : _sinks.ToArray();
+            sinks = _sinks; // replaced, never changed, by AddSink
         }
         foreach (var sink in sinks)
         {
             try { sink(line); } catch (IOException) { /* a full disk must not take the game down */ }
         }
+    }
+
+    private string LineOf(string level, string message)
+    {
+        int slot = (RuntimeHelpers.GetHashCode(message) & int.MaxValue) % RecentLines;
+        if (_recent[slot] is { } seen && ReferenceEquals(seen.Message, message) && ReferenceEquals(seen.Level, level)) return seen.Line;
+        string line = $"{level}: {message}";
+        _recent[slot] = (level, message, line);
+        return line;
     }
 }

@@ -29,6 +29,9 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
 
     private const float CloseDelay = 1f;
 
+    private int _offer = -1;
+    private string _offerText = "";
+
     public int money_E;
     public Label? eventTxt;
     public bool isDian;
@@ -50,7 +53,14 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
         GetEventStr();
         isDian = false;
         if (money_E <= 9) money_E = 1000; // no rent yet: an offer of 250
-        if (moneyTxt != null) moneyTxt.Text = "+" + money_E / 4;
+        if (moneyTxt != null) moneyTxt.Text = OfferText(money_E / 4);
+    }
+
+    // A block without rent offers the same every time: its text is made once.
+    private string OfferText(int offer)
+    {
+        if (offer != _offer) (_offer, _offerText) = (offer, "+" + offer);
+        return _offerText;
     }
 
     public override void HideMe()

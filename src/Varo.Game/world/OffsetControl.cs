@@ -25,7 +25,8 @@ public sealed class OffsetControl : Component
         _scroll?.Kill();
         strip.SetActive(true);
         material.TextureOffset = From;
-        _scroll = material.DOOffset(To, 5f, GameObject).OnComplete(() => strip.SetActive(false));
+        // Played again at every visit to the toilet rather than made anew.
+        _scroll = _scroll?.Replay() ?? material.DOOffset(To, 5f, GameObject).OnComplete(() => strip.SetActive(false));
     }
 
     private GameObject? Strip() =>

@@ -29,8 +29,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
 
     private const float CloseDelay = 1f;
 
-    private int _offer = -1;
-    private string _offerText = "";
+    private readonly NumberText _offerText = new("+"); // a block without rent offers the same every time
 
     public int money_E;
     public Label? eventTxt;
@@ -53,14 +52,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
         GetEventStr();
         isDian = false;
         if (money_E <= 9) money_E = 1000; // no rent yet: an offer of 250
-        if (moneyTxt != null) moneyTxt.Text = OfferText(money_E / 4);
-    }
-
-    // A block without rent offers the same every time: its text is made once.
-    private string OfferText(int offer)
-    {
-        if (offer != _offer) (_offer, _offerText) = (offer, "+" + offer);
-        return _offerText;
+        if (moneyTxt != null) moneyTxt.Text = _offerText.Of(money_E / 4);
     }
 
     public override void HideMe()

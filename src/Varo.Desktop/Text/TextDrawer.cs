@@ -22,6 +22,7 @@ internal sealed class TextDrawer : IFontStashRenderer2
         public readonly TextLayout Lines = new();
         public string? Text;
         public int Pixels;
+        public int Requested; // the exact size asked for at the last frame
         public float WrapWidth;
         public bool Bold;
     }
@@ -44,11 +45,16 @@ internal sealed class TextDrawer : IFontStashRenderer2
     public void Draw(TextRun run, bool clip, Rectangle scissor)
     {
         if (run.FontSize <= 0) return;
-        int pixels = FontSizes.Rasterised(run.FontSize * run.PixelScale);
-        if (pixels == 0) return;
+        float onScreen = run.FontSize * run.PixelScale;
+        int exact = FontSizes.Rasterised(onScreen);
+        if (exact == 0) return;
+        var cached = CacheOf(run);
+        // A label growing, shrinking or zoomed uses the ladder's few sizes until it settles.
+        int pixels = cached.Requested == 0 || cached.Requested == exact ? exact : FontSizes.WhileScaling(onScreen);
+        cached.Requested = exact;
         float k = pixels / run.FontSize; // layout pixels per label unit
         var font = _advances.Use(run.Bold, pixels);
-        var layout = LayoutFor(run, pixels, k);
+        var layout = LayoutFor(run, cached, pixels, k);
 
         _clip = clip;
         _scissor = scissor;
@@ -99,13 +105,18 @@ internal sealed class TextDrawer : IFontStashRenderer2
         }
     }
 
-    private TextLayout LayoutFor(TextRun run, int pixels, float k)
+    private CachedLayout CacheOf(TextRun run)
     {
         if (!_layouts.TryGetValue(run, out var cached))
         {
             cached = new CachedLayout();
             _layouts.Add(run, cached);
         }
+        return cached;
+    }
+
+    private TextLayout LayoutFor(TextRun run, CachedLayout cached, int pixels, float k)
+    {
         float wrap = run.Wrap ? run.BoxSize.X * k : 0;
         if (cached.Pixels != pixels || cached.WrapWidth != wrap || cached.Bold != run.Bold || !string.Equals(cached.Text, run.Text, StringComparison.Ordinal))
         {

@@ -1,20 +1,16 @@
-using System.Runtime.CompilerServices;
-
 namespace Varo.Engine;
 
 /// <summary>Diagnostic lines of one running game. Kept in memory for tests and echoed to optional sinks
 /// (the log file in the data directory, the console in debug runs). Never shown to the player.</summary>
 public sealed class Log
 {
-    private const int RecentLines = 64;
-
     private readonly List<string> _lines = new();
     private Action<string>[] _sinks = [];
     private readonly object _gate = new();
 
-    // The lines of messages written before, by the message object: a fixed message that comes back
-    // (a tenant going home) is written without making its line again.
-    private readonly (string Level, string Message, string Line)?[] _recent = new (string, string, string)?[RecentLines];
+    // The lines of fixed messages (string literals, which the runtime interns), by the message object: a message
+    // that comes back all game long (a tenant going home) is written without making its line again.
+    private readonly Dictionary<string, (string Level, string Line)> _fixedLines = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Lines are kept up to this count; older ones are dropped so a long session stays small.</summary>
     public int Capacity { get; set; } = 5000;
@@ -58,10 +54,9 @@ public sealed class Log
 
     private string LineOf(string level, string message)
     {
-        int slot = (RuntimeHelpers.GetHashCode(message) & int.MaxValue) % RecentLines;
-        if (_recent[slot] is { } seen && ReferenceEquals(seen.Message, message) && ReferenceEquals(seen.Level, level)) return seen.Line;
+        if (_fixedLines.TryGetValue(message, out var known) && ReferenceEquals(known.Level, level)) return known.Line;
         string line = $"{level}: {message}";
-        _recent[slot] = (level, message, line);
+        if (ReferenceEquals(string.IsInterned(message), message)) _fixedLines[message] = (level, line);
         return line;
     }
 }

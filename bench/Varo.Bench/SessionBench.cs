@@ -2,6 +2,7 @@ using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game;
 using Varo.Game.Scenes;
+using Varo.Tests.Shared;
 
 namespace Varo.Bench;
 
@@ -10,9 +11,6 @@ namespace Varo.Bench;
 /// the templates gallery.</summary>
 public static class SessionBench
 {
-    private static readonly string[] Kinds = ["Slave_g", "Slave_M", "Hobe_g", "Hobe_m", "Chef_g", "Chef_m", "OldWoman", "OldMan"];
-    private static readonly string[] Facilities = ["Park", "Fountain", "Basketball", "FitnessArea", "BreakfastBars", "CainiaoYizhan"];
-
     public static void Run(TextWriter output)
     {
         Measure(output, "new game", _ => { });
@@ -28,26 +26,7 @@ public static class SessionBench
     public static void PastConsent(SettingsStore store) => store.SetInt("PrivacyConsent", 1);
 
     /// <summary>Writes the saved game of a full block into <paramref name="store"/> (the window benchmark shows it too).</summary>
-    public static void FullBlock(SettingsStore store)
-    {
-        var map = new List<string>();
-        for (int i = 0; i < 12; i++)
-        {
-            var room = $"Room{i / 4 + 1}0{i % 4 + 1}";
-            store.SetInt("IsUnlock" + room, 1);
-            foreach (var slot in new[] { "_Bed", "_Desk", "_Kitchen", "_Wc", "_Showers", "_Decorate" })
-                store.SetInt($"Upgrade{room}{slot}Level", 2 + i % 3);
-            map.Add(Kinds[i % Kinds.Length] + ":" + room);
-        }
-        store.SetString("TenantRoomMap", string.Join(";", map));
-        foreach (var f in Facilities)
-        {
-            store.SetInt("IsUnlock" + f, 1);
-            store.SetInt($"Upgrade{f}_OneLevel", 3);
-        }
-        store.SetInt("UpgradeHouse_OneLevel", 12);
-        store.SetInt("OneGuide", 5);
-    }
+    public static void FullBlock(SettingsStore store) => FullBlockSave.Write(store);
 
     private static void FullBlockBuilding(SettingsStore store)
     {

@@ -1,4 +1,5 @@
 using Varo.Game.Tests.Support;
+using Varo.Tests.Shared;
 
 namespace Varo.Game.Tests.Tenants;
 
@@ -6,30 +7,10 @@ namespace Varo.Game.Tests.Tenants;
 /// activities, trips, turns, curtains and complaints, and dusk and dawn, reuse what they made the first time.</summary>
 public class SteadyPlayAllocationTests
 {
-    private static readonly string[] Kinds = ["Slave_g", "Slave_M", "Hobe_g", "Hobe_m", "Chef_g", "Chef_m", "OldWoman", "OldMan"];
-    private static readonly string[] Facilities = ["Park", "Fountain", "Basketball", "FitnessArea", "BreakfastBars", "CainiaoYizhan"];
-
-    private static void FullBlock(Varo.Engine.SettingsStore store)
-    {
-        var map = new List<string>();
-        for (int i = 0; i < 12; i++)
-        {
-            var room = $"Room{i / 4 + 1}0{i % 4 + 1}";
-            store.SetInt("IsUnlock" + room, 1);
-            foreach (var slot in new[] { "_Bed", "_Desk", "_Kitchen", "_Wc", "_Showers", "_Decorate" })
-                store.SetInt($"Upgrade{room}{slot}Level", 2 + i % 3);
-            map.Add(Kinds[i % Kinds.Length] + ":" + room);
-        }
-        store.SetString("TenantRoomMap", string.Join(";", map));
-        foreach (var f in Facilities) store.SetInt("IsUnlock" + f, 1);
-        store.SetInt("UpgradeHouse_OneLevel", 12);
-        store.SetInt("OneGuide", 5);
-    }
-
     [Fact]
     public void AFullBlockAllocatesNothingInFramesWhereNoMoneyMoves()
     {
-        using var game = TestGame.FromSave(FullBlock);
+        using var game = TestGame.FromSave(FullBlockSave.Write);
         var manager = GameManager.Instance!;
         // The visitor and the idle earnings offer money on panels with new numbers each time: kept out.
         manager.timeperiod = float.MaxValue;

@@ -22,7 +22,7 @@ internal sealed class TextDrawer : IFontStashRenderer2
         public readonly TextLayout Lines = new();
         public string? Text;
         public int Pixels;
-        public int Requested; // the exact size asked for at the last frame
+        public float OnScreen; // the size on screen at the last frame, unrounded: a slow tween moves it by less than a pixel
         public float WrapWidth;
         public bool Bold;
     }
@@ -50,8 +50,9 @@ internal sealed class TextDrawer : IFontStashRenderer2
         if (exact == 0) return;
         var cached = CacheOf(run);
         // A label growing, shrinking or zoomed uses the ladder's few sizes until it settles.
-        int pixels = cached.Requested == 0 || cached.Requested == exact ? exact : FontSizes.WhileScaling(onScreen);
-        cached.Requested = exact;
+        bool scaling = cached.OnScreen > 0 && MathF.Abs(onScreen - cached.OnScreen) > 1e-3f * onScreen;
+        int pixels = scaling ? FontSizes.WhileScaling(onScreen) : exact;
+        cached.OnScreen = onScreen;
         float k = pixels / run.FontSize; // layout pixels per label unit
         var font = _advances.Use(run.Bold, pixels);
         var layout = LayoutFor(run, cached, pixels, k);

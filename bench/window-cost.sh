@@ -38,11 +38,13 @@ dotnet build -c Release -v q bench/Varo.Bench >/dev/null
 empty_dll=bench/Varo.EmptyWindow/bin/Release/net10.0/Varo.EmptyWindow.dll
 game_dll=src/Varo.Desktop/bin/Release/net10.0/Varo.Desktop.dll
 
-# A fresh data folder with the saved game of the mode.
+# A fresh data folder with the saved game of the mode, past the consent dialog.
 prepare() {
   local dir=$work/data-$1-$RANDOM
   mkdir -p "$dir"
-  [ "$1" = full ] && dotnet bench/Varo.Bench/bin/Release/net10.0/Varo.Bench.dll full-block-save "$dir"
+  local save=new-game-save
+  [ "$1" = full ] && save=full-block-save
+  dotnet bench/Varo.Bench/bin/Release/net10.0/Varo.Bench.dll "$save" "$dir"
   echo "$dir"
 }
 

@@ -2,6 +2,7 @@ using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game;
 using Varo.Game.Scenes;
+using Varo.Tests.Shared;
 
 namespace Varo.Bench;
 
@@ -10,9 +11,6 @@ namespace Varo.Bench;
 /// the templates gallery.</summary>
 public static class SessionBench
 {
-    private static readonly string[] Kinds = ["Slave_g", "Slave_M", "Hobe_g", "Hobe_m", "Chef_g", "Chef_m", "OldWoman", "OldMan"];
-    private static readonly string[] Facilities = ["Park", "Fountain", "Basketball", "FitnessArea", "BreakfastBars", "CainiaoYizhan"];
-
     public static void Run(TextWriter output)
     {
         Measure(output, "new game", _ => { });
@@ -24,27 +22,11 @@ public static class SessionBench
         Measure(output, "templates gallery, shop and reward boxes open", _ => { }, OpenShopAndBoxes, SceneCatalog.Templates);
     }
 
+    /// <summary>A player past the consent dialog: the measured frames are the game's own, not the dialog's.</summary>
+    public static void PastConsent(SettingsStore store) => store.SetInt("PrivacyConsent", 1);
+
     /// <summary>Writes the saved game of a full block into <paramref name="store"/> (the window benchmark shows it too).</summary>
-    public static void FullBlock(SettingsStore store)
-    {
-        var map = new List<string>();
-        for (int i = 0; i < 12; i++)
-        {
-            var room = $"Room{i / 4 + 1}0{i % 4 + 1}";
-            store.SetInt("IsUnlock" + room, 1);
-            foreach (var slot in new[] { "_Bed", "_Desk", "_Kitchen", "_Wc", "_Showers", "_Decorate" })
-                store.SetInt($"Upgrade{room}{slot}Level", 2 + i % 3);
-            map.Add(Kinds[i % Kinds.Length] + ":" + room);
-        }
-        store.SetString("TenantRoomMap", string.Join(";", map));
-        foreach (var f in Facilities)
-        {
-            store.SetInt("IsUnlock" + f, 1);
-            store.SetInt($"Upgrade{f}_OneLevel", 3);
-        }
-        store.SetInt("UpgradeHouse_OneLevel", 12);
-        store.SetInt("OneGuide", 5);
-    }
+    public static void FullBlock(SettingsStore store) => FullBlockSave.Write(store);
 
     private static void FullBlockBuilding(SettingsStore store)
     {
@@ -64,13 +46,43 @@ public static class SessionBench
         return true;
     }
 
+    /// <summary>Splits what the measured frames allocate by whether coins moved: a payment floats a pop-up, made
+    /// and destroyed each time as the rules ask; every other frame should allocate nothing.</summary>
+    private sealed class MoneyFrames
+    {
+        private long _paidBytes, _quietBytes;
+        private int _paidFrames, _quietFrames;
+
+        public void Tick(GameSession session)
+        {
+            int coins = MiniToolsUIData.coinNum;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            session.Tick(1 / 60f);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (MiniToolsUIData.coinNum != coins)
+            {
+                _paidBytes += bytes;
+                _paidFrames++;
+            }
+            else
+            {
+                _quietBytes += bytes;
+                _quietFrames++;
+            }
+        }
+
+        public void Print(TextWriter output) =>
+            output.WriteLine($"  frames without a payment {_quietBytes / (double)Math.Max(1, _quietFrames),8:0.0} B/frame; " +
+                $"{_paidFrames} payments, {_paidBytes / (double)Math.Max(1, _paidFrames):0} B each");
+    }
+
     private static void Measure(TextWriter output, string name, Action<SettingsStore> save, Func<GameSession, bool>? open = null,
         string scene = SceneCatalog.Game, IClock? clock = null)
     {
         var dir = Directory.CreateTempSubdirectory("varo-bench").FullName;
         using (var store = SettingsStore.Open(dir, new Log()))
         {
-            store.SetInt("PrivacyConsent", 1); // a player past the consent dialog
+            PastConsent(store);
             save(store);
         }
         using var session = GameSession.Start(new GameOptions
@@ -81,9 +93,13 @@ public static class SessionBench
             Scene = scene,
         });
         output.WriteLine($"Game session, {name}, headless");
-        session.Tick(1 / 60f);
+        session.Run(LoadingPanel.Seconds + 0.5f); // the loading cover takes the clicks until it has gone
         if (open != null && !open(session)) output.WriteLine("  (the panel did not open)");
-        FrameStats.Print(output, "session tick", FrameStats.Measure(() => session.Tick(1 / 60f), warmup: 3000, frames: 6000));
+        // The warm-up covers the first visitor (at 90 s), whose first showing builds her panel once.
+        session.Run(100);
+        var paid = new MoneyFrames();
+        FrameStats.Print(output, "session tick", FrameStats.Measure(() => paid.Tick(session), warmup: 0, frames: 6000));
+        paid.Print(output);
         var list = new DrawList();
         FrameStats.Print(output, "session draw list", FrameStats.Measure(() => session.Render(list), warmup: 3000));
         output.WriteLine($"  ({list.Count} draw commands)");

@@ -28,4 +28,20 @@ public class FontSizesTests
         Assert.InRange(used.Count, 1, 60);
         Assert.InRange(FontSizes.Rasterised(5000), 1, FontSizes.Largest);
     }
+
+    [Fact]
+    public void ALabelChangingSizeUsesAShortLadderOfSizesNearItsOwn()
+    {
+        var used = new HashSet<int>();
+        for (float px = 8; px <= 400; px += 0.25f)
+        {
+            int size = FontSizes.WhileScaling(px);
+            Assert.InRange(size / px, 1 / 1.14f, 1.14f); // the nearest rung of steps of a quarter
+            used.Add(size);
+        }
+        Assert.InRange(used.Count, 15, 20);
+        Assert.Equal(8, FontSizes.WhileScaling(1.5f)); // a label popping in from nothing starts from the lowest rung
+        Assert.Equal(0, FontSizes.WhileScaling(0.5f));
+        Assert.InRange(FontSizes.WhileScaling(5000), 1, FontSizes.Largest);
+    }
 }

@@ -22,6 +22,7 @@ internal sealed class TextDrawer : IFontStashRenderer2
         public readonly TextLayout Lines = new();
         public string? Text;
         public int Pixels;
+        public float OnScreen; // the size on screen at the last frame, unrounded: a slow tween moves it by less than a pixel
         public float WrapWidth;
         public bool Bold;
     }
@@ -44,11 +45,17 @@ internal sealed class TextDrawer : IFontStashRenderer2
     public void Draw(TextRun run, bool clip, Rectangle scissor)
     {
         if (run.FontSize <= 0) return;
-        int pixels = FontSizes.Rasterised(run.FontSize * run.PixelScale);
-        if (pixels == 0) return;
+        float onScreen = run.FontSize * run.PixelScale;
+        int exact = FontSizes.Rasterised(onScreen);
+        if (exact == 0) return;
+        var cached = CacheOf(run);
+        // A label growing, shrinking or zoomed uses the ladder's few sizes until it settles.
+        bool scaling = cached.OnScreen > 0 && MathF.Abs(onScreen - cached.OnScreen) > 1e-3f * onScreen;
+        int pixels = scaling ? FontSizes.WhileScaling(onScreen) : exact;
+        cached.OnScreen = onScreen;
         float k = pixels / run.FontSize; // layout pixels per label unit
         var font = _advances.Use(run.Bold, pixels);
-        var layout = LayoutFor(run, pixels, k);
+        var layout = LayoutFor(run, cached, pixels, k);
 
         _clip = clip;
         _scissor = scissor;
@@ -99,13 +106,18 @@ internal sealed class TextDrawer : IFontStashRenderer2
         }
     }
 
-    private TextLayout LayoutFor(TextRun run, int pixels, float k)
+    private CachedLayout CacheOf(TextRun run)
     {
         if (!_layouts.TryGetValue(run, out var cached))
         {
             cached = new CachedLayout();
             _layouts.Add(run, cached);
         }
+        return cached;
+    }
+
+    private TextLayout LayoutFor(TextRun run, CachedLayout cached, int pixels, float k)
+    {
         float wrap = run.Wrap ? run.BoxSize.X * k : 0;
         if (cached.Pixels != pixels || cached.WrapWidth != wrap || cached.Bold != run.Bold || !string.Equals(cached.Text, run.Text, StringComparison.Ordinal))
         {

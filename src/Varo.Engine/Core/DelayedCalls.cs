@@ -5,8 +5,8 @@ public sealed class DelayedCalls
 {
     private sealed class Entry
     {
-        public required Component Owner;
-        public required string Method;
+        public Component Owner = null!;
+        public string Method = "";
         public double DueAt;
         public float Repeat;
         public bool Cancelled;
@@ -14,6 +14,7 @@ public sealed class DelayedCalls
 
     private readonly Scene _scene;
     private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _spare = new(); // calls come and go all game long: their entries serve again
 
     internal DelayedCalls(Scene scene) => _scene = scene;
 
@@ -24,7 +25,13 @@ public sealed class DelayedCalls
             _scene.Log.Warn($"delayed call: {owner.GetType().Name} has no method '{method}'");
             return;
         }
-        _entries.Add(new Entry { Owner = owner, Method = method, DueAt = _scene.Time.Time + Math.Max(0, delay), Repeat = repeatSeconds });
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Method = method;
+        entry.DueAt = _scene.Time.Time + Math.Max(0, delay);
+        entry.Repeat = repeatSeconds;
+        entry.Cancelled = false;
+        _entries.Add(entry);
     }
 
     internal void Cancel(Component owner, string? method)
@@ -50,6 +57,22 @@ public sealed class DelayedCalls
             else e.Cancelled = true;
             ReflectedCalls.Find(e.Owner.GetType(), e.Method)!.Invoke(e.Owner, null);
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        RemoveCancelled();
+    }
+
+    private void RemoveCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled) _entries[kept++] = e;
+            else
+            {
+                e.Owner = null!; // no hold on a destroyed object
+                _spare.Push(e);
+            }
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 }

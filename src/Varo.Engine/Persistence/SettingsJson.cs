@@ -93,6 +93,11 @@ internal static class SettingsJson
             case SettingsKind.Float:
                 writer.WriteString(key, value.Float.ToString(CultureInfo.InvariantCulture));
                 break;
+            case SettingsKind.String when value.IsDigits:
+                Span<char> digits = stackalloc char[20];
+                value.Number.TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
+                writer.WriteString(key, digits[..length]);
+                break;
             default:
                 writer.WriteString(key, value.Text);
                 break;

@@ -62,6 +62,11 @@ public sealed class SettingsStore : IDisposable
         _values.Set(key, SettingsValue.OfString(value));
     }
 
+    /// <summary>Stores the decimal digits of <paramref name="number"/> as the string of <paramref name="key"/>, without
+    /// making that string: for a string value written many times a second (the exit time). Read back, and in the
+    /// file, it is the text <c>number.ToString()</c> gives.</summary>
+    public void SetDigits(string key, long number) => _values.Set(key, SettingsValue.OfDigits(number));
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     /// <summary>The type <paramref name="key"/> was stored with; null when it is absent.</summary>

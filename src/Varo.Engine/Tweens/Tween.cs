@@ -24,6 +24,9 @@ public abstract class Tween : IAsyncRequest
     internal TweenRunner Runner { get; }
     internal Sequence? Parent { get; set; }
 
+    /// <summary>In the runner's list; a tween that ended this frame stays there until the runner compacts it out.</summary>
+    internal bool IsListed { get; set; }
+
     internal Ease EaseType = Ease.OutQuad;
     internal int LoopCount = 1;
     internal LoopType LoopKind;
@@ -105,6 +108,24 @@ public abstract class Tween : IAsyncRequest
         _completedLoops = 0;
         _loopTime = 0;
         _paused = false;
+    }
+
+    /// <summary>Plays the tween again as if it had just been made, settings and callbacks kept: the start value is
+    /// read afresh when it starts, after its delay. One still running starts over from where it is. For a component
+    /// that runs the same animation again and again (a turn, a curtain): it keeps one tween instead of making one
+    /// each time. Only for a tween that nothing else holds on to, and not for a sequence or a tween inside one.</summary>
+    public Tween Replay()
+    {
+        if (IsNested || this is Sequence) throw new InvalidOperationException("only a tween of its own can be replayed");
+        IsActive = true;
+        _started = false;
+        _paused = false;
+        _reachedEnd = false;
+        _delayElapsed = 0;
+        _completedLoops = 0;
+        _loopTime = 0;
+        if (!IsListed) Runner.Add(this);
+        return this;
     }
 
     internal Tween BindTo(Component target)

@@ -56,6 +56,7 @@ public sealed class TweenRunner
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.IsListed = true;
         _tweens.Add(tween);
         return tween;
     }
@@ -83,6 +84,7 @@ public sealed class TweenRunner
         {
             var tween = _tweens[i];
             if (tween.IsActive && !tween.IsNested) _tweens[kept++] = tween;
+            else tween.IsListed = false;
         }
         _tweens.RemoveRange(kept, _tweens.Count - kept);
     }

@@ -66,6 +66,9 @@ public readonly record struct StringKey(string Name, string Default) : ISavedKey
 {
     public string Get() => PlayerPrefs.GetString(Name, Default);
     public void Set(string value) => PlayerPrefs.SetString(Name, value);
+
+    /// <summary>The text of <paramref name="number"/>, stored without making a string each time.</summary>
+    public void Set(long number) => PlayerPrefs.SetDigits(Name, number);
     public bool Exists => PlayerPrefs.HasKey(Name);
 
     public SettingsKind Kind => SettingsKind.String;

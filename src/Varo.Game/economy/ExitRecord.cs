@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varo.Engine;
 
 namespace Varo.Game;
@@ -64,7 +63,8 @@ public sealed class ExitRecord
     {
         var now = _clock.Now;
         _lastStamp = now;
-        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.ToBinary(now, _clock.Zone).ToString(CultureInfo.InvariantCulture));
+        // Ten times a second: stored as the number, written out as its text.
+        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.ToBinary(now, _clock.Zone));
     }
 
     /// <summary>More time away offered by the panel (the machine slept), owed until answered.</summary>

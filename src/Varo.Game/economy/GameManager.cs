@@ -54,6 +54,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public TimeAway timeAway = TimeAway.Unknown;
 
     private Label? _tipText;
+    private Tween? _dusk, _dawn;
 
     protected override void Awake()
     {
@@ -96,7 +97,17 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (heiPing != null)
         {
             heiPing.GameObject.SetActive(true);
-            heiPing.DOFade(night ? 0.5f : 0f, 2f);
+            // Each fade is kept and played again at its next dusk or dawn; the other one gives way.
+            if (night)
+            {
+                _dawn?.Kill();
+                _dusk = _dusk?.Replay() ?? heiPing.DOFade(0.5f, 2f);
+            }
+            else
+            {
+                _dusk?.Kill();
+                _dawn = _dawn?.Replay() ?? heiPing.DOFade(0f, 2f);
+            }
         }
         for (int i = 0; i < Math.Min(10, lights.Length); i++)
             if (lights[i].IsAlive()) lights[i].SetActive(night);

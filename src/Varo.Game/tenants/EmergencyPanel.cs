@@ -29,6 +29,8 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
 
     private const float CloseDelay = 1f;
 
+    private readonly NumberText _offerText = new("+"); // a block without rent offers the same every time
+
     public int money_E;
     public Label? eventTxt;
     public bool isDian;
@@ -59,7 +61,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
         GetEventStr();
         isDian = false;
         if (money_E <= 9) money_E = 1000; // no rent yet: an offer of 250
-        if (moneyTxt != null) moneyTxt.Text = "+" + money_E / 4;
+        if (moneyTxt != null) moneyTxt.Text = _offerText.Of(money_E / 4);
     }
 
     public override void HideMe()

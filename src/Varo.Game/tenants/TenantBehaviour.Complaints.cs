@@ -9,6 +9,8 @@ public sealed partial class TenantBehaviour
 {
     private const int PlainBubble = 0, ShoutBubble = 1, BubbleText = 2;
 
+    private readonly RoutinePool<ComplaintTimer> _timers = new();
+
     public void Rand0mEventTxt()
     {
         int k = Scene.Random.Range(0, TenantComplaints.Texts.Length);
@@ -28,17 +30,30 @@ public sealed partial class TenantBehaviour
         StartTimer();
     }
 
-    private IEnumerator UpdateTimerRoutine()
+    private IEnumerator UpdateTimerRoutine() => _timers.Take().Arm(this);
+
+    // The complaint countdown starts again after every bubble: its bodies serve again.
+    private sealed class ComplaintTimer : RoutineBody
     {
-        while (isRunning)
+        private TenantBehaviour _tenant = null!;
+
+        public ComplaintTimer Arm(TenantBehaviour tenant)
         {
-            eventTime -= 2f * Time.DeltaTime;
-            if (eventTime <= 0)
+            _tenant = tenant;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var t = _tenant;
+            if (!t.isRunning) return false;
+            t.eventTime -= 2f * t.Time.DeltaTime;
+            if (t.eventTime <= 0)
             {
-                Rand0mEventTxt();
-                isRunning = false;
+                t.Rand0mEventTxt();
+                t.isRunning = false;
             }
-            yield return null;
+            return true;
         }
     }
 

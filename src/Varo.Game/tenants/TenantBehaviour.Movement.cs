@@ -14,6 +14,8 @@ public sealed partial class TenantBehaviour
 
     private bool _facingRight;
     private Quaternion _overlayTurn = Quaternion.Identity;
+    private Tween? _turnLeft, _turnRight;
+    private readonly RoutinePool<Trip> _trips = new();
 
     /// <summary>One walking step of <paramref name="tra"/> toward <paramref name="Target"/>: a fifth of the way
     /// left per second. True on arrival.</summary>
@@ -25,38 +27,88 @@ public sealed partial class TenantBehaviour
 
     /// <summary>From the door, out to the facility's entry point, then a quick glide to a free seat and the
     /// visit's countdown. With every seat taken the tenant gives up and walks home unpaid.</summary>
-    public IEnumerator MoveZuKeRoutine(UpgradeType type)
+    public IEnumerator MoveZuKeRoutine(UpgradeType type) => _trips.Take().Arm(this, type);
+
+    private static readonly WaitForSeconds AtTheDoor = new(0.3f), AtTheEntry = new(1f);
+
+    // A tenant goes out many times a day: its trips reuse their bodies.
+    private sealed class Trip : RoutineBody
     {
-        yield return new WaitForSeconds(0.3f);
+        private enum Leg { Door, Entry, Seat, Glide }
+
+        private TenantBehaviour _tenant = null!;
+        private UpgradeType _type;
+        private Leg _leg;
+        private RoomData? _facility;
+        private Vector3 _seat;
+        private float _journey;
+
+        public Trip Arm(TenantBehaviour tenant, UpgradeType type)
+        {
+            _tenant = tenant;
+            _type = type;
+            _leg = Leg.Door;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var t = _tenant;
+            switch (_leg)
+            {
+                case Leg.Door:
+                    _leg = Leg.Entry;
+                    Current = AtTheDoor;
+                    return true;
+                case Leg.Entry:
+                    t.StepOutAt(_type);
+                    _leg = Leg.Seat;
+                    Current = AtTheEntry;
+                    return true;
+                case Leg.Seat:
+                    if (!t.TakeSeat(_type, out _facility, out _seat)) return false;
+                    _journey = Vector3.Distance(t.Transform.Position, _seat);
+                    _leg = Leg.Glide;
+                    Current = null;
+                    break;
+            }
+            if (_journey > TenantWalk.ArriveDistance)
+            {
+                t.Transform.Position = TenantWalk.Step(t.Transform.Position, _seat, t.Time.DeltaTime);
+                _journey = Vector3.Distance(t.Transform.Position, _seat);
+                return true;
+            }
+            _facility!.IsPurchase = true;
+            t.Transform.Position = _seat;
+            t.StartRoutine(t.UpdateDohuaRoutine(VisitCountdown, true));
+            return false;
+        }
+    }
+
+    // Out of the door in a puff, and in at the facility's entry.
+    private void StepOutAt(UpgradeType type)
+    {
         RestartPuff();
         isFithess = type == UpgradeType.FitnessArea;
         if (EntryPoint(isFithess) is { } entry) Transform.Position = entry.Position;
-        yield return new WaitForSeconds(1f);
+    }
 
+    private bool TakeSeat(UpgradeType type, out RoomData? facility, out Vector3 seatAt)
+    {
         ShowEffect(PuffEffect, false);
-        var facility = Facility(type);
+        facility = Facility(type);
         var seat = facility?.AddCustomerToSeatAndReturnSeatPoint(this);
+        seatAt = seat?.Transform.Position ?? default;
         if (facility == null || seat == null)
         {
             facility?.inSeatTenantList.Remove(this);
             Scene.Log.Info("no free seat at " + type + ", going home");
             isShop = false;
             ChangeState(8, false);
-            yield break;
+            return false;
         }
-
         _seated = true;
-        var target = seat.Transform.Position;
-        float journey = Vector3.Distance(Transform.Position, target);
-        while (journey > TenantWalk.ArriveDistance)
-        {
-            Transform.Position = TenantWalk.Step(Transform.Position, target, Time.DeltaTime);
-            journey = Vector3.Distance(Transform.Position, target);
-            yield return null;
-        }
-        facility.IsPurchase = true;
-        Transform.Position = target;
-        StartRoutine(UpdateDohuaRoutine(VisitCountdown, true));
+        return true;
     }
 
     /// <summary>Turns to face the way the tenant moved since the last frame. The body turns about the vertical
@@ -70,13 +122,23 @@ public sealed partial class TenantBehaviour
         originValue = x;
     }
 
-    // Turning only when the way changes keeps walking frames free of new tweens.
+    // Turning only when the way changes keeps walking frames free of new tweens; each way keeps its tween and
+    // plays it again. The turn the other way gives up: the newer turn always had the last word.
     private void Face(bool right)
     {
         if (right == _facingRight) return;
         _facingRight = right;
         // No log line per turn: a dozen tenants turning all day would bury the lines that matter.
-        Transform.DOLocalRotate(right ? FacingRight : FacingLeft, TurnSeconds);
+        if (right)
+        {
+            _turnLeft?.Kill();
+            _turnRight = _turnRight?.Replay() ?? Transform.DOLocalRotate(FacingRight, TurnSeconds);
+        }
+        else
+        {
+            _turnRight?.Kill();
+            _turnLeft = _turnLeft?.Replay() ?? Transform.DOLocalRotate(FacingLeft, TurnSeconds);
+        }
     }
 
     // Effects, bar and bubble turn back by exactly the body's turn, so they never mirror, not even halfway

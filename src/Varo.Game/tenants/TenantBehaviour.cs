@@ -41,6 +41,7 @@ public sealed partial class TenantBehaviour : Component
 
     private SpriteRenderer? _body;
     private bool _seated; // got a facility seat on this trip; one who gave up has no visit to end there
+    private readonly RoutinePool<Countdown> _countdowns = new();
 
     protected override void Start()
     {
@@ -108,13 +109,13 @@ public sealed partial class TenantBehaviour : Component
                 if (WalkTo(HomeRoomParts.ToiletPoint(tra))) StartToilet();
                 break;
             case TenantState.GoEat:
-                HeadOut(UpgradeType.BreakfastBars, "去早餐店", shop: true);
+                HeadOut(UpgradeType.BreakfastBars, shop: true);
                 break;
             case TenantState.FetchParcel:
-                HeadOut(UpgradeType.CainiaoYizhan, "去菜鸟店", shop: true);
+                HeadOut(UpgradeType.CainiaoYizhan, shop: true);
                 break;
             case TenantState.Fithess:
-                HeadOut(UpgradeType.FitnessArea, "去健身广场", shop: false);
+                HeadOut(UpgradeType.FitnessArea, shop: false);
                 break;
             case TenantState.Gohome:
                 WalkHome();
@@ -157,12 +158,11 @@ public sealed partial class TenantBehaviour : Component
         StartRoutine(UpdateDohuaRoutine(WashCountdown, false));
     }
 
-    private void HeadOut(UpgradeType facility, string logLine, bool shop)
+    private void HeadOut(UpgradeType facility, bool shop)
     {
         tra = HomeRoom();
         type_InSet = facility;
         if (!WalkTo(HomeRoomParts.DoorPoint(tra))) return;
-        Scene.Log.Info(logLine);
         RestartPuff();
         if (shop) isShop = true;
         ChangeState(7, false);
@@ -188,19 +188,44 @@ public sealed partial class TenantBehaviour : Component
 
     /// <summary>The activity countdown: counts down at twice the frame time (180 lasts 90 s), then ends the
     /// activity and picks the next one, or after a facility visit pays a shop trip and heads home.</summary>
-    public IEnumerator UpdateDohuaRoutine(float DohuaTime, bool isHuijia)
+    public IEnumerator UpdateDohuaRoutine(float DohuaTime, bool isHuijia) => _countdowns.Take().Arm(this, DohuaTime, isHuijia);
+
+    // Every activity ends in a countdown, all game long: a tenant's countdowns reuse their bodies.
+    private sealed class Countdown : RoutineBody
     {
-        var fill = ChildLookup.Child(ChildLookup.Child(Transform, BarChild), 0)?.GameObject.GetComponent<Image>();
-        while (DohuaTime > 0)
+        private TenantBehaviour _tenant = null!;
+        private Image? _fill;
+        private float _left;
+        private bool _home;
+
+        public Countdown Arm(TenantBehaviour tenant, float seconds, bool home)
         {
-            ChildLookup.SetActive(ChildLookup.Child(Transform, BarChild), true);
-            // Values of 1 and more read as a full bar, so the bar fills in the last seconds.
-            if (fill != null) fill.FillAmount = 2f / DohuaTime;
-            if (animator != null) animator.Controller = animContro[1];
-            DohuaTime -= 2f * Time.DeltaTime;
-            yield return null;
+            _tenant = tenant;
+            _fill = ChildLookup.Child(ChildLookup.Child(tenant.Transform, BarChild), 0)?.GameObject.GetComponent<Image>();
+            _left = seconds;
+            _home = home;
+            return this;
         }
-        FinishActivity(isHuijia);
+
+        public override bool MoveNext()
+        {
+            if (_left <= 0)
+            {
+                _tenant.FinishActivity(_home);
+                return false;
+            }
+            _tenant.ShowCountdown(_fill, _left);
+            _left -= 2f * _tenant.Time.DeltaTime;
+            return true;
+        }
+    }
+
+    private void ShowCountdown(Image? fill, float left)
+    {
+        ChildLookup.SetActive(ChildLookup.Child(Transform, BarChild), true);
+        // Values of 1 and more read as a full bar, so the bar fills in the last seconds.
+        if (fill != null) fill.FillAmount = 2f / left;
+        if (animator != null) animator.Controller = animContro[1];
     }
 
     private void FinishActivity(bool isHuijia)

@@ -41,6 +41,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     private Image? rightTab;
     private Label? coinText;
     private GameObject? _normalSpeedLook, _doubleSpeedLook;
+    private readonly NumberText _coinText = new(), _diamondText = new();
 
     public Image? LeftTab => leftTab.IsAlive() ? leftTab : leftTab = GetUIControl<Image>("LeftTab");
     public Image? RightTab => rightTab.IsAlive() ? rightTab : rightTab = GetUIControl<Image>("RightTab");
@@ -109,8 +110,8 @@ public sealed class MainPanel : MiniToolsBasePanel
 
     private void ShowBalances()
     {
-        if (CoinText is { } coin) coin.Text = MiniToolsUIData.coinNum.ToString();
-        if (DiamondText != null) DiamondText.Text = MiniToolsUIData.diamondNum.ToString();
+        if (CoinText is { } coin) coin.Text = _coinText.Of(MiniToolsUIData.coinNum);
+        if (DiamondText != null) DiamondText.Text = _diamondText.Of(MiniToolsUIData.diamondNum);
     }
 
     /// <summary>A signed amount of coins: coin sound, pop-up, new balance shown and stored.</summary>
@@ -119,7 +120,7 @@ public sealed class MainPanel : MiniToolsBasePanel
         AudioManager.Instance?.PlayAudioSound(1);
         MoveREPre(num);
         MiniToolsUIData.coinNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.coinNum, num);
-        if (CoinText is { } coin) coin.Text = MiniToolsUIData.coinNum.ToString();
+        if (CoinText is { } coin) coin.Text = _coinText.Of(MiniToolsUIData.coinNum);
         MiniToolsUIData.SaveCoin();
     }
 
@@ -127,7 +128,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     public void ChangeDiamond(int num)
     {
         MiniToolsUIData.diamondNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.diamondNum, num);
-        if (DiamondText != null) DiamondText.Text = MiniToolsUIData.diamondNum.ToString();
+        if (DiamondText != null) DiamondText.Text = _diamondText.Of(MiniToolsUIData.diamondNum);
         MiniToolsUIData.SaveDiamond();
     }
 

@@ -17,6 +17,9 @@ public abstract class MiniToolsBasePanel : Component
 
     protected readonly Dictionary<string, List<Component>> controlUiDic = new();
 
+    private Tween? _popIn;
+    private Component? _popInCard;
+
     protected override void Awake()
     {
         // The order of kinds decides which control a shared name lists first.
@@ -76,18 +79,14 @@ public abstract class MiniToolsBasePanel : Component
     /// <summary>Pop-in (from 0 to 1, overshooting) or pop-out (to 0, pulling back first) over 0.4 s.</summary>
     protected void UIAnime(bool isShow, Component uIBehaviour, Action? callBack)
     {
-        var t = uIBehaviour.Transform;
-        Tween tween;
-        if (isShow)
-        {
-            t.LocalScale = Vector3.Zero;
-            tween = t.DOScale(new Vector3(1, 1, 0), 0.4f).SetEase(Ease.OutBack);
-        }
-        else
-        {
-            tween = t.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack);
-        }
+        var tween = isShow ? Grow(uIBehaviour.Transform) : uIBehaviour.Transform.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack);
         if (callBack != null) tween.OnComplete(callBack);
+    }
+
+    private static Tween Grow(Transform t)
+    {
+        t.LocalScale = Vector3.Zero;
+        return t.DOScale(new Vector3(1, 1, 0), 0.4f).SetEase(Ease.OutBack);
     }
 
     /// <summary>The image of a dialog panel's card.</summary>
@@ -100,7 +99,15 @@ public abstract class MiniToolsBasePanel : Component
         if (card == null) return;
         // A pop-out still running would hide the panel again when it ends.
         Scene.Tweens.Kill(card.GameObject);
-        UIAnime(true, card, null);
+        // Some dialogs open again and again by themselves (the visitor every 90 s): the card keeps its pop-in.
+        if (_popIn != null && _popInCard == card)
+        {
+            card.Transform.LocalScale = Vector3.Zero;
+            _popIn.Replay();
+            return;
+        }
+        _popIn = Grow(card.Transform);
+        _popInCard = card;
     }
 
     /// <summary>The card pops out, then the panel hides and <paramref name="then"/> runs; at once when there is no card.</summary>

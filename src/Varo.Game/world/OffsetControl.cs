@@ -25,8 +25,12 @@ public sealed class OffsetControl : Component
         _scroll?.Kill();
         strip.SetActive(true);
         material.TextureOffset = From;
-        _scroll = material.DOOffset(To, 5f, GameObject).OnComplete(() => strip.SetActive(false));
+        // Played again at every visit to the toilet rather than made anew.
+        _scroll = _scroll?.Replay() ?? material.DOOffset(To, 5f, GameObject).OnComplete(HideStrip);
     }
+
+    // A method, not a lambda over the strip: a captured local costs an object at every call, tween made or not.
+    private void HideStrip() => Strip()?.SetActive(false);
 
     private GameObject? Strip() =>
         Transform.ChildCount > ScrollChild ? Transform.GetChild(ScrollChild).GameObject : null;

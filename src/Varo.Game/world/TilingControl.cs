@@ -16,17 +16,18 @@ public sealed class TilingControl : Component
 
     public Material? material;
 
-    private Tween? _move;
+    private Tween? _move, _shutting, _opening;
 
     protected override void Start() => material ??= Cloth()?.Material;
 
     /// <summary>Closes the curtain.</summary>
-    public void MoveCurTain() => Slide(Open, Shut);
+    public void MoveCurTain() => Slide(Open, Shut, ref _shutting);
 
     /// <summary>Opens the curtain.</summary>
-    public void MoveToCurTain() => Slide(Shut, Open);
+    public void MoveToCurTain() => Slide(Shut, Open, ref _opening);
 
-    private void Slide(Vector2 from, Vector2 to)
+    // The curtain moves at every wash all game long: each way keeps its tween and plays it again.
+    private void Slide(Vector2 from, Vector2 to, ref Tween? kept)
     {
         var cloth = Cloth();
         if (cloth != null) cloth.SortingOrder = ClothOrder;
@@ -34,7 +35,7 @@ public sealed class TilingControl : Component
         if (material == null) return;
         _move?.Kill();
         material.TextureScale = from;
-        _move = material.DOTiling(to, 1.5f, GameObject);
+        _move = kept = kept?.Replay() ?? material.DOTiling(to, 1.5f, GameObject);
     }
 
     private SpriteRenderer? Cloth() =>

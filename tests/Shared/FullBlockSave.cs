@@ -1,0 +1,32 @@
+using Varo.Engine;
+
+namespace Varo.Tests.Shared;
+
+/// <summary>The saved game of a full block: all twelve apartments furnished and let to tenants of every kind, every
+/// yard facility built. The benchmarks measure it, and the steady-play test runs it.</summary>
+public static class FullBlockSave
+{
+    private static readonly string[] Kinds = ["Slave_g", "Slave_M", "Hobe_g", "Hobe_m", "Chef_g", "Chef_m", "OldWoman", "OldMan"];
+    private static readonly string[] Facilities = ["Park", "Fountain", "Basketball", "FitnessArea", "BreakfastBars", "CainiaoYizhan"];
+
+    public static void Write(SettingsStore store)
+    {
+        var map = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            var room = $"Room{i / 4 + 1}0{i % 4 + 1}";
+            store.SetInt("IsUnlock" + room, 1);
+            foreach (var slot in new[] { "_Bed", "_Desk", "_Kitchen", "_Wc", "_Showers", "_Decorate" })
+                store.SetInt($"Upgrade{room}{slot}Level", 2 + i % 3);
+            map.Add(Kinds[i % Kinds.Length] + ":" + room);
+        }
+        store.SetString("TenantRoomMap", string.Join(";", map));
+        foreach (var f in Facilities)
+        {
+            store.SetInt("IsUnlock" + f, 1);
+            store.SetInt($"Upgrade{f}_OneLevel", 3);
+        }
+        store.SetInt("UpgradeHouse_OneLevel", 12);
+        store.SetInt("OneGuide", 5);
+    }
+}

@@ -42,6 +42,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     private Label? coinText;
     private GameObject? _normalSpeedLook, _doubleSpeedLook;
     private readonly NumberText _coinText = new(), _diamondText = new();
+    private readonly List<FloatingPopUp> _incomePops = new(), _spendPops = new();
 
     public Image? LeftTab => leftTab.IsAlive() ? leftTab : leftTab = GetUIControl<Image>("LeftTab");
     public Image? RightTab => rightTab.IsAlive() ? rightTab : rightTab = GetUIControl<Image>("RightTab");
@@ -135,37 +136,24 @@ public sealed class MainPanel : MiniToolsBasePanel
     public void MoveREPre(int preN)
     {
         if (preN < 0 && expendPre != null && expendPreParent != null)
-        {
-            var pop = Instantiate(expendPre, expendPreParent);
-            pop.Transform.Position = expendPreParent.Position;
-            SetChildText(pop, PopAmount, preN.ToString());
-            MoveExpend(pop.Transform);
-        }
+            MoveExpend(NextPopUp(_spendPops, expendPre, expendPreParent), preN);
         else if (preN > 0 && rentPre != null && rentPreParent != null)
-        {
-            var pop = Instantiate(rentPre, rentPreParent);
-            pop.Transform.Position = rentPreParent.Position;
-            SetChildText(pop, PopAmount, "+" + preN);
-            SetChildText(pop, PopCaption, AddMoneyStr switch { 0 => "奖励", 1 => "购买", _ => "房租" });
-            MoveRentpre(pop.Transform);
-        }
+            MoveRentpre(NextPopUp(_incomePops, rentPre, rentPreParent), preN);
     }
 
-    private static void SetChildText(GameObject pop, int child, string text)
+    public void MoveRentpre(FloatingPopUp rePre, int amount) =>
+        rePre.Float(amount, AddMoneyStr switch { 0 => "奖励", 1 => "购买", _ => "房租" });
+
+    public void MoveExpend(FloatingPopUp exPre, int amount) => exPre.Float(amount, caption: null);
+
+    /// <summary>A pop-up of this kind that has finished floating, or a new one when all are under way.</summary>
+    private FloatingPopUp NextPopUp(List<FloatingPopUp> pool, Prefab template, Transform parent)
     {
-        if (ChildLookup.Child(pop.Transform, child)?.GameObject.GetComponent<Label>() is { } label) label.Text = text;
-    }
-
-    public void MoveRentpre(Transform rePre) => SinkAndShrink(rePre);
-
-    public void MoveExpend(Transform exPre) => SinkAndShrink(exPre);
-
-    private void SinkAndShrink(Transform pop)
-    {
-        var go = pop.GameObject;
-        pop.DOLocalMoveY(pop.LocalPosition.Y - 389f, 1f).SetEase(Ease.OutQuad)
-            .OnComplete(() => { if (go.IsAlive()) Scene.Destroy(go, 1f); });
-        pop.DOScale(0.7f, 1f).SetEase(Ease.InQuad);
+        foreach (var pop in pool)
+            if (pop.IsFree && pop.GameObject.IsAlive()) return pop;
+        var made = Instantiate(template, parent).AddComponent<FloatingPopUp>();
+        pool.Add(made);
+        return made;
     }
 
     public void StartTimer()

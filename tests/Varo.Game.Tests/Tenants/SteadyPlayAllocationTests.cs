@@ -23,7 +23,7 @@ public class SteadyPlayAllocationTests
         var last = new TenantState[tenants.Length];
         var seen = new bool[16];
         for (int i = 0; i < tenants.Length; i++) last[i] = tenants[i].tenantState;
-        long quiet = 0;
+        long quiet = 0, paid = 0;
         int changes = 0, payFrames = 0;
         for (int frame = 0; frame < 9000; frame++)
         {
@@ -33,7 +33,8 @@ public class SteadyPlayAllocationTests
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (MiniToolsUIData.coinNum != coins)
             {
-                payFrames++; // rent and shop trips float a pop-up, made and destroyed each time
+                payFrames++; // a new balance is a new text, and a stored one
+                paid += bytes;
                 continue;
             }
             quiet += bytes;
@@ -49,6 +50,8 @@ public class SteadyPlayAllocationTests
         Assert.Equal(0, quiet);
         Assert.True(changes > 200, $"{changes} activity changes");
         Assert.True(payFrames > 10, $"{payFrames} frames paid");
+        // A payment's pop-up is one that finished floating, not a new one (a new one costs several kilobytes).
+        Assert.True(paid / payFrames < 1024, $"{paid / payFrames} B a payment");
         foreach (var state in new[] { TenantState.Sleep, TenantState.TakeBath, TenantState.MakeStool, TenantState.GoEat, TenantState.Fithess, TenantState.FetchParcel, TenantState.Gohome, TenantState.StateNull })
             Assert.True(seen[(int)state], $"no tenant entered {state}");
     }

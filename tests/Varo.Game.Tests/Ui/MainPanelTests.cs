@@ -23,7 +23,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void SpendingShowsStoresAndSoundsAndItsPopUpSinksAndGoes()
+    public void SpendingShowsStoresAndSoundsAndItsPopUpSinksGoesAndServesTheNextSpending()
     {
         using var game = TestGame.Create();
         game.Session.Tick(0.016f);
@@ -46,8 +46,19 @@ public class MainPanelTests
         Assert.InRange(pop.LocalPosition.Y, startY - 390, startY - 388);
         Assert.InRange(pop.LocalScale.X, 0.69f, 0.71f);
         game.Session.Run(1.1f, 0.05f);
-        Assert.False(pop.GameObject.IsAlive());
-        Assert.Equal(0, parent.ChildCount);
+        Assert.False(pop.GameObject.ActiveSelf);
+
+        game.Panel<MainPanel>().ChangeMoney(-50);
+        Assert.Equal(1, parent.ChildCount); // the same pop-up, floating again from the start
+        Assert.True(pop.GameObject.ActiveSelf);
+        Assert.Equal("-50", pop.GetChild(1).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(startY, pop.LocalPosition.Y, 3);
+        Assert.Equal(1f, pop.LocalScale.X, 3);
+        game.Panel<MainPanel>().ChangeMoney(-20); // while the first is under way a second one floats over it
+        Assert.Equal(2, parent.ChildCount);
+        Assert.Equal("-20", parent.GetChild(1).GetChild(1).GameObject.GetComponent<Label>()!.Text);
+        game.Session.Run(1.0f, 0.05f);
+        Assert.InRange(pop.LocalPosition.Y, startY - 390, startY - 388);
     }
 
     [Theory]

@@ -61,13 +61,18 @@ internal static class TrafficScene
         var move = car.AddComponent<CarMove>();
         move.target = points;
 
-        // Right, right-up, left, left-down: the picture faces left, so the right-going ones are mirrored.
+        // The picture faces left, so the right-going ones are mirrored.
         var sprites = new GameObject("CarPre", car.Transform);
         var picture = scene.Assets.LoadSprite("sprites/automobile");
-        (bool mirrored, float tilt)[] headings = [(true, 0), (true, Tilt), (false, 0), (false, Tilt)];
-        foreach (var (mirrored, tilt) in headings)
+        (int at, bool mirrored, float tilt)[] headings =
+        [
+            (CarMove.FacingRight, true, 0), (CarMove.FacingRightUp, true, Tilt),
+            (CarMove.FacingLeft, false, 0), (CarMove.FacingLeftDown, false, Tilt),
+        ];
+        foreach (var (at, mirrored, tilt) in headings)
         {
             var look = new GameObject("Car", sprites.Transform);
+            look.Transform.SetSiblingIndex(at);
             look.Transform.LocalPosition = new Vector3(0, 0.45f, 0); // wheels on the lane line
             look.Transform.LocalEulerAngles = new Vector3(0, 0, tilt);
             var r = look.AddComponent<SpriteRenderer>();

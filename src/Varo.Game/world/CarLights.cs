@@ -2,7 +2,7 @@ using Varo.Engine;
 
 namespace Varo.Game;
 
-/// <summary>The car's headlight: on at night, at the nose of whichever way the car faces (sprites 0 and 1 face right).</summary>
+/// <summary>The car's headlight: on at night, at the nose of whichever way the car faces.</summary>
 public sealed class CarLights : Component
 {
     public Transform? beam;
@@ -14,9 +14,11 @@ public sealed class CarLights : Component
         if (beam == null) return;
         bool night = GameManager.Instance is { isday: true };
         beam.GameObject.SetActive(night);
-        if (!night || carPre is not { ChildCount: >= 2 }) return;
-        bool right = carPre.GetChild(0).GameObject.ActiveSelf || carPre.GetChild(1).GameObject.ActiveSelf;
+        if (!night) return;
+        bool right = Shown(CarMove.FacingRight) || Shown(CarMove.FacingRightUp);
         var p = beam.LocalPosition;
         beam.LocalPosition = p with { X = right ? noseX : -noseX };
     }
+
+    private bool Shown(int heading) => ChildLookup.Child(carPre, heading)?.GameObject.ActiveSelf == true;
 }

@@ -6,12 +6,14 @@ namespace Varo.Game;
 
 /// <summary>
 /// Drives the car along its waypoints on the street's navigation lane, one state of <see cref="CarRedState"/> at a
-/// time, and shows the sprite of its heading: <see cref="carPre"/>'s children 0–3 face right, right-up, left and
-/// left-down. A lap: start → 1, a jump to 2, → 4 → 5 → 6 → 7, then it switches itself off for
+/// time, and shows the sprite of its heading, one child of <see cref="carPre"/> per heading. A lap: start → 1, a jump to 2, → 4 → 5 → 6 → 7, then it switches itself off for
 /// <see cref="CarManager"/> to send it off again. A waypoint it cannot reach leaves it waiting in its state.
 /// </summary>
 public sealed class CarMove : Component
 {
+    // Child positions of the heading sprites under carPre.
+    public const int FacingRight = 0, FacingRightUp = 1, FacingLeft = 2, FacingLeftDown = 3, Headings = 4;
+
     private const float NearDistance = 1f;
 
     public Transform?[] target = new Transform?[8];
@@ -35,12 +37,12 @@ public sealed class CarMove : Component
 
     private static Leg? PlainLeg(CarRedState state, int range) => state switch
     {
-        CarRedState.CarPos02 when range == 0 => new(2, 2, 3, CarRedState.CarEndPos),
-        CarRedState.CarPos02 when range == 1 => new(2, 1, 4, CarRedState.CarPos03),
-        CarRedState.CarPos03 => new(4, 0, 5, CarRedState.CarPos04),
-        CarRedState.CarPos04 => new(5, 3, 6, CarRedState.CarPos05),
-        CarRedState.CarPos05 => new(6, 0, 7, CarRedState.CarEndPos),
-        CarRedState.CarPos07 => new(5, 2, 4, CarRedState.CarPos),
+        CarRedState.CarPos02 when range == 0 => new(2, FacingLeft, 3, CarRedState.CarEndPos),
+        CarRedState.CarPos02 when range == 1 => new(2, FacingRightUp, 4, CarRedState.CarPos03),
+        CarRedState.CarPos03 => new(4, FacingRight, 5, CarRedState.CarPos04),
+        CarRedState.CarPos04 => new(5, FacingLeftDown, 6, CarRedState.CarPos05),
+        CarRedState.CarPos05 => new(6, FacingRight, 7, CarRedState.CarEndPos),
+        CarRedState.CarPos07 => new(5, FacingLeft, 4, CarRedState.CarPos),
         _ => null,
     };
 
@@ -49,7 +51,7 @@ public sealed class CarMove : Component
         switch (carstate)
         {
             case CarRedState.CarPos:
-                CarImg(1);
+                CarImg(FacingRightUp);
                 DriveTo(1);
                 carstate = CarRedState.CarPos01;
                 break;
@@ -81,12 +83,12 @@ public sealed class CarMove : Component
         {
             DriveTo(2);
             range = Scene.Random.Range(0, 2);
-            CarImg(0);
+            CarImg(FacingRight);
             carstate = CarRedState.CarPos02;
         }
         if (range == 1 && Near(7))
         {
-            CarImg(2);
+            CarImg(FacingLeft);
             carstate = CarRedState.CarPos06;
         }
     }
@@ -96,7 +98,7 @@ public sealed class CarMove : Component
     {
         if (carPre == null) return;
         var sprites = carPre.Transform;
-        for (int i = 0; i < 4 && i < sprites.ChildCount; i++) sprites.GetChild(i).GameObject.SetActive(i == index);
+        for (int i = 0; i < Headings && i < sprites.ChildCount; i++) sprites.GetChild(i).GameObject.SetActive(i == index);
     }
 
     /// <summary>Puts the car at a point at once, with no way left to go.</summary>

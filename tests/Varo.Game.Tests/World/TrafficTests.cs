@@ -1,6 +1,8 @@
 using System.Numerics;
 using Varo.Engine;
+using Varo.Engine.Rendering;
 using Varo.Game.Tests.Support;
+using static Varo.Game.CarMove;
 
 namespace Varo.Game.Tests.World;
 
@@ -12,7 +14,7 @@ public class TrafficTests
 
     private static int ShownSprite(CarMove car)
     {
-        var shown = Enumerable.Range(0, 4).Where(i => car.carPre!.Transform.GetChild(i).GameObject.ActiveSelf).ToArray();
+        var shown = Enumerable.Range(0, Headings).Where(i => car.carPre!.Transform.GetChild(i).GameObject.ActiveSelf).ToArray();
         return shown.Length == 1 ? shown[0] : -1;
     }
 
@@ -41,15 +43,30 @@ public class TrafficTests
         }
 
         Assert.Equal(
-            [(CarRedState.CarPos01, 1), (CarRedState.CarPos02, 1), (CarRedState.CarPos03, 1), (CarRedState.CarPos04, 0),
-             (CarRedState.CarPos05, 3), (CarRedState.CarEndPos, 0), (CarRedState.CarPos06, 2), (CarRedState.CarPos, 2)],
+            [(CarRedState.CarPos01, FacingRightUp), (CarRedState.CarPos02, FacingRightUp), (CarRedState.CarPos03, FacingRightUp),
+             (CarRedState.CarPos04, FacingRight), (CarRedState.CarPos05, FacingLeftDown), (CarRedState.CarEndPos, FacingRight),
+             (CarRedState.CarPos06, FacingLeft), (CarRedState.CarPos, FacingLeft)],
             states);
         Assert.Equal(Waypoint(car, 2), afterJump);
         Assert.NotNull(atRestart);
         Assert.True(Vector3.Distance(start, atRestart!.Value) < 0.2f, $"restarted at {atRestart}, not at the start {start}");
         game.Session.Tick(Frame);
-        Assert.Equal((CarRedState.CarPos01, 1), (car.carstate, ShownSprite(car)));
+        Assert.Equal((CarRedState.CarPos01, FacingRightUp), (car.carstate, ShownSprite(car)));
         Assert.Equal(Waypoint(car, 1), car.agent!.Destination);
+    }
+
+    [Theory]
+    [InlineData(FacingRight, true, false)]
+    [InlineData(FacingRightUp, true, true)]
+    [InlineData(FacingLeft, false, false)]
+    [InlineData(FacingLeftDown, false, true)]
+    public void EachHeadingsSpriteLooksItsWay(int heading, bool mirrored, bool tilted)
+    {
+        using var game = TestGame.Create();
+        var look = Car(game).carPre!.Transform.GetChild(heading);
+
+        Assert.Equal(mirrored, look.GameObject.GetComponent<SpriteRenderer>()!.FlipX); // the picture faces left
+        Assert.Equal(tilted, look.LocalEulerAngles.Z != 0);
     }
 
     [Fact]
@@ -86,7 +103,7 @@ public class TrafficTests
                 detours++;
                 Assert.True(Vector3.Distance(Waypoint(car, 3), car.Transform.Position) < 1);
                 Assert.Equal(Waypoint(car, 2), car.agent!.Destination);
-                Assert.Equal(0, ShownSprite(car));
+                Assert.Equal(FacingRight, ShownSprite(car));
             }
             previous = car.carstate;
         }
@@ -108,7 +125,7 @@ public class TrafficTests
         GameManager.Instance!.isday = true; // the night phase
         game.Session.Run(10f);
         Assert.True(beam.ActiveSelf);
-        Assert.True(beam.Transform.LocalPosition.X > 0 == ShownSprite(car) is 0 or 1);
+        Assert.True(beam.Transform.LocalPosition.X > 0 == ShownSprite(car) is FacingRight or FacingRightUp);
         Assert.True(car.carstate is not CarRedState.CarPos and not CarRedState.CarPos01); // still driving at night
     }
 }

@@ -7,7 +7,9 @@ namespace Varo.Tests.Shared;
 public static class FullBlockSave
 {
     private static readonly string[] Kinds = ["Slave_g", "Slave_M", "Hobe_g", "Hobe_m", "Chef_g", "Chef_m", "OldWoman", "OldMan"];
-    private static readonly string[] Facilities = ["Park", "Fountain", "Basketball", "FitnessArea", "BreakfastBars", "CainiaoYizhan"];
+    // Each yard facility built, at a level it really has (the fountain and the court stop at 2).
+    private static readonly (string Name, int Level)[] Facilities =
+        [("Park", 3), ("Fountain", 2), ("Basketball", 2), ("FitnessArea", 3), ("BreakfastBars", 3), ("CainiaoYizhan", 3)];
 
     public static void Write(SettingsStore store)
     {
@@ -21,10 +23,10 @@ public static class FullBlockSave
             map.Add(Kinds[i % Kinds.Length] + ":" + room);
         }
         store.SetString("TenantRoomMap", string.Join(";", map));
-        foreach (var f in Facilities)
+        foreach (var (name, level) in Facilities)
         {
-            store.SetInt("IsUnlock" + f, 1);
-            store.SetInt($"Upgrade{f}_OneLevel", 3);
+            store.SetInt("IsUnlock" + name, 1);
+            store.SetInt($"Upgrade{name}_OneLevel", level);
         }
         store.SetInt("UpgradeHouse_OneLevel", 12);
         store.SetInt("OneGuide", 5);

@@ -19,7 +19,7 @@ internal static partial class BlockScene
         yield return Shop(paint, yard, UpgradeType.BreakfastBars, "早餐店", new Vector2(-7.6f, ground), levelViews: 6, stagesFromOne: false, seats: 4);
         yield return Shop(paint, yard, UpgradeType.CainiaoYizhan, "驿站", new Vector2(7.6f, ground), levelViews: 6, stagesFromOne: true, seats: 3);
 
-        float row = ground - 2.5f;
+        const float row = YardRow;
         yield return OpenYard(paint, yard, UpgradeType.Park, new Vector2(-3.9f, row), levelViews: 5, seats: 0);
         yield return OpenYard(paint, yard, UpgradeType.Fountain, new Vector2(-1.3f, row), levelViews: 1, seats: 0);
         yield return OpenYard(paint, yard, UpgradeType.Basketball, new Vector2(1.3f, row), levelViews: 1, seats: 0);
@@ -66,10 +66,10 @@ internal static partial class BlockScene
     private static RoomData OpenYard(BlockPainter paint, Transform yard, UpgradeType type, Vector2 at, int levelViews, int seats)
     {
         var plot = paint.Group(type + "Site", yard, at);
-        BuildSite(paint, plot, Vector2.Zero, new Vector2(2.2f, 1.5f));
+        BuildSite(paint, plot, Vector2.Zero, YardPlot);
         var site = plot.GameObject.AddComponent<ConstructionSite>();
         site.type = type;
-        site.tapBtn = paint.TapTarget("SiteBtn", plot, Vector2.Zero, new Vector2(2.2f, 1.5f));
+        site.tapBtn = paint.TapTarget("SiteBtn", plot, Vector2.Zero, YardPlot);
         var root = paint.Group(type.ToString(), yard, at);
         var room = root.GameObject.AddComponent<RoomData>();
         room.type = type;

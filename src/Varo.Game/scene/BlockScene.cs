@@ -19,6 +19,12 @@ internal static partial class BlockScene
     public static readonly Vector2 FlatCell = new(FlatWidth, FloorHeight);
     public const float RoofTop = WorldScene.GroundY + FloorHeight * 3 + 0.8f;
 
+    /// <summary>The yard's row of plots: its middle line, a plot's size, and the row's front edge.</summary>
+    public const float YardRow = WorldScene.GroundY - 2.5f;
+    public const float YardPlotHeight = 1.5f;
+    public static readonly Vector2 YardPlot = new(2.2f, YardPlotHeight);
+    public const float YardFront = YardRow - YardPlotHeight / 2;
+
     // Sorting: the shell, a locked front, then the room: wallpaper, furniture, (tenants at 12), sleepers' heads
     // with their blankets over them, the curtain at 16, shades over the room, and the lamp glow above the night overlay.
     public const int ShellOrder = 0, FrontOrder = 1, PulseOrder = 4, WallpaperOrder = 5, FixtureOrder = 6, FurnitureOrder = 8;

@@ -148,6 +148,10 @@ internal static class TenantsScene
         fit.blockLeft = -BlockScene.BlockWidth / 2 - 0.2f;
         fit.blockRight = BlockScene.BlockWidth / 2 + 0.2f;
         fit.groundY = WorldScene.GroundY;
+        fit.yardFront = BlockScene.YardFront;
+        fit.viewLeft = WorldScene.ViewBounds.X;
+        fit.viewRight = WorldScene.ViewBounds.Max.X;
+        fit.look = bubble.GameObject.AddComponent<CanvasGroup>();
         fit.maxLineWidth = (BlockScene.FlatCell.X / CanvasScale - 2 * fit.margin - fit.iconOverhang) / ComplaintBubbleFit.Slack;
         bubble.GameObject.SetActive(false);
         return fit;

@@ -63,27 +63,42 @@ public class ComplaintBubbleTests
         }
     }
 
-    [Fact]
-    public void TenantsGrumblingSideBySideInTheYardDoNotCoverEachOthersBubbles()
+    [Theory]
+    [InlineData(2, 3.9f, -5.5f)] // two at the fitness area
+    [InlineData(8, 3.9f, -5.5f)] // a crowd: no room below the yard's edge for all of them
+    [InlineData(6, 7.6f, -3.6f)] // at the parcel station, by the view's edge
+    public void TenantsGrumblingTogetherInTheYardKeepTheirBubblesApartInsideTheYard(int count, float x, float y)
     {
+        var flats = Enumerable.Range(0, count).Select(i => $"Room{i / 4 + 1}0{i % 4 + 1}").ToArray();
         using var game = TestGame.FromSave(store =>
         {
-            store.SetInt("IsUnlockRoom101", 1);
-            store.SetInt("IsUnlockRoom102", 1);
-            store.SetString("TenantRoomMap", "Chef_m:Room101;OldWoman:Room102");
+            foreach (var flat in flats) store.SetInt("IsUnlock" + flat, 1);
+            store.SetString("TenantRoomMap", string.Join(";", flats.Select(f => "Chef_m:" + f)));
         });
         game.Session.Tick(1 / 60f);
         var tenants = TenantManager.Instance!.tenantParent!.GameObject.GetComponentsInChildren<TenantBehaviour>();
-        Assert.Equal(2, tenants.Length);
+        Assert.Equal(count, tenants.Length);
         foreach (var t in tenants)
         {
-            t.Transform.Position = new Vector3(3.9f, -5.5f, 0); // the fitness area
+            t.Transform.Position = new Vector3(x, y, 0);
             t.ResetTimer();
-            t.Transform.GetChild(2).GameObject.GetComponent<ComplaintBubbleFit>()!.text!.Text = "下调房租";
+            t.Transform.GetChild(2).GameObject.GetComponent<ComplaintBubbleFit>()!.text!.Text = "物业大大救命，有跟踪狂！";
         }
         game.Session.Tick(1 / 60f);
-        var placed = tenants.Select(t => t.Transform.GetChild(2).GameObject.GetComponent<ComplaintBubbleFit>()!.Placed).ToArray();
-        Assert.False(DrawnFrame.Overlap(placed[0], placed[1]), $"{placed[0]} covers {placed[1]}");
+
+        var bubbles = tenants.Select(t => t.Transform.GetChild(2).GameObject.GetComponent<ComplaintBubbleFit>()!).ToArray();
+        var shown = bubbles.Where(b => b.look!.Alpha > 0).Select(b => b.Placed).ToArray();
+        Assert.True(shown.Length >= Math.Min(count, 3), $"only {shown.Length} of {count} bubbles shown");
+        // The first bubble stands where its tenant holds it; the others move aside, never below it or the plots' front.
+        float floor = MathF.Min(shown[0].Y, Varo.Game.Scenes.BlockScene.YardFront);
+        var view = Varo.Game.Scenes.WorldScene.ViewBounds;
+        foreach (var placed in shown)
+            Assert.True(placed.Y >= floor - 1e-3f && placed.X >= view.X - 1e-3f && placed.Max.X <= view.Max.X + 1e-3f,
+                $"{placed} leaves the yard or the view");
+        for (int i = 0; i < shown.Length; i++)
+            for (int j = i + 1; j < shown.Length; j++)
+                Assert.False(DrawnFrame.Overlap(shown[i], shown[j]), $"{shown[i]} covers {shown[j]}");
+        Assert.All(bubbles.Where(b => b.look!.Alpha == 0), b => Assert.Equal(0, b.Placed.Width));
     }
 
     private static readonly Vector2 BlockFlat = Varo.Game.Scenes.BlockScene.FlatCell;

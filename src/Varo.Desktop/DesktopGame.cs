@@ -38,8 +38,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly TouchFeed _touch = new();
     private readonly WindowCursor _cursor;
     private readonly string? _cursorProblem;
-    private readonly MouseButtonEvents? _buttons;
-    private readonly string? _buttonsProblem;
+    private readonly WindowEvents? _events;
+    private readonly string? _eventsProblem;
     private readonly FrameMeter _meter = new(Process.GetCurrentProcess().StartTime);
     private WindowSettings _windowSize;
     private string? _windowProblem;
@@ -62,7 +62,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _fonts = start.Fonts;
         _windowSize = WindowSettings.Load(_dataDirectory, out _windowProblem);
         _cursor = WindowCursor.Open(out _cursorProblem);
-        _buttons = MouseButtonEvents.Open(out _buttonsProblem);
+        _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowSize.Width,
@@ -108,7 +108,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
-        if (_buttonsProblem != null) log.Warn(_buttonsProblem);
+        if (_eventsProblem != null) log.Warn(_eventsProblem);
         _session.Scene.QuitRequested += Exit;
 
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts, advances, log);
@@ -163,6 +163,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool WantsDraw(GameSession session, double now)
     {
         bool shot = _autoplay?.PendingScreenshot != null;
+        if (_events?.TakeExposure() == true) _pacing.ScreenLost();
         if (!shot && !_pacing.MayDraw(now, IsActive)) return false;
         session.Render(_drawList);
         return _pacing.ShouldDraw(now, IsActive, changed: !_renderer!.Unchanged(_drawList), forced: shot);
@@ -192,7 +193,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // Window units to back-buffer pixels (they differ on scaled displays).
         float scale = Window.ClientBounds.Width > 0 ? GraphicsDevice.PresentationParameters.BackBufferWidth / (float)Window.ClientBounds.Width : 1f;
         var mouse = Mouse.GetState();
-        _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale, _buttons?.TakePresses() ?? 0);
+        _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale, _events?.TakePresses() ?? 0);
         _touch.Feed(input, TouchPanel.GetState(), _view, scale, _pointer.Held);
     }
 
@@ -252,7 +253,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Console.Error.WriteLine($"Varo.Desktop: the last progress was not saved: {problem}");
         }
         if (_session == null) _start.FolderLock.Dispose();
-        _buttons?.Dispose();
+        _events?.Dispose();
         _audio?.Dispose();
         _renderer?.Dispose();
         _fonts.Dispose();

@@ -27,7 +27,24 @@ public static class SavedValueCheck
             fixes++;
             log.Warn($"saved value '{key.Name}' {fix}");
         }
-        return fixes;
+        return fixes + MendHouseRow(store, log);
+    }
+
+    /// <summary>The House row's level names the next flat it builds, one past the flats built, which open in order.
+    /// A level past them would report the block finished, or build on, with flats shut for good: the flats win,
+    /// since they are what the player has.</summary>
+    private static int MendHouseRow(SettingsStore store, Log log)
+    {
+        int built = 0;
+        while (built < FacilityKinds.ApartmentCount && store.GetInt(SaveKeys.IsUnlock[(UpgradeType)built].Name) == 1) built++;
+        var level = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One);
+        int stored = store.GetInt(level.Name, level.Default);
+        if (stored <= built + 1) return 0;
+        store.SetInt(level.Name, built + 1);
+        var row = SaveKeys.IsComplete[UpgradeType.House];
+        if (built < FacilityKinds.ApartmentCount && store.GetInt(row.Name) == 2) store.DeleteKey(row.Name);
+        log.Warn($"saved value '{level.Name}' {stored} does not match the {built} flats built; set to {built + 1}");
+        return 1;
     }
 
     private static string Article(SettingsKind kind) => kind switch

@@ -10,7 +10,6 @@ public class SavedValueCheckTests
     {
         { "Coin", -5, 0 },
         { "Diamond", -1_000_000, 0 },
-        { "UpgradeHouse_OneLevel", 9999, 13 },
         { "UpgradeHouse_OneLevel", -3, 1 },
         { "UpgradeRoom101_BedLevel", 50, 5 },
         { "OneGuide", 99, 5 },
@@ -35,6 +34,27 @@ public class SavedValueCheckTests
         Assert.Equal("小明", game.Scene.Store.GetString("TenantNameRoom101"));
         Assert.Single(game.Session.Log.Lines, l => l.StartsWith("warn: saved value '", StringComparison.Ordinal));
         Assert.Contains($"warn: saved value '{key}' {saved} is outside", game.Session.Log.Lines.Single(l => l.Contains("saved value")));
+    }
+
+    [Theory]
+    // House level saved, flats open (in order), the row's state saved → level and state loaded
+    [InlineData(9999, 2, 2, 3, 0)] // edited far past the flats: the row builds 103 next, and is not finished
+    [InlineData(13, 0, 2, 1, 0)]   // "all built" with every flat shut
+    [InlineData(6, 3, 1, 4, 1)]    // a build under way past a shut flat goes on, building the first one shut
+    [InlineData(13, 12, 2, 13, 2)] // a finished block stays finished
+    [InlineData(5, 4, 1, 5, 1)]    // the build of 105 under way is left alone
+    public void TheHouseRowStandsOnePastTheFlatsBuilt(int saved, int flats, int row, int level, int loadedRow)
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("UpgradeHouse_OneLevel", saved);
+            for (int i = 0; i < flats; i++) store.SetInt($"IsUnlockRoom{i / 4 + 1}0{i % 4 + 1}", 1);
+            store.SetInt("IsCompleteHouse", row);
+        });
+
+        Assert.Equal(level, game.Scene.Store.GetInt("UpgradeHouse_OneLevel"));
+        Assert.Equal(loadedRow, game.Scene.Store.GetInt("IsCompleteHouse"));
+        Assert.Equal(saved != level, game.Session.Log.Contains($"does not match the {flats} flats built; set to {level}"));
     }
 
     [Fact]
@@ -86,6 +106,7 @@ public class SavedValueCheckTests
         {
             Building(store, UpgradeType.House, saved);
             Level(store, UpgradeType.House, 2);
+            store.SetInt("IsUnlockRoom101", 1);
             ClosedAgo(store, 10);
         });
         game.Session.Tick(1 / 60f);

@@ -61,7 +61,13 @@ internal static class FacilityKit
         store.SetInt("IsJSTime" + type, 1);
     }
 
-    public static void Level(SettingsStore store, UpgradeType type, int level) => store.SetInt($"Upgrade{type}_OneLevel", level);
+    /// <summary>The row's level; for the House row with the flats before it built, as a played game has them.</summary>
+    public static void Level(SettingsStore store, UpgradeType type, int level)
+    {
+        store.SetInt($"Upgrade{type}_OneLevel", level);
+        if (type != UpgradeType.House) return;
+        for (int flat = 0; flat < level - 1 && flat < FacilityKinds.ApartmentCount; flat++) store.SetInt("IsUnlock" + (UpgradeType)flat, 1);
+    }
 
     public static int SmokeCount(TestGame game) => game.Session.Find("ConstructionSmoke")!.Transform.ChildCount;
 }

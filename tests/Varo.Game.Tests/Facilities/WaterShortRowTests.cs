@@ -14,7 +14,7 @@ public class WaterShortRowTests
     {
         using var game = TestGame.FromSave(store =>
         {
-            store.SetInt("UpgradeHouse_OneLevel", 4); // three flats on a level-1 pump
+            Level(store, UpgradeType.House, 4); // three flats on a level-1 pump
             store.SetInt("Coin", 100000);
         });
         game.Session.Tick(1 / 60f);
@@ -33,7 +33,7 @@ public class WaterShortRowTests
     {
         using var game = TestGame.FromSave(store =>
         {
-            store.SetInt("UpgradeHouse_OneLevel", 4);
+            Level(store, UpgradeType.House, 4);
             store.SetInt("Coin", 100000);
         });
         game.Session.Tick(1 / 60f);

@@ -24,6 +24,7 @@ public class RoomPurchaseTests
         using var game = TestGame.FromSave(store =>
         {
             SetLevel(store, UpgradeType.House, UpgradeType02._One, houseLevel);
+            for (int flat = 0; flat < houseLevel - 1; flat++) store.SetInt("IsUnlock" + (UpgradeType)flat, 1);
             store.SetInt("Coin", 1_000_000);
         });
         game.Session.Tick(1 / 60f);
@@ -32,7 +33,7 @@ public class RoomPurchaseTests
         Assert.Equal(houseLevel + 1, game.Scene.Store.GetInt("UpgradeHouse_OneLevel"));
         Assert.Equal(1, game.Scene.Store.GetInt("IsUnlock" + opened));
         Assert.True(Interior(opened).GameObject.ActiveSelf);
-        Assert.Equal(1, Enumerable.Range(0, 12).Count(i => game.Scene.Store.GetInt("IsUnlock" + (UpgradeType)i) == 1));
+        Assert.Equal(houseLevel, Enumerable.Range(0, 12).Count(i => game.Scene.Store.GetInt("IsUnlock" + (UpgradeType)i) == 1));
     }
 
     [Fact]

@@ -92,9 +92,16 @@ internal sealed class HostTextures : IDisposable
             // A missing or broken picture shows as a plain quad rather than stopping the game; logged once since the
             // handle now remembers it.
             handle.Broken = true;
-            _log.Warn($"sprite file {texture.Path ?? texture.Name} is broken ({e.Message}); a plain placeholder is drawn instead");
+            _log.Warn($"sprite file {texture.Path ?? texture.Name} is broken ({Readable(e.Message)}); a plain placeholder is drawn instead");
             return null;
         }
+    }
+
+    // A decoder can put bytes of the file in its message (a truncated PNG gives NULs); the log stays text.
+    private static string Readable(string message)
+    {
+        var text = string.Concat(message.Where(c => !char.IsControl(c))).Trim();
+        return text.Length > 0 ? text : "it cannot be decoded";
     }
 
     private static bool AllOpaque(byte[] rgba)

@@ -32,6 +32,7 @@ public sealed class DamagedStartSmokeTests : IDisposable
         Assert.Contains($"sprite file {content}/sprites/gem_stone.png is broken", log);
         Assert.Contains($"sound file {content}/audio/click.wav is broken", log);
         Assert.DoesNotContain("error:", log);
+        Assert.DoesNotContain(log, c => char.IsControl(c) && c is not '\n' and not '\r'); // a decoder's bytes stay out of the log
         Assert.Contains($"sprite file {content}/sprites/coin.png is broken", result.Errors);
         // The coin counter's icon, top left, is the plain grey stand-in.
         Assert.True(Png.Load(Shot).CountNear(0xC4, 0xC4, 0xC4, 20, 20, 55, 55) > 1500, "no grey placeholder where the coin was");
@@ -99,7 +100,7 @@ public sealed class DamagedStartSmokeTests : IDisposable
         }
         File.WriteAllText(Path.Combine(content, "sprites", "coin.png"), "not a picture");
         var gem = Path.Combine(content, "sprites", "gem_stone.png");
-        File.WriteAllBytes(gem, [.. File.ReadAllBytes(gem)[..40], .. new byte[400]]);
+        File.WriteAllBytes(gem, File.ReadAllBytes(gem)[..100]); // cut off after its header
         File.WriteAllBytes(Path.Combine(content, "audio", "click.wav"), [0x52, 0x49, 0x46, 0x46, 0xFF, 0xFE]);
         return content;
     }

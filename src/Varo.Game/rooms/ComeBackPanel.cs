@@ -96,10 +96,12 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         }
     }
 
-    /// <summary>The doubled claim: twice the total, and a step of the daily bonus.</summary>
+    /// <summary>The doubled claim: twice the total, and a step of the daily bonus when it doubled something (a
+    /// restart with nothing earned would otherwise fill the bonus for free).</summary>
     private void ClaimDoubled()
     {
-        if (Claim(MiniToolsUIData.Saturate(2L * moneyNum), getAwardbtn_C))
+        int doubled = MiniToolsUIData.Saturate(2L * moneyNum);
+        if (Claim(doubled, getAwardbtn_C) && doubled > 0)
             MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
     }
 

@@ -149,11 +149,16 @@ public class LoginBonusTests
     }
 
     /// <summary>The buttons that give twice the sum each add a step of today's progress, once a showing; a plain
-    /// claim adds none.</summary>
+    /// claim adds none, nor does doubling nothing.</summary>
     [Fact]
     public void TheDoubledClaimsOfTheVisitorAndTheComeBackPanelAddAStepEach()
     {
-        using var game = TestGame.FromSave(store => store.SetInt("IsOne", 1));
+        using var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("IsOne", 1);
+            store.SetInt("IsUnlockFountain", 1); // its rent makes the time away worth something
+            Varo.Game.Tests.Facilities.FacilityKit.ClosedAgo(store, 3600);
+        });
         game.Session.Run(1.5f);
         Assert.True(game.Panel<ComeBackPanel>().IsOpen);
         Assert.True(game.Session.Click("ComeBackPanel/BG/GetAwardBtn"));
@@ -168,5 +173,15 @@ public class LoginBonusTests
         game.Session.Run(90.5f, 0.5f);
         Assert.True(game.Session.Click("EmergencyPanel/EmergBG/GetBtn"));
         Assert.Equal(2, SaveKeys.VideoNum.Get());
+    }
+
+    [Fact]
+    public void DoublingAComeBackOfferOfNothingAddsNoStep()
+    {
+        using var game = TestGame.FromSave(store => store.SetInt("IsOne", 1)); // no rent, so nothing was earned away
+        game.Session.Run(1.5f);
+        Assert.True(game.Panel<ComeBackPanel>().IsOpen);
+        Assert.True(game.Session.Click("ComeBackPanel/BG/GetAwardBtn"));
+        Assert.Equal(0, SaveKeys.VideoNum.Get());
     }
 }

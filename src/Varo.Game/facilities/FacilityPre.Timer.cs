@@ -10,11 +10,16 @@ public sealed partial class FacilityPre
 
     /// <summary>A build under way when the game stopped went on meanwhile: it resumes with the time it had left less
     /// the time away, or finishes now when that ran out. Only a row that was building resumes: an idle row's saved
-    /// time of 0 would otherwise finish a build nobody paid for. Without a readable exit time the build resumes with
-    /// what it had left rather than staying stuck.</summary>
+    /// time of 0 would otherwise finish a build nobody paid for, and one left over (a damaged save) would shorten the
+    /// next build, so it is dropped. Without a readable exit time the build resumes with what it had left rather
+    /// than staying stuck.</summary>
     private void ResumeSavedBuild()
     {
-        if (SaveKeys.IsComplete[type_Fa].Get() != 1) return;
+        if (SaveKeys.IsComplete[type_Fa].Get() != 1)
+        {
+            if (SaveKeys.FacilityTime[type_Fa].Get() > 0) SaveTimeLeft(0);
+            return;
+        }
         float saved = SaveKeys.FacilityTime[type_Fa].Get();
         int level = SaveKeys.UpgradeLevel(type_Fa, UpgradeType02._One).Get();
         if (level >= FacilityKinds.FinishedAt(type_Fa))

@@ -115,4 +115,20 @@ public class BuildResumeTests
         Assert.True(Row(UpgradeType.House).isRunning);
         Assert.InRange(Row(UpgradeType.House).facilityTime, 49.9f, 50f);
     }
+
+    [Fact]
+    public void AnIdleRowsLeftOverTimeDoesNotShortenItsNextBuild()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("IsCompleteFountain", 0);
+            store.SetFloat("facilityTimeFountain", 12f); // left in a damaged save
+            store.SetInt("Coin", 100_000);
+        });
+        game.Session.Tick(1 / 60f);
+        Assert.True(Build(game, UpgradeType.Fountain));
+        game.Session.Tick(1 / 60f);
+        Assert.True(Row(UpgradeType.Fountain).isRunning);
+        Assert.True(Row(UpgradeType.Fountain).facilityTime > 12f, $"the build takes {Row(UpgradeType.Fountain).facilityTime} s");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Engine.UI;
@@ -41,6 +42,10 @@ public static class TemplatesScene
     private static TemplatesTip Tip(UiParts ui, Transform canvas)
     {
         var banner = OverlaysScene.TipBanner(ui, canvas);
+        // Low on the screen: over the dialogs' middle it would cover the wheel's pointer and the shop's tabs.
+        var rt = banner.Transform as RectTransform;
+        rt!.AnchorMin = rt.AnchorMax = rt.Pivot = UiParts.Bottom;
+        rt.AnchoredPosition = new Vector2(0, 40);
         var tip = banner.AddComponent<TemplatesTip>();
         tip.text = banner.Transform.GetChild(GameManager.TipText).GameObject.GetComponent<Label>();
         return tip;

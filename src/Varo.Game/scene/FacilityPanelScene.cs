@@ -20,7 +20,7 @@ internal static class FacilityPanelScene
     [
         new(UpgradeType.House, "1层101室", "house", "5min", "公寓全部建成"),
         new(UpgradeType.BreakfastBars, "早餐店", "croissant", "60min", "早餐店"),
-        new(UpgradeType.CainiaoYizhan, "快递驿站", "package", "60min", "快递驿站"),
+        new(UpgradeType.CainiaoYizhan, "莱乌驿站", "package", "60min", "莱乌驿站"),
         new(UpgradeType.Park, "小公园", "deciduous_tree", "5min", "小公园"),
         new(UpgradeType.Fountain, "喷泉", "fountain", "60min", "喷泉"),
         new(UpgradeType.Basketball, "篮球场", "basketball", "60min", "篮球场"),

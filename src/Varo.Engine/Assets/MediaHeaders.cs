@@ -19,7 +19,8 @@ internal static class MediaHeaders
         return width > 0 && height > 0;
     }
 
-    /// <summary>Length in seconds of a RIFF/WAVE file, from its format and data chunks.</summary>
+    /// <summary>Length in seconds of a RIFF/WAVE file, from its format and data chunks; false also for a format or a
+    /// channel count no player takes (PCM, float and the two ADPCMs, mono or stereo).</summary>
     public static bool TryReadWavLength(string path, out float seconds)
     {
         seconds = 0;
@@ -35,7 +36,9 @@ internal static class MediaHeaders
             int size = r.ReadInt32();
             if (id == "fmt ")
             {
-                r.ReadInt16(); r.ReadInt16(); r.ReadInt32();
+                ushort format = r.ReadUInt16(), channels = r.ReadUInt16();
+                if (format is not (1 or 2 or 3 or 0x11 or 0xFFFE) || channels is not (1 or 2)) return false;
+                r.ReadInt32();
                 byteRate = r.ReadInt32();
                 f.Position += size - 12;
             }

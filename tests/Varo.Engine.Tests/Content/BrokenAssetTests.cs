@@ -52,7 +52,26 @@ public sealed class BrokenAssetTests : IDisposable
         { "riff without wave", Encoding.ASCII.GetBytes("RIFF\u0004\0\0\0JUNKxxxxxxxxxxxxxxxx") },
         { "chunk sizes past the end", [.. Encoding.ASCII.GetBytes("RIFF\0\0\0\0WAVEfmt "), 0xFF, 0xFF, 0xFF, 0x7F, 1, 0] },
         { "no format chunk", [.. Encoding.ASCII.GetBytes("RIFF\0\0\0\0WAVEdata"), 4, 0, 0, 0, 1, 2, 3, 4] },
+        { "a format no player takes (MP3 inside)", Wav(format: 0x55, channels: 1) },
+        { "nine channels", Wav(format: 1, channels: 9) },
     };
+
+    /// <summary>A WAV of four bytes of sound at 8 kHz, 16 bits.</summary>
+    private static byte[] Wav(ushort format, ushort channels)
+    {
+        var bytes = new List<byte>(Encoding.ASCII.GetBytes("RIFF\0\0\0\0WAVEfmt "));
+        bytes.AddRange(BitConverter.GetBytes(16));
+        bytes.AddRange(BitConverter.GetBytes(format));
+        bytes.AddRange(BitConverter.GetBytes(channels));
+        bytes.AddRange(BitConverter.GetBytes(8000));
+        bytes.AddRange(BitConverter.GetBytes(8000 * 2 * channels));
+        bytes.AddRange(BitConverter.GetBytes((ushort)(2 * channels)));
+        bytes.AddRange(BitConverter.GetBytes((ushort)16));
+        bytes.AddRange(Encoding.ASCII.GetBytes("data"));
+        bytes.AddRange(BitConverter.GetBytes(4));
+        bytes.AddRange(new byte[4]);
+        return [.. bytes];
+    }
 
     [Theory]
     [MemberData(nameof(BrokenSounds))]

@@ -47,11 +47,15 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         isDian = true;
         Transform.DOLocalMoveY(ClosedY, SlideSeconds).SetEase(Ease.InOutBack);
         guide?.GameObject.SetActive(false);
-        // Opening the list hid the hand over the new flat; at step 4 that is still where the guide points.
-        if (SaveKeys.OneGuide.Get() == 4) MainPanel?.ShowGuideAtMarker();
+        // Opening the list hid the hand over the flat. Closed without building, the hand goes back there (the way
+        // into the list again, or on to the room panel); closed by the guided build, the build's diamond takes over.
+        if (!HouseBuilding) MainPanel?.ShowGuideWhereItWaits();
         if (MainPanel?.facilityBtn is { } button) button.Interactable = true;
         CameraController.isMoving = false;
     }
+
+    private bool HouseBuilding =>
+        traContent is { ChildCount: > 0 } rows && rows.GetChild(RowOf(UpgradeType.House)).GameObject.GetComponent<FacilityPre>() is { isRunning: true };
 
     public void RefreshRows()
     {

@@ -213,6 +213,14 @@ public sealed class RoomPanel : UpgradePanel
         OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
     }
 
+    public override void HideMe()
+    {
+        base.HideMe();
+        guide?.SetActive(false);
+        // Closed before the first tenant moved in: the guide waits over the flat again.
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ShowGuideWhereItWaits();
+    }
+
     private void Recruit()
     {
         guide?.SetActive(false);

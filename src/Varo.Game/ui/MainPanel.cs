@@ -71,9 +71,16 @@ public sealed class MainPanel : MiniToolsBasePanel
         StartTimer();
         int step = SaveKeys.OneGuide.Get();
         if (step == 0) PointGuideAtMarker(1);
-        // After a restart the hand is back where the saved step left it; at 2 and 5 the flat is the way back into
-        // the list or the room panel, whose own hands take over.
-        else if (step is 1 or 2 or 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0)) ShowGuideAtMarker();
+        else ShowGuideWhereItWaits(); // after a restart the hand is back where the saved step left it
+    }
+
+    /// <summary>With no panel open the guide waits over the first flat at every step but the build's own (3), until
+    /// the first tenant moves in: at 2 and 5 the flat is the way back into the list or the room panel, whose own
+    /// hands take over.</summary>
+    public void ShowGuideWhereItWaits()
+    {
+        int step = SaveKeys.OneGuide.Get();
+        if (step is 1 or 2 or 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0)) ShowGuideAtMarker();
     }
 
     /// <summary>Shows the guide hand over the first flat's marker and moves the guide on to <paramref name="step"/>.</summary>

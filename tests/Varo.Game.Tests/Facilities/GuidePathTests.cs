@@ -80,6 +80,41 @@ public class GuidePathTests
     }
 
     [Fact]
+    public void ClosingTheListOrTheRoomPanelBeforeGoingOnBringsTheHandBackOverTheFlat()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(1 / 60f);
+        TapFirstFlat(game);
+        game.Session.Run(1f);
+        Assert.True(game.Session.Click("FacilityPanel/BG/CloseBtn"));
+        Assert.Equal(2, Step);
+        Assert.True(HandOverFirstFlat(game));
+        game.Session.Run(1f);
+
+        TapFirstFlat(game); // back into the list, whose hand takes over
+        Assert.False(Shown(game, WorldHand));
+        Assert.True(Shown(game, ListHand));
+        game.Session.Run(1f);
+        Assert.True(game.Session.Click(ButtonPath(UpgradeType.House)));
+        game.Session.Tick(1 / 60f);
+        Assert.Equal(3, Step);
+        Assert.False(Shown(game, WorldHand)); // closed by the build: its diamond points now
+        Assert.True(Shown(game, DiamondHand));
+
+        game.Session.Run(1.5f);
+        Assert.True(game.Session.Click("ConstructionSmoke/House/Bar/DiamondBtn"));
+        game.Session.Run(0.5f);
+        Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
+        game.Session.Run(1f);
+        TapFirstFlat(game);
+        Assert.Equal(5, Step);
+        game.Session.Run(1f);
+        Assert.True(game.Session.Click("RoomPanel/BG/CloseBtn"));
+        Assert.True(HandOverFirstFlat(game)); // no tenant yet: the way back to the recruit button
+        Assert.False(game.Panel<RoomPanel>().guide!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AtOtherStepsTheListAndTheDiamondLeaveTheGuideAlone()
     {
         using var game = TestGame.FromSave(store => store.SetInt("OneGuide", 5));

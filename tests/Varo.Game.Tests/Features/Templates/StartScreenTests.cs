@@ -85,4 +85,19 @@ public class StartScreenTests
 
         Assert.False(panel.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void EscClosesTheOpenPanelButNeverTheMenuUnderIt()
+    {
+        using var game = Gallery.Create();
+        var win = game.Open<WinPanel>();
+        game.Session.PressKey(Varo.Engine.Input.Key.Escape);
+        game.Session.Run(Gallery.Settle);
+        Assert.False(win.GameObject.ActiveSelf);
+
+        game.Session.PressKey(Varo.Engine.Input.Key.Escape);
+        game.Session.Run(Gallery.Settle);
+        Assert.True(Shown(game, nameof(TemplatesMenuPanel)));
+        game.Open<RoulettePanel>(); // its button still answers
+    }
 }

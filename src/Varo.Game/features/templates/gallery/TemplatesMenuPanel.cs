@@ -18,6 +18,9 @@ public sealed class TemplatesMenuPanel : TemplatePanel
 
     protected override Image? Background => Control(ref menuBG, "MenuBG");
 
+    /// <summary>The gallery's home screen, as the main screen is the game's: Esc closes what lies over it, never it.</summary>
+    public override bool ClosesOnEscape => false;
+
     protected override void Start() => ShowLevelText(shooting: false);
 
     protected override void OnClick(string btnName)

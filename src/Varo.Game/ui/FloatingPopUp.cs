@@ -18,6 +18,7 @@ public sealed class FloatingPopUp : Component
     private Label? _amount, _caption;
     private Tween? _sink, _shrink;
     private double _hideAt;
+    private float _fontSize; // the amount's size as built
 
     public bool IsFree => !GameObject.ActiveSelf;
 
@@ -32,7 +33,11 @@ public sealed class FloatingPopUp : Component
         _amount ??= ChildLookup.Child(Transform, MainPanel.PopAmount)?.GameObject.GetComponent<Label>();
         _caption ??= ChildLookup.Child(Transform, MainPanel.PopCaption)?.GameObject.GetComponent<Label>();
         _amountText ??= new NumberText(amount > 0 ? "+" : "");
-        if (_amount != null) _amount.Text = _amountText.Of(amount);
+        if (_amount != null)
+        {
+            _amount.Text = _amountText.Of(amount);
+            FitAmount(_amount);
+        }
         if (_caption != null && caption != null) _caption.Text = caption;
 
         _hideAt = Time.Time + SinkSeconds + StaySeconds;
@@ -46,6 +51,15 @@ public sealed class FloatingPopUp : Component
             _sink.Replay();
             _shrink.Replay();
         }
+    }
+
+    /// <summary>A long number (a sum held at the 32-bit limit has ten digits) shrinks into the amount's box
+    /// rather than running into the caption.</summary>
+    private void FitAmount(Label amount)
+    {
+        if (_fontSize == 0) _fontSize = amount.FontSize;
+        float width = Scene.Services.TextMeasurer.Measure(amount.Text, _fontSize).X, box = amount.RectTransform.Size.X;
+        amount.FontSize = width > box ? _fontSize * box / width : _fontSize;
     }
 
     protected override void Update()

@@ -78,6 +78,28 @@ public class MainPanelTests
     }
 
     [Fact]
+    public void ALongAmountShrinksIntoItsBoxAndTheNextShortOneIsFullSizeAgain()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(0.016f);
+        var main = game.Panel<MainPanel>();
+        main.AddMoneyStr = 2;
+        var measurer = game.Scene.Services.TextMeasurer;
+        Label Amount() => game.Session.Find("MainPanel/RentPreParent")!.Transform.GetChild(0).GetChild(1).GameObject.GetComponent<Label>()!;
+
+        main.ChangeMoney(500);
+        float full = Amount().FontSize;
+        game.Session.Run(2.5f, 0.1f); // the pop-up is free again
+        main.ChangeMoney(int.MaxValue - 10_000);
+        var label = Amount();
+        Assert.Equal("+" + (int.MaxValue - 10_000), label.Text);
+        Assert.True(measurer.Measure(label.Text, label.FontSize).X <= label.RectTransform.Size.X + 0.5f, "the amount runs past its box");
+        game.Session.Run(2.5f, 0.1f);
+        main.ChangeMoney(500);
+        Assert.Equal(full, Amount().FontSize);
+    }
+
+    [Fact]
     public void ZeroChangeStillSoundsAndStoresButMakesNoPopUp()
     {
         using var game = TestGame.Create();

@@ -33,6 +33,15 @@ public class GuidePathTests
         Assert.Equal(3, Step);
     }
 
+    /// <summary>3 → 4 as the guide shows it: the diamond over the site, then the free speed-up.</summary>
+    private static void TakeTheFreeSpeedUp(TestGame game)
+    {
+        Assert.True(game.Session.Click("ConstructionSmoke/House/Bar/DiamondBtn"));
+        game.Session.Run(0.5f);
+        Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
+        game.Session.Run(1f);
+    }
+
     private static void RestartAndTick(TestGame game)
     {
         game.Restart();
@@ -102,10 +111,7 @@ public class GuidePathTests
         Assert.True(Shown(game, DiamondHand));
 
         game.Session.Run(1.5f);
-        Assert.True(game.Session.Click("ConstructionSmoke/House/Bar/DiamondBtn"));
-        game.Session.Run(0.5f);
-        Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
-        game.Session.Run(1f);
+        TakeTheFreeSpeedUp(game);
         TapFirstFlat(game);
         Assert.Equal(5, Step);
         game.Session.Run(1f);
@@ -187,10 +193,7 @@ public class GuidePathTests
         Assert.True(Row(UpgradeType.House).isRunning);
         Assert.True(Shown(game, DiamondHand));
 
-        Assert.True(game.Session.Click("ConstructionSmoke/House/Bar/DiamondBtn"));
-        game.Session.Run(0.5f);
-        Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
-        game.Session.Run(1f);
+        TakeTheFreeSpeedUp(game);
         RestartAndTick(game);
         Assert.Equal(4, Step);
         Assert.True(HandOverFirstFlat(game));

@@ -25,15 +25,20 @@ ENTRIES=(
   "login-bonus|all|click MainPanel/LoginBonusBtn;wait 1.3"
   "settings|all|click MainPanel/BottomBar/SettingBtn;wait 0.7"
   "water-power|all|click WaterPumpHouse/RoomBtn;wait 0.7"
+  "power|all|click PowerHouse/RoomBtn;wait 0.7"
   "shop|full|click BreakfastBars/RoomBtn;wait 1"
+  "parcel|full|click CainiaoYizhan/RoomBtn;wait 1"
   "visitor|all|advance 91;wait 0.8"
   "room-101|mid,full|click Room101/RoomBtn;wait 1"
+  "tenant-tab|mid,full|click Room101/RoomBtn;wait 1;click RoomPanel/BG/NewlyBtn02;wait 0.5"
   "room-304|full|click Room304/RoomBtn;wait 1"
   "locked-flat|new,mid|click Room303/RoomBtn;wait 1.3"
   "building|new|click MainPanel/BottomBar/FacilityBtn;wait 1.3;click FacilityPanel/BG/Content/House/GetBtn;wait 1.5"
   "speed-up|new|click ConstructionSmoke/House/Bar/DiamondBtn;wait 0.7"
 )
 SAVES=(new mid full)
+# The templates gallery, a scene of its own: its menu, then each panel its tile opens, at the first size by day.
+GALLERY=(GamePanel WinPanel FailPanel SkinTrialPanel RecordingPanel ResurgencePanel RoulettePanel SudokuPanel ShopPanel)
 SIZES=(540x960 1600x900)
 PHASES=(day night)
 
@@ -77,7 +82,7 @@ write_save() { # save-name data-dir
       strings="\"TenantRoomMap\": \"Chef_m:Room101;OldWoman:Room102;Slave_g:Room103\", \"LastExitTimestamp\": \"$exit_two_hours_ago\""
       ;;
     full)
-      local kinds=(Slave_g Slave_M Hobe_g Hobe_m Chef_g Chef_m OldWoman OldMan) map="" room i=0
+      local kinds=(Slave_g Slave_M Hobe_g Hobe_m Chef_g Chef_m OldWoman OldMan) map="" room i=0 level
       ints='"Coin": 250000, "Diamond": 120, "OneGuide": 5, "PrivacyConsent": 1, "UpgradeHouse_OneLevel": 13,
         "UpgradeWaterRoom_OneLevel": 12, "UpgradeElectricityRoom_OneLevel": 12, "UpgradePropertyIncome_OneLevel": 3,
         "IsUnlockPark": 1, "UpgradePark_OneLevel": 5, "IsUnlockFountain": 1, "UpgradeFountain_OneLevel": 2,
@@ -86,7 +91,11 @@ write_save() { # save-name data-dir
         "IsUnlockCainiaoYizhan": 1, "UpgradeCainiaoYizhan_OneLevel": 4'
       for room in Room101 Room102 Room103 Room104 Room201 Room202 Room203 Room204 Room301 Room302 Room303 Room304; do
         ints+=", \"IsUnlock$room\": 1"
-        for slot in Bed Desk Kitchen Wc Showers Decorate; do ints+=", \"Upgrade${room}_${slot}Level\": $(( 3 + i % 3 ))"; done
+        for slot in Bed Desk Kitchen Wc Showers Decorate; do
+          level=$(( 3 + i % 3 ))
+          case $slot in Wc | Showers | Decorate) (( level <= 4 )) || level=4 ;; esac # their top level
+          ints+=", \"Upgrade${room}_${slot}Level\": $level"
+        done
         map+="${map:+;}${kinds[i % 8]}:$room"
         i=$((i + 1))
       done
@@ -137,5 +146,25 @@ for save in "${SAVES[@]}"; do
     done
   done
 done
+
+# --- The templates gallery ---------------------------------------------------------------------------------------
+data="$work/templates"
+mkdir -p "$data"
+printf '{ "width": %s, "height": %s }\n' "${SIZES[0]%x*}" "${SIZES[0]#*x}" > "$data/window.json"
+{
+  echo "wait 1"
+  echo "screenshot $out/templates-menu.png"
+  for panel in "${GALLERY[@]}"; do
+    echo "click TemplatesMenuPanel/MenuBG/${panel}Btn"; echo "wait 0.8"
+    echo "screenshot $out/templates-$panel.png"
+    echo "key Escape"; echo "wait 0.8"; echo "key Escape"; echo "wait 0.8" # some closes lead to the start screen
+  done
+  echo "quit"
+} > "$work/templates.autoplay"
+DISPLAY=$display timeout 120 dotnet "$program" --scene templates --data-dir "$data" --autoplay "$work/templates.autoplay" \
+  >"$data/console.txt" 2>&1 || echo "screen-tour: the templates gallery ended with an error (log: $data/game.log)" >&2
+cp "$data/game.log" "$out/templates.log" 2>/dev/null || true
+runs=$((runs + 1))
+
 shots=$(find "$out" -name '*.png' | wc -l)
 echo "screen-tour: $runs runs, $shots screenshots in $out"

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-
 using Varo.Desktop.Input;
 
 namespace Varo.Desktop.Hosting;

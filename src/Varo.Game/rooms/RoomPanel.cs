@@ -109,6 +109,12 @@ public sealed class RoomPanel : UpgradePanel
         {
             tenants.GetTenantName(home.tenantName_r);
             personal = SaveKeys.TenantName[type].Get();
+            if (personal.Length == 0)
+            {
+                // A tenant saved without a name (a save made by hand) is named now, and keeps the name.
+                personal = tenants.tenantName02;
+                SaveKeys.TenantName[type].Set(personal);
+            }
         }
         if (_card is not { } card) return;
         if (card.Name != null) card.Name.Text = personal;

@@ -111,6 +111,20 @@ public class RoomPanelTests
         Assert.Equal(before, upgrades.ListenerCount("Room101_Bed"));
     }
 
+    [Fact]
+    public void ATenantSavedWithoutANameIsNamedOnceAndKeepsTheName()
+    {
+        using var game = OpenOn(store => store.SetString("TenantRoomMap", "Chef_m:Room101"));
+        var panel = game.Panel<RoomPanel>();
+        string name = Text(game, "TenantPage/Card/NameRow/Name");
+        Assert.NotEqual("", name);
+        Assert.Equal(name, game.Scene.Store.GetString("TenantNameRoom101"));
+
+        panel.HideMe();
+        panel.ShowMe();
+        Assert.Equal(name, Text(game, "TenantPage/Card/NameRow/Name"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the save as a crash leaves it

@@ -166,13 +166,14 @@ public class DragTests
     /// <summary>The free-diamond dialog over the room panel or over the facility list: closing it writes the block
     /// off, yet the panel under it still covers the world.</summary>
     [Theory]
-    [InlineData(typeof(RoomPanel))]
-    [InlineData(typeof(FacilityPanel))]
-    public void ClosingADialogOverAnotherOpenPanelKeepsTheViewBlocked(Type under)
+    [InlineData(typeof(RoomPanel), typeof(GetGemPanel))]
+    [InlineData(typeof(FacilityPanel), typeof(GetGemPanel))]
+    [InlineData(typeof(RoomPanel), typeof(EmergencyPanel))] // the visitor over a flat's panel
+    public void ClosingADialogOverAnotherOpenPanelKeepsTheViewBlocked(Type under, Type over)
     {
         using var game = StartGame();
         var lower = MiniToolsUIManager.Instance!.GetPanel<MiniToolsBasePanel>(under.Name)!;
-        var upper = game.Panel<GetGemPanel>();
+        var upper = MiniToolsUIManager.Instance!.GetPanel<MiniToolsBasePanel>(over.Name)!;
         var start = View;
 
         lower.ShowMe();

@@ -9,8 +9,8 @@ namespace Varo.Game;
 /// home, so bubbles never stick out of the block nor cover a neighbour's. Out in the yard, a tenant right under
 /// the block holds its bubble below itself instead of up over the flats, and a bubble that would cover one
 /// shown by a tenant before it in the list moves down clear of it, or to a column beside where below would
-/// pass the yard's plots; where none fits (a crowd at one shop) it waits unseen until it has room. A line as wide as the flat allows
-/// stays one line; a longer one breaks into even lines, so no word is left alone on a line of its own.
+/// pass the yard's plots; where none fits (a crowd at one shop) it waits unseen until it has room. A line as
+/// wide as the flat allows stays one line; a longer one breaks into even lines, so no word is left alone.
 /// Hooks: LateUpdate only — after the routine has set the text and the tenant has moved this frame.
 /// </summary>
 public sealed class ComplaintBubbleFit : Component
@@ -27,8 +27,9 @@ public sealed class ComplaintBubbleFit : Component
     public Vector2 flatSize = new(2.6f, 3f);
     public float lift = 0.66f, drop = 0.45f;
 
-    /// <summary>World units: the block's walls and its ground line; the front edge of the yard's plots, which a bubble
-    /// moved out of another's way does not pass (below it the HUD's bottom bar begins at the starting view); the sides of the view.</summary>
+    /// <summary>World units: the block's walls and its ground line; the front edge of the yard's plots, which a
+    /// bubble moved out of another's way does not pass (the bottom bar begins below it at the starting view); the
+    /// sides of the view.</summary>
     public float blockLeft = -5.4f, blockRight = 5.4f, groundY = -3f, yardFront = -6.25f, viewLeft = -9.2f, viewRight = 9.2f;
 
     /// <summary>The host lays text out at its size on screen, where glyphs round a little wider than measured:
@@ -102,8 +103,8 @@ public sealed class ComplaintBubbleFit : Component
     }
 
     /// <summary>Tenants meet in the yard (a shop's seats, the door they come back through) and grumble together:
-    /// a bubble goes down below those shown before it, then tries the columns beside, nearest first and the block's side first, within the
-    /// yard and the view. False when none has room.</summary>
+    /// a bubble goes down below those shown before it, then tries the columns beside, nearest and the block's side
+    /// first, within the yard and the view. False when none has room.</summary>
     private bool ClearOfEarlierBubbles(ref float x, ref float y, Vector2 size, float overhang)
     {
         float step = (size.X + overhang + Gap) * (x > 0 ? -1 : 1); // the side towards the block's middle first
@@ -141,7 +142,7 @@ public sealed class ComplaintBubbleFit : Component
             if (other == self) break;
             if (other.ChildCount <= TenantBehaviour.BubbleChild || other.GetChild(TenantBehaviour.BubbleChild).GameObject is not { ActiveInHierarchy: true } shown) continue;
             if (shown.GetComponent<ComplaintBubbleFit>() is not { Placed: { Width: > 0 } theirs }) continue; // none, or waiting unseen
-            if (mine.X < theirs.Max.X && theirs.X < mine.Max.X && mine.Y < theirs.Max.Y && theirs.Y < mine.Max.Y) return theirs;
+            if (mine.Overlaps(theirs)) return theirs;
         }
         return null;
     }

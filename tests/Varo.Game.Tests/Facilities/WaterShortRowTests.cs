@@ -50,7 +50,7 @@ public class WaterShortRowTests
         {
             var banner = DrawnFrame.Box(tip.RectTransform!);
             foreach (var part in keepClear)
-                Assert.False(DrawnFrame.Overlap(banner, DrawnFrame.Box(part)), $"the tip covers {part.GameObject.Name} in frame {frames}");
+                Assert.False(banner.Overlaps(DrawnFrame.Box(part)), $"the tip covers {part.GameObject.Name} in frame {frames}");
             game.Session.Tick(1 / 60f);
         }
         Assert.InRange(frames, 60, 399); // it showed, rose and went

@@ -97,7 +97,7 @@ public class ComplaintBubbleTests
                 $"{placed} leaves the yard or the view");
         for (int i = 0; i < shown.Length; i++)
             for (int j = i + 1; j < shown.Length; j++)
-                Assert.False(DrawnFrame.Overlap(shown[i], shown[j]), $"{shown[i]} covers {shown[j]}");
+                Assert.False(shown[i].Overlaps(shown[j]), $"{shown[i]} covers {shown[j]}");
         Assert.All(bubbles.Where(b => b.look!.Alpha == 0), b => Assert.Equal(0, b.Placed.Width));
     }
 

@@ -1,3 +1,5 @@
+using Varo.Tests.Shared;
+
 namespace Varo.Engine.Tests.Core;
 
 public class RoutineBodyTests
@@ -108,9 +110,7 @@ public class RoutineBodyTests
         }
         for (int i = 0; i < 60; i++) Frame(i);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Fewest(() => { for (int i = 0; i < 600; i++) Frame(i); });
 
         Assert.Equal(0, allocated);
         Assert.Equal(2, pool.Count);

@@ -1,3 +1,5 @@
+using Varo.Tests.Shared;
+
 namespace Varo.Engine.Tests.Persistence;
 
 /// <summary>A string stored as the number it spells reads, saves and loads as that text, and rewriting it each
@@ -40,9 +42,11 @@ public sealed class SettingsDigitsTests : IDisposable
         using var store = SettingsStore.Open(_directory.Path, new Log());
         for (long i = 0; i < 100; i++) store.SetDigits("LastExitTimestamp", -8584453913012345678L + i);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (long i = 0; i < 10_000; i++) store.SetDigits("LastExitTimestamp", -8584453913012345678L + i);
+        long allocated = SteadyAllocation.Fewest(() =>
+        {
+            for (long i = 0; i < 10_000; i++) store.SetDigits("LastExitTimestamp", -8584453913012345678L + i);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

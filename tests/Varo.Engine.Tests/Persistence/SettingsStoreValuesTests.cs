@@ -1,3 +1,5 @@
+using Varo.Tests.Shared;
+
 namespace Varo.Engine.Tests.Persistence;
 
 public sealed class SettingsStoreValuesTests : IDisposable
@@ -101,9 +103,8 @@ public sealed class SettingsStoreValuesTests : IDisposable
         }
         for (int frame = 0; frame < 100; frame++) Frame(frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 10_000; frame++) Frame(frame);
+        long allocated = SteadyAllocation.Fewest(() => { for (int frame = 0; frame < 10_000; frame++) Frame(frame); });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

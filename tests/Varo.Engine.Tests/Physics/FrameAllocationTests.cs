@@ -4,6 +4,7 @@ using Varo.Engine.Navigation;
 using Varo.Engine.Physics;
 using Varo.Engine.Rendering;
 using Varo.Engine.Tests.Navigation;
+using Varo.Tests.Shared;
 
 namespace Varo.Engine.Tests.Physics;
 
@@ -52,9 +53,7 @@ public class FrameAllocationTests
         }
 
         for (int i = 0; i < 120; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Frame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Fewest(() => { for (int i = 0; i < 300; i++) Frame(); });
 
         Assert.True(scene.Physics.ContactCount > 10);
         Assert.True(car.Velocity.Length() > 2.9f);

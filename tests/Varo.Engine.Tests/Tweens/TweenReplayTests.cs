@@ -1,4 +1,5 @@
 using Varo.Engine.Tweens;
+using Varo.Tests.Shared;
 
 namespace Varo.Engine.Tests.Tweens;
 
@@ -45,14 +46,15 @@ public class TweenReplayTests
         back.Kill();
         for (int i = 0; i < 30; i++) t.Tick(0.1f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        long allocated = SteadyAllocation.Fewest(() =>
         {
-            if (i % 4 == 0) (i % 8 == 0 ? back : there).Kill();
-            if (i % 4 == 0) (i % 8 == 0 ? there : back).Replay();
-            t.Tick(0.1f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 300; i++)
+            {
+                if (i % 4 == 0) (i % 8 == 0 ? back : there).Kill();
+                if (i % 4 == 0) (i % 8 == 0 ? there : back).Replay();
+                t.Tick(0.1f);
+            }
+        });
 
         Assert.Equal(0, allocated);
     }

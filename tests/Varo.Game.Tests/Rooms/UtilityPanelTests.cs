@@ -154,7 +154,7 @@ public class UtilityPanelTests
         Assert.Equal(2, game.Scene.Store.GetInt("UpgradeCainiaoYizhan_MenuLevel"));
         Assert.Equal(4, game.Scene.Store.GetInt("UpgradeBreakfastBars_MenuLevel"));
         Assert.Equal("Lv:1莱乌驿站", Text(game, "CZRoomPanel/BG/RentImg/LevelTxt"));
-        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.CainiaoYizhan].Get()); // a menu does not build the station
+        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.CainiaoYizhan].Get(game.Scene.Store)); // a menu does not build the station
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class StatisticsPre : Component
         bool vacant = !shop && traRoom?.GetComponent<RoomData>() is { inSeatTenantList.Count: 0 };
         _vacancy?.SetActive(vacant);
         ChildLookup.SetActive(_rentBox, !vacant);
-        if (!vacant && _rent != null) _rent.Text = SaveKeys.UpgradeRent[type].Get() + "/小时";
+        if (!vacant && _rent != null) _rent.Text = MoneyText.Format(RoomRents.PerHour(type, SaveKeys.UpgradeRent[type].Get())) + "/小时";
     }
 
     /// <summary>Closes the list, glides the view to the unit and opens its room or shop panel.</summary>

@@ -29,7 +29,7 @@ internal static class CZRoomPanelScene
         parcel.At(CZRoomPanel.ParcelGroup);
         ShopPictures.BuildParcel(ui, parcelPictures);
         UpgradeCardParts.InfoText(ui, info.Transform, "Caption", 124, 56, "每位顾客消费", 42, UiParts.Ink.WithAlpha(0.75f));
-        UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"白天营业；菜单2级起，每级每位多付{ShopMenu.PerLevel}", 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
+        UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"菜单2级起，每级多付{ShopMenu.PerLevel}\n白天营业", 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
         panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0" + UnitNames.Full(UpgradeType.BreakfastBars), 60, UiParts.Ink);
 
         panel.barimg = UpgradeCardParts.Bar(ui, card, "菜单进度");

@@ -5,7 +5,7 @@ using Varo.Engine.UI;
 namespace Varo.Game;
 
 /// <summary>
-/// The estate at a glance: how many flats are let, the rent of one settlement before and after the
+/// The estate at a glance: how many flats are let, the rent an hour before and after the
 /// property-income bonus, the bonus itself, and a list with a row per built unit (<see cref="StatisticsPre"/>).
 /// Slides up from below the screen; while closed it rests below and inactive.
 /// </summary>

@@ -1,3 +1,5 @@
+using Varo.Engine;
+
 namespace Varo.Game;
 
 /// <summary>The shops' menu track: every tenant's visit pays 200, and from the third menu level on each level adds
@@ -12,5 +14,5 @@ public static class ShopMenu
         VisitPay + (int)Math.Clamp((menuLevel - 2L) * PerLevel, 0, int.MaxValue - VisitPay);
 
     /// <summary>What a tenant's trip to <paramref name="shop"/> pays at its stored menu level.</summary>
-    public static int TripPay(UpgradeType shop) => TripPay(SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get());
+    public static int TripPay(SettingsStore store, UpgradeType shop) => TripPay(SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get(store));
 }

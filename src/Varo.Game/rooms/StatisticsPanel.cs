@@ -114,13 +114,13 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
             bool tenanted = unit.inSeatTenantList.Count > 0;
             if (apartment && tenanted) peopleNum++;
             if (unit.IsUnlockRoom != 1 || (apartment && !tenanted)) continue;
-            money_R = MiniToolsUIData.SaturatingAdd(money_R, RoomRents.PerHour(unit.type, SaveKeys.UpgradeRent[unit.type].Get()));
+            money_R = MiniToolsUIData.SaturatingAdd(money_R, RoomRents.PerHour(unit.type, SaveKeys.UpgradeRent[unit.type].Get(Scene.Store)));
             paid = MiniToolsUIData.SaturatingAdd(paid, RoomRents.PerHour(unit.type, unit.rentSum));
         }
 
         if (houseTxt != null) houseTxt.Text = $"入住率:{MathF.Round(peopleNum * 100f / Apartments):0}%";
         if (earningsTimeTxt != null) earningsTimeTxt.Text = MoneyText.Format(money_R) + "/小时";
-        if (addItionTimeTxt != null) addItionTimeTxt.Text = RoomRents.PropertyBonusPercent(RoomData.PropertyIncomeLevel()) + "%/小时";
+        if (addItionTimeTxt != null) addItionTimeTxt.Text = RoomRents.PropertyBonusPercent(RoomData.PropertyIncomeLevel(Scene.Store)) + "%/小时";
         if (earningsAllTimeTxt != null) earningsAllTimeTxt.Text = MoneyText.Format(Math.Max(0, paid)) + "/小时";
     }
 }

@@ -16,7 +16,7 @@ public sealed class PrivacyPolicyPanel : MiniToolsBasePanel
     private float _timeScale = 1f;
 
     /// <summary>Whether the saved game records the player's consent.</summary>
-    public static bool Given(SettingsStore store) => store.GetInt(SaveKeys.PrivacyConsent.Name) == 1;
+    public static bool Given(SettingsStore store) => SaveKeys.PrivacyConsent.Get(store) == 1;
 
     protected override void Awake()
     {
@@ -46,7 +46,7 @@ public sealed class PrivacyPolicyPanel : MiniToolsBasePanel
 
     public void ConSentBtnClick()
     {
-        SaveKeys.PrivacyConsent.Set(1);
+        SaveKeys.PrivacyConsent.Set(Scene.Store, 1);
         Scene.Store.ReleaseWrites(); // the game as it stands, consent included, is saved at once
         Time.TimeScale = _timeScale;
         HideMe();

@@ -9,7 +9,9 @@ Standard library only, and the same bytes on every run.
 """
 import struct
 import sys
-import zlib
+
+sys.dont_write_bytecode = True  # no __pycache__ left in tools/
+import png_pixels  # noqa: E402  (beside this script)
 
 ICO_SIZES = [16, 20, 24, 32, 40, 48, 64, 256]
 # Type codes of the PNG-bearing icns entries, each with the pixel size it holds.
@@ -20,48 +22,11 @@ BMP_SIZE = 256
 
 def read_png(path):
     data = open(path, "rb").read()
-    if data[:8] != b"\x89PNG\r\n\x1a\n":
-        sys.exit(f"pack-icons: {path} is not a PNG")
-    width, height, depth, colour, _, _, interlace = struct.unpack(">IIBBBBB", data[16:29])
-    if (depth, colour, interlace) != (8, 6, 0):
-        sys.exit(f"pack-icons: {path} is not 8-bit RGBA without interlacing")
+    try:
+        width, height, *_ = png_pixels.header(data)
+    except ValueError as e:
+        sys.exit(f"pack-icons: {path}: {e}")
     return data, width, height
-
-
-def rgba_rows(data, width, height):
-    """Decodes a non-interlaced 8-bit RGBA PNG into rows of bytes, top row first."""
-    idat, pos = b"", 8
-    while pos < len(data):
-        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
-        if kind == b"IDAT":
-            idat += data[pos + 8:pos + 8 + length]
-        pos += 12 + length
-    raw = zlib.decompress(idat)
-    stride = width * 4
-    rows, previous = [], bytes(stride)
-    for y in range(height):
-        start = y * (stride + 1)
-        kind, line = raw[start], bytearray(raw[start + 1:start + 1 + stride])
-        for i in range(stride):
-            left = line[i - 4] if i >= 4 else 0
-            up = previous[i]
-            upper_left = previous[i - 4] if i >= 4 else 0
-            if kind == 1:
-                line[i] = (line[i] + left) & 0xFF
-            elif kind == 2:
-                line[i] = (line[i] + up) & 0xFF
-            elif kind == 3:
-                line[i] = (line[i] + (left + up) // 2) & 0xFF
-            elif kind == 4:
-                p = left + up - upper_left
-                pa, pb, pc = abs(p - left), abs(p - up), abs(p - upper_left)
-                predictor = left if pa <= pb and pa <= pc else up if pb <= pc else upper_left
-                line[i] = (line[i] + predictor) & 0xFF
-            elif kind != 0:
-                sys.exit(f"pack-icons: unknown PNG filter {kind}")
-        rows.append(bytes(line))
-        previous = line
-    return rows
 
 
 def ico(pngs):
@@ -83,9 +48,13 @@ def icns(pngs):
 
 def bmp(png):
     data, width, height = png
+    try:
+        rows = png_pixels.rgba_rows(data)
+    except ValueError as e:
+        sys.exit(f"pack-icons: the {width} px icon: {e}")
     # BGRA, bottom row first, behind a V4 header whose masks say where alpha is (as SDL itself saves one).
     pixels = b"".join(bytes(row[i + c] for i in range(0, len(row), 4) for c in (2, 1, 0, 3))
-                      for row in reversed(rgba_rows(data, width, height)))
+                      for row in reversed(rows))
     info = struct.pack("<IiiHHIIiiII", 108, width, height, 1, 32, 3, len(pixels), 2835, 2835, 0, 0)
     info += struct.pack("<IIII", 0x00FF0000, 0x0000FF00, 0x000000FF, 0xFF000000)
     info += b"BGRs" + bytes(36) + struct.pack("<III", 0, 0, 0)  # sRGB, no endpoints or gamma

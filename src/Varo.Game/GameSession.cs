@@ -72,6 +72,7 @@ public sealed class GameSession : IDisposable
             PersistentDataPath = options.DataDirectory,
             ContentPath = content,
         });
+        scene.Screen.ReferenceResolution = options.Shape.ReferenceResolution;
         scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         GameContext.Begin(scene);
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");

@@ -98,5 +98,5 @@ public sealed class CZRoomPanel : UpgradePanel
         OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
     }
 
-    private static int StoredMenu(UpgradeType shop) => SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get();
+    private int StoredMenu(UpgradeType shop) => SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get(Scene.Store);
 }

@@ -92,5 +92,5 @@ public sealed class SDRoomPanel : UpgradePanel
         OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
     }
 
-    private static int StoredLevel(UpgradeType building) => SaveKeys.UpgradeLevel(building, UpgradeType02._One).Get();
+    private int StoredLevel(UpgradeType building) => SaveKeys.UpgradeLevel(building, UpgradeType02._One).Get(Scene.Store);
 }

@@ -1,3 +1,5 @@
+using Varo.Engine;
+
 namespace Varo.Game;
 
 /// <summary>The shops' menu track: from the third menu level on, each level adds 50 coins to what a tenant's
@@ -11,6 +13,6 @@ public static class ShopMenu
         (int)Math.Clamp((menuLevel - 2L) * PerLevel, 0, int.MaxValue - VisitPay);
 
     /// <summary>What a tenant's trip to <paramref name="shop"/> pays at its stored menu level.</summary>
-    public static int TripPay(UpgradeType shop) =>
-        VisitPay + CustomerBonus(SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get());
+    public static int TripPay(SettingsStore store, UpgradeType shop) =>
+        VisitPay + CustomerBonus(SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get(store));
 }

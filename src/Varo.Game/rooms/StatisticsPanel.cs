@@ -113,13 +113,13 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
             bool tenanted = unit.inSeatTenantList.Count > 0;
             if (apartment && tenanted) peopleNum++;
             if (unit.IsUnlockRoom != 1 || (apartment && !tenanted)) continue;
-            money_R = MiniToolsUIData.SaturatingAdd(money_R, SaveKeys.UpgradeRent[unit.type].Get());
+            money_R = MiniToolsUIData.SaturatingAdd(money_R, SaveKeys.UpgradeRent[unit.type].Get(Scene.Store));
             paid += unit.rentSum;
         }
 
         if (houseTxt != null) houseTxt.Text = $"入住率:{MathF.Round(peopleNum * 100f / Apartments):0}%";
         if (earningsTimeTxt != null) earningsTimeTxt.Text = money_R + "/小时";
-        if (addItionTimeTxt != null) addItionTimeTxt.Text = RoomRents.PropertyBonusPercent(RoomData.PropertyIncomeLevel()) + "%/小时";
+        if (addItionTimeTxt != null) addItionTimeTxt.Text = RoomRents.PropertyBonusPercent(RoomData.PropertyIncomeLevel(Scene.Store)) + "%/小时";
         if (earningsAllTimeTxt != null) earningsAllTimeTxt.Text = (int)Math.Clamp(paid, 0, int.MaxValue) + "/小时";
     }
 }

@@ -69,7 +69,7 @@ public sealed class MainPanel : MiniToolsBasePanel
         Invoke(nameof(WaitTimeComeP), 1f);
         diamondRed?.GameObject.SetActive(false);
         StartTimer();
-        int step = SaveKeys.OneGuide.Get();
+        int step = SaveKeys.OneGuide.Get(Scene.Store);
         if (step == 0) PointGuideAtMarker(1);
         else ShowGuideWhereItWaits(); // after a restart the hand is back where the saved step left it
     }
@@ -79,14 +79,14 @@ public sealed class MainPanel : MiniToolsBasePanel
     /// hands take over.</summary>
     public void ShowGuideWhereItWaits()
     {
-        int step = SaveKeys.OneGuide.Get();
+        int step = SaveKeys.OneGuide.Get(Scene.Store);
         if (step is 1 or 2 or 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0)) ShowGuideAtMarker();
     }
 
     /// <summary>Shows the guide hand over the first flat's marker and moves the guide on to <paramref name="step"/>.</summary>
     public void PointGuideAtMarker(int step)
     {
-        if (ShowGuideAtMarker()) SaveKeys.OneGuide.Set(step);
+        if (ShowGuideAtMarker()) SaveKeys.OneGuide.Set(Scene.Store, step);
     }
 
     /// <summary>Shows the guide hand over the first flat's marker, leaving the step as it is.</summary>
@@ -166,7 +166,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     public void StartTimer()
     {
         if (isRunning) return;
-        elapsedTime = SaveKeys.ElapsedTime.Get();
+        elapsedTime = SaveKeys.ElapsedTime.Get(Scene.Store);
         isRunning = true;
         StartRoutine(UpdateTimerRoutine());
     }
@@ -189,7 +189,7 @@ public sealed class MainPanel : MiniToolsBasePanel
             elapsedTime += 2f * Time.DeltaTime;
             UpdateTimerText();
             // Kept in the save as it goes, so a crash does not set the clock back.
-            SaveKeys.ElapsedTime.Set(elapsedTime);
+            SaveKeys.ElapsedTime.Set(Scene.Store, elapsedTime);
             yield return null;
         }
     }

@@ -13,7 +13,7 @@ public sealed class PrivacyPolicyPanel : MiniToolsBasePanel
     protected override void Awake()
     {
         base.Awake();
-        if (SaveKeys.PrivacyConsent.Get() == 1) GameObject.SetActive(false);
+        if (SaveKeys.PrivacyConsent.Get(Scene.Store) == 1) GameObject.SetActive(false);
     }
 
     protected override void Start()
@@ -32,8 +32,8 @@ public sealed class PrivacyPolicyPanel : MiniToolsBasePanel
 
     public void ConSentBtnClick()
     {
-        SaveKeys.PrivacyConsent.Set(1);
-        PlayerPrefs.Save();
+        SaveKeys.PrivacyConsent.Set(Scene.Store, 1);
+        Scene.Store.Flush();
         HideMe();
     }
 

@@ -154,7 +154,7 @@ public class ComeBackPanelTests
         {
             Assert.Equal(0, State(type));
             Assert.False(Row(type).isRunning);
-            Assert.Equal(1, SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get());
+            Assert.Equal(1, SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get(game.Scene.Store));
         }
         Assert.True(Row(UpgradeType.Park).isRunning);
         Assert.InRange(Row(UpgradeType.Park).facilityTime, 198f, 200f);
@@ -204,6 +204,6 @@ public class ComeBackPanelTests
         game.Session.SkipTime(400); // the rest of the build: it finishes on the next frame
         game.Session.Tick(1 / 60f);
         Assert.Equal(2, State(UpgradeType.Fountain));
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Fountain].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Fountain].Get(game.Scene.Store));
     }
 }

@@ -141,7 +141,7 @@ public class StatisticsTests
         Assert.True(game.Session.Click("StatisticsPanel/BG/CloseBtn"));
         Assert.True(game.Get<Button>("MainPanel/BottomBar/StatisticsBtn").Interactable);
 
-        SaveKeys.IsUnlock[UpgradeType.Room301].Set(1);
+        SaveKeys.IsUnlock[UpgradeType.Room301].Set(game.Scene.Store, 1);
         game.Session.Run(0.3f); // still sliding out
         game.Panel<StatisticsPanel>().ShowMe();
         game.Session.Run(1.5f);

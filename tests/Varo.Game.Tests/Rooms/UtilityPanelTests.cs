@@ -44,18 +44,18 @@ public class UtilityPanelTests
     private static Button Upgrade(TestGame game, string panel) => game.Get<Button>(panel + "/BG/UpgradeBtn");
 
     [Theory]
-    [InlineData(1, "7%", "30+15", 0, "8600")]
-    [InlineData(5, "33%", "100+25", 1, "22300")]
-    [InlineData(15, "100%", "350+25", 5, "157790")]
-    [InlineData(16, "100%", "375+0", 5, "满级")] // the top level: nothing left to gain, the bar stays full
-    public void TheWaterPumpHouseShowsItsLevelSupplyAndPicture(int level, string bar, string supply, int picture, string price)
+    [InlineData(1, "7%", 1 / 15f, "30+15", 0, "8600")]
+    [InlineData(5, "33%", 5 / 15f, "100+25", 1, "22300")]
+    [InlineData(15, "100%", 1f, "350+25", 5, "157790")]
+    [InlineData(16, "100%", 1f, "375+0", 5, "满级")] // the top level: nothing left to gain, the bar stays full
+    public void TheWaterPumpHouseShowsItsLevelSupplyAndPicture(int level, string bar, float fill, string supply, int picture, string price)
     {
         using var game = OpenWater(level, coins: 1_000_000);
         Assert.True(game.Panel<SDRoomPanel>().GameObject.ActiveSelf);
         Assert.Equal("Varo抽水房", Text(game, "SDRoomPanel/BG/Header/TopTxt"));
         Assert.Equal($"Lv:{level}水房", Text(game, "SDRoomPanel/BG/RentImg/LevelTxt"));
         Assert.Equal(bar, Text(game, "SDRoomPanel/BG/Bar/Percent"));
-        Assert.InRange(game.Get<Image>("SDRoomPanel/BG/Bar/Fill").FillAmount, 0, 1);
+        Assert.Equal(fill, game.Get<Image>("SDRoomPanel/BG/Bar/Fill").FillAmount, 5);
         Assert.Equal(supply, Text(game, "SDRoomPanel/BG/RentImg/SupplyTxt"));
         Assert.Equal(picture, Picture(game, Water));
         Assert.False(Shown(game, Power));
@@ -154,7 +154,7 @@ public class UtilityPanelTests
         Assert.Equal(2, game.Scene.Store.GetInt("UpgradeCainiaoYizhan_MenuLevel"));
         Assert.Equal(4, game.Scene.Store.GetInt("UpgradeBreakfastBars_MenuLevel"));
         Assert.Equal("Lv:1莱乌驿站", Text(game, "CZRoomPanel/BG/RentImg/LevelTxt"));
-        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.CainiaoYizhan].Get()); // a menu does not build the station
+        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.CainiaoYizhan].Get(game.Scene.Store)); // a menu does not build the station
     }
 
     [Fact]

@@ -72,6 +72,6 @@ public class EscapeKeyTests
         game.Session.PressKey(Key.Escape);
         game.Session.Run(1);
         Assert.True(game.Session.Find("PrivacyPolicyPanel")!.ActiveSelf);
-        Assert.Equal(0, SaveKeys.PrivacyConsent.Get());
+        Assert.Equal(0, SaveKeys.PrivacyConsent.Get(game.Scene.Store));
     }
 }

@@ -7,8 +7,8 @@
 # Targets (all three unless --target names some): linux-x64 (.tar.gz, with a desktop entry and its icons),
 # win-x64 (.zip), osx-arm64 (.zip holding Varo.app). VERSION defaults to the Version of src/Varo.Desktop.
 # Writes artifacts/packages/Varo-VERSION-RID.tar.gz|zip. Each target's runtime pack comes through NuGet at
-# restore. Not trimmed: the trimmer drops what the save code's JSON reads by reflection (the trimmed game
-# crashed on its way out before writing the save).
+# restore. Not trimmed: a trimmed game turns off the reflection-based JSON that the window size and the task
+# list are saved with (it crashed on its way out, before it wrote the save).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)

@@ -229,7 +229,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _ended = true;
         // The window benchmark reads this line to cost a drawn frame.
         _session?.Log.Info("window: " + _meter.Report());
-        RememberWindowSize();
+        // Declined (or closed) at the consent dialog: the folder keeps nothing of this run but its log.
+        if (_session?.KeepsData != false) RememberWindowSize();
         _session?.Dispose();
         if (_session?.Scene.Store.SaveProblem is { } problem)
         {

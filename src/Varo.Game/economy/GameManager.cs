@@ -136,6 +136,8 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// panel offers the rent of the periods, and running builds count the time down.</summary>
     public void SettleSkippedTime(double seconds)
     {
+        // Held still (the consent dialog waits for its answer): no game time passes, slept or not.
+        if (Time.TimeScale == 0) return;
         var away = TimeAway.Skipped(seconds);
         if (away.ApartmentPeriods > 0 && ComeBack is { } comeBack)
         {

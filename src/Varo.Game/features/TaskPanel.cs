@@ -86,15 +86,7 @@ public sealed class TaskPanel : MiniToolsBasePanel
     /// <summary>Pays a met task, drops its id and lets a new last row take the first id no row shows.</summary>
     public void Claim(TaskPre row, TaskEve task)
     {
-        var main = MiniToolsUIManager.Instance?.GetPanel<MainPanel>();
-        if (main != null)
-        {
-            // The pop-up says 奖励; rent after it still says 房租.
-            int caption = main.AddMoneyStr;
-            main.AddMoneyStr = 0;
-            main.ChangeMoney(task.awardNum);
-            main.AddMoneyStr = caption;
-        }
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(task.awardNum, MoneySource.Reward);
         if (row.getBtn_T != null) EffectsManager.Instance?.ShowJingBi02Eff(row.getBtn_T.Transform);
         row.GameObject.SetActive(false);
         Destroy(row.GameObject);

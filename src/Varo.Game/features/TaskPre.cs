@@ -49,7 +49,7 @@ public sealed class TaskPre : Component
         if (task == null) return;
         if (TopicTxt != null) TopicTxt.Text = task.name;
         if (icon != null) icon.Sprite = Scene.Assets.LoadSprite("sprites/" + TaskIcons.For(task));
-        if (coinTxt_T != null) coinTxt_T.Text = task.awardNum.ToString();
+        if (coinTxt_T != null) coinTxt_T.Text = MoneyText.Format(task.awardNum);
         typeLevel = task.UpgradesDone(Scene.Store);
         if (barTxt != null) barTxt.Text = typeLevel + "/" + task.levelT;
         bool met = task.IsMet(typeLevel);

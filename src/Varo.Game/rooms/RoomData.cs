@@ -51,14 +51,14 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
         if (!service && inSeatTenantList.Count == 0) return;
 
         var key = service ? SaveKeys.RoomDataOtherTime[type] : SaveKeys.RoomDataTime[type];
-        float period = service ? RoomRents.ServicePeriod : FiveMinutes;
+        float period = RoomRents.Period(type);
         float timer = key.Get(Scene.Store) + Time.DeltaTime;
         SetTimerField(service, timer);
         key.Set(Scene.Store, timer);
         if (timer < period) return;
 
         GetMoneyRoom();
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(rentSum);
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(rentSum, MoneySource.Rent);
         Scene.Log.Info(type + (service ? "结算6分收益" : "结算3分收益") + rentSum);
         SetTimerField(service, 0);
         key.Set(Scene.Store, 0);

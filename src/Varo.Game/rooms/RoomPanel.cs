@@ -156,9 +156,9 @@ public sealed class RoomPanel : UpgradePanel
         BindUpgrade(type, type02_r);
 
         int level = SaveKeys.UpgradeLevel(type, type02_r).Get(Scene.Store);
-        int now = RoomRents.SlotRent(type02_r, level - 1);
-        int next = RoomRents.SlotRent(type02_r, level);
-        if (rentImg != null) rentImg.Text = $"{now}+{next - now}/小时";
+        int now = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level - 1));
+        int next = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level));
+        if (rentImg != null) rentImg.Text = $"{MoneyText.Format(now)}+{MoneyText.Format(next - now)}/小时";
 
         int button = Array.IndexOf(SlotOfButton, type02_r);
         ShowBtnLevel(button);
@@ -251,10 +251,8 @@ public sealed class RoomPanel : UpgradePanel
 
     public void GetTitleTxt()
     {
-        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = $"Varo公寓1-{RoomNumber(type)}室";
+        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = UnitNames.Full(type);
     }
-
-    private static int RoomNumber(UpgradeType t) => ((int)t / 4 + 1) * 100 + (int)t % 4 + 1;
 
     public void StartTimer()
     {

@@ -255,7 +255,7 @@ public sealed partial class TenantBehaviour : Component
         {
             ShowEffect(CoinEffect, true);
             ChildLookup.Child(Effects(), CoinEffect)?.GameObject.GetComponent<ParticleSystem>()?.Play();
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopMenu.TripPay(Scene.Store, type_InSet));
+            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopMenu.TripPay(Scene.Store, type_InSet), MoneySource.Trip);
             if (Facility(type_InSet) is { } facility) facility.IsPurchase = false;
             isShop = false;
         }

@@ -56,6 +56,6 @@ public sealed class PropertyServicePanel : MiniToolsBasePanel
         int bonusLevel = stored ? level : 0;
         if (levelText != null) levelText.Text = $"等级 {level}";
         if (bonusText != null) bonusText.Text = $"全部房租 +{bonusLevel * 2}%";
-        if (priceText != null) priceText.Text = _data.IsMaxLevel ? "满级" : _data.Price.ToString();
+        if (priceText != null) priceText.Text = _data.IsMaxLevel ? "满级" : MoneyText.Format(_data.Price);
     }
 }

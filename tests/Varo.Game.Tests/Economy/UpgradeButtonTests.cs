@@ -57,7 +57,7 @@ public class UpgradeButtonTests
     private static void AssertWallet(GameSession session, int coins)
     {
         Assert.Equal(coins, MiniToolsUIData.coinNum);
-        Assert.Equal(coins.ToString(), session.Find(CoinText)?.GetComponent<Label>()?.Text);
+        Assert.Equal(MoneyText.Format(coins), session.Find(CoinText)?.GetComponent<Label>()?.Text);
         Assert.Equal(coins, SaveKeys.Coin.Get(session.Scene.Store));
     }
 

@@ -60,7 +60,7 @@ public class FacilityRowTests
         });
         game.Session.Tick(1 / 60f);
         var house = Row(UpgradeType.House);
-        Assert.Equal(("3层304室", "11/12", "60min", "300000"), (Title(house), Progress(house), BuildTime(house), Price(house)));
+        Assert.Equal(("3层304室", "11/12", "60min", "30万"), (Title(house), Progress(house), BuildTime(house), Price(house)));
 
         Assert.True(Build(game, UpgradeType.House));
         Assert.Equal(100000, Coins);

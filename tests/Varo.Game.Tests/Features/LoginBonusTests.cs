@@ -180,7 +180,9 @@ public class LoginBonusTests
     {
         using var game = TestGame.FromSave(store => store.SetInt("IsOne", 1)); // no rent, so nothing was earned away
         game.Session.Run(1.5f);
-        Assert.True(game.Panel<ComeBackPanel>().IsOpen);
+        Assert.False(game.Panel<ComeBackPanel>().IsOpen); // nothing to offer, no panel
+        game.Panel<ComeBackPanel>().ShowMe();
+        game.Session.Run(0.5f);
         Assert.True(game.Session.Click("ComeBackPanel/BG/GetAwardBtn"));
         Assert.Equal(0, SaveKeys.VideoNum.Get(game.Scene.Store));
     }

@@ -5,8 +5,9 @@ using Varo.Game;
 namespace Varo.Desktop.Rendering;
 
 /// <summary>
-/// The window's frame from the game view's size to its pixels. Everything that decides whether a frame is drawn,
-/// and how much of it, is here; the host calls the three steps and <see cref="IFramePainter"/> only draws.
+/// The window's frame from the game view's size to its pixels. Whether a frame is drawn, and how much of it, is
+/// decided here, with the parts it owns (<see cref="DrawPacing"/>, <see cref="DrawnCommands"/>, <see cref="StillLayer"/>);
+/// the host calls the three steps, and <see cref="IFramePainter"/> only draws what it is told.
 ///
 /// LayOut, first in the update (before input, which maps the pointer through <see cref="View"/>):
 ///   1. the game view is fitted to the back buffer at the game's shape; a new size resizes the game.

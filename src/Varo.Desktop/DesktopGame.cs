@@ -115,7 +115,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         bool drawCache = !_start.Arguments.NoDrawCache;
         if (!drawCache) log.Info("draw cache off: every frame is drawn whole");
         _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, advances, log), _shape, view, _session.Resize, _session.Render,
-            drawCache);
+            log, drawCache);
         if (_start.Autoplay is { } script && _start.Arguments.AutoplayScript is { } path)
         {
             var full = Path.GetFullPath(path);

@@ -20,6 +20,10 @@ internal sealed class DrawPacing
     /// <summary>The window was shown, uncovered or resized: what it shows is no longer the last frame drawn.</summary>
     public void ScreenLost() => _unsettled = FramesToSettle;
 
+    /// <summary>Whether the frame last allowed is to be drawn whole, not only where it changed: the window is settling,
+    /// or it is a focused window's refresh.</summary>
+    public bool Whole { get; private set; }
+
     /// <summary>Whether a frame could be drawn now at all; when not, the frame need not even be laid out.</summary>
     public bool MayDraw(double now, bool focused) => _unsettled > 0 || focused || now - _lastDraw >= UnfocusedSeconds;
 
@@ -27,8 +31,10 @@ internal sealed class DrawPacing
     /// drawn anyway (<paramref name="forced"/>: a screenshot is due); a draw is counted from here.</summary>
     public bool ShouldDraw(double now, bool focused, bool changed, bool forced = false)
     {
-        bool draw = forced || _unsettled > 0 || (MayDraw(now, focused) && (changed || (focused && now - _lastDraw >= RefreshSeconds)));
+        bool refresh = focused && now - _lastDraw >= RefreshSeconds;
+        bool draw = forced || _unsettled > 0 || (MayDraw(now, focused) && (changed || refresh));
         if (!draw) return false;
+        Whole = _unsettled > 0 || (refresh && !changed);
         _lastDraw = now;
         if (_unsettled > 0) _unsettled--;
         return true;

@@ -29,7 +29,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const double ShortestFrame = 1.0 / 60;
 
     // The game's own shape: the view's aspect, its layout size and the first window's size all come from it.
-    private readonly ScreenShape _shape = ScreenShape.Portrait;
+    private static readonly ScreenShape Shape = ScreenShape.Portrait;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopStart _start;
     private readonly string _dataDirectory;
@@ -46,21 +46,30 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private WindowSettings _windowSize;
     private string? _windowProblem;
 
+    private readonly GameStart _starting;
     private GameSession? _session;
-    private MonoGameAudio? _audio;
     private readonly FontLibrary _fonts;
     private FramePresenter? _presenter;
     private AutoplayRunner? _autoplay;
     private double _lastFrame;
     private bool _ended;
 
-    public DesktopGame(DesktopStart start, ShutdownSignals signals)
+    /// <summary>The window for the game, which starts being built before the framework opens the window.</summary>
+    public static DesktopGame Open(DesktopStart start, ShutdownSignals signals)
+    {
+        var size = WindowSettings.Load(start.DataDirectory, Shape, out var problem);
+        return new DesktopGame(start, signals, size, problem, new GameStart(start, Shape, Letterbox.Fit(size.Width, size.Height, Shape)));
+    }
+
+    private DesktopGame(DesktopStart start, ShutdownSignals signals, WindowSettings size, string? sizeProblem, GameStart starting)
     {
         _start = start;
         _dataDirectory = start.DataDirectory;
         _signals = signals;
         _fonts = start.Fonts;
-        _windowSize = WindowSettings.Load(_dataDirectory, _shape, out _windowProblem);
+        _windowSize = size;
+        _windowProblem = sizeProblem;
+        _starting = starting;
         _cursor = WindowCursor.Open(out _cursorProblem);
         _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
@@ -86,27 +95,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
-        var advances = new GlyphAdvances(_fonts);
-        _audio = new MonoGameAudio();
-        var pp = GraphicsDevice.PresentationParameters;
-        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
-        _session = GameSession.Start(new GameOptions
-        {
-            Shape = _shape,
-            ScreenWidth = view.Width,
-            ScreenHeight = view.Height,
-            DataDirectory = _dataDirectory,
-            Scene = _start.Arguments.Scene,
-            ContentDirectory = _start.ContentDirectory,
-            Audio = _audio,
-            TextMeasurer = new FontTextMeasurer(advances),
-            LogToConsole = IsDebugBuild,
-            // The player's terminal hears of trouble even where game.log cannot be written.
-            LogSinks = [ProblemsToStandardError],
-            FolderLock = _start.FolderLock,
-        });
+        _session = _starting.Take();
         var log = _session.Log;
-        _audio.AttachLog(log);
+        _starting.Audio!.Open();
+        _starting.Audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
         if (_eventsProblem != null) log.Warn(_eventsProblem);
@@ -114,8 +106,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         bool drawCache = !_start.Arguments.NoDrawCache;
         if (!drawCache) log.Info("draw cache off: every frame is drawn whole");
-        _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, advances, log), _shape, view, _session.Resize, _session.Render,
-            log, drawCache);
+        _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, _starting.Advances, log), Shape, _starting.View,
+            _session.Resize, _session.Render, log, drawCache);
         if (_start.Autoplay is { } script && _start.Arguments.AutoplayScript is { } path)
         {
             var full = Path.GetFullPath(path);
@@ -123,13 +115,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session);
         }
         _clock.Start();
-        _lastFrame = _clock.Elapsed.TotalSeconds;
-    }
-
-    private static void ProblemsToStandardError(string line)
-    {
-        if (line.StartsWith("warn:", StringComparison.Ordinal) || line.StartsWith("error:", StringComparison.Ordinal))
-            Console.Error.WriteLine($"Varo.Desktop: {line}");
+        // As if a frame had just run its length: the first one need not wait.
+        _lastFrame = _clock.Elapsed.TotalSeconds - ShortestFrame;
     }
 
     /// <summary>True when the game ended with progress that could not be written.</summary>
@@ -227,6 +214,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_ended) return;
         _ended = true;
+        // A window that failed before its first frame still ends the game it was building.
+        _session ??= _starting.TakeIfBuilt();
         // The window benchmark reads this line to cost a drawn frame.
         _session?.Log.Info("window: " + _meter.Report());
         // Declined (or closed) at the consent dialog: the folder keeps nothing of this run but its log.
@@ -239,7 +228,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (_session == null) _start.FolderLock.Dispose();
         _events?.Dispose();
-        _audio?.Dispose();
+        _starting.Audio?.Dispose();
         _presenter?.Dispose();
         _fonts.Dispose();
     }
@@ -257,10 +246,4 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _session?.Log.Warn($"{WindowSettings.FileName} not written: {e.Message}");
         }
     }
-
-#if DEBUG
-    private const bool IsDebugBuild = true;
-#else
-    private const bool IsDebugBuild = false;
-#endif
 }

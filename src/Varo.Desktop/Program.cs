@@ -31,7 +31,7 @@ var folderLock = DataFolderLock.TryTake(dataDirectory);
 if (folderLock == null) return Refuse(new DataFolderBusyException(dataDirectory).Message, ExitStatus.AlreadyRunning);
 
 using var signals = new ShutdownSignals();
-using var game = new DesktopGame(new DesktopStart(arguments, dataDirectory, contentDirectory, script, fonts, folderLock), signals);
+using var game = DesktopGame.Open(new DesktopStart(arguments, dataDirectory, contentDirectory, script, fonts, folderLock), signals);
 try
 {
     game.Run();

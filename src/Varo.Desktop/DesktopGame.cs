@@ -28,6 +28,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // keeps the loop at 60 frames a second instead of spinning hundreds.
     private const double ShortestFrame = 1.0 / 60;
 
+    // A frame not yet due (slow motion) waits in naps this long: the framework reads the window's events between
+    // them, and any input ends the wait.
+    private const double InputCheckSeconds = 0.004;
+
     // The game's own shape: the view's aspect, its layout size and the first window's size all come from it.
     private static readonly ScreenShape Shape = ScreenShape.Portrait;
     private readonly GraphicsDeviceManager _graphics;
@@ -125,6 +129,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         var session = _session!;
+        var presenter = _presenter!;
         double now = _clock.Elapsed.TotalSeconds;
         double early = ShortestFrame - (now - _lastFrame);
         if (early > 0.001)
@@ -132,11 +137,20 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Thread.Sleep(TimeSpan.FromSeconds(early));
             now = _clock.Elapsed.TotalSeconds;
         }
+        // Without the event watch an input could not end a slow frame's wait: every frame is due then.
+        if (_events?.TakeInput() == true) presenter.Touched(now);
+        double wait = _events == null ? 0 : presenter.UntilDue(now, IsActive);
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(wait, InputCheckSeconds)));
+            SuppressDraw();
+            base.Update(gameTime);
+            return;
+        }
         float frame = FrameStep.Split(now - _lastFrame, out double skipped);
         _lastFrame = now;
         if (skipped > 0) session.SkipTime(skipped);
 
-        var presenter = _presenter!;
         presenter.LayOut();
         FeedInput(session);
         _autoplay?.BeforeFrame(frame);

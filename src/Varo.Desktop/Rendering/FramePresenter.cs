@@ -18,7 +18,8 @@ namespace Varo.Desktop.Rendering;
 ///   3. when the pacing rules a draw out (unfocused and drawn lately) nothing more happens, not even the draw list;
 ///   4. the view is laid out again, since the update may have resized the window (F11), and the draw list filled;
 ///   5. it is drawn when it differs from the list on screen, or the pacing wants a draw anyway (settling, a focused
-///      window's refresh), or a screenshot is due.
+///      window's refresh), or a screenshot is due; how fast what changed moves sets when the next frame is due
+///      (<see cref="UntilDue"/>: slow motion at half the rate until the next input, <see cref="Touched"/>).
 /// Draw, in the host's draw, only after a yes:
 ///   6. the back buffer is read where the last frame changed, to see whether it still holds that frame;
 ///   7. the list is laid out as quads from the last opaque quad over the whole view on (nothing under it shows);
@@ -89,6 +90,13 @@ internal sealed class FramePresenter : IDisposable
         _kept.Lost();
     }
 
+    /// <summary>Input came: frames at the full rate from the next one on.</summary>
+    public void Touched(double now) => _pacing.Touched(now);
+
+    /// <summary>Seconds until the next frame is due (slow motion runs at half the rate); 0 or less when it is due.
+    /// With the draw cache off every frame is.</summary>
+    public double UntilDue(double now, bool focused) => _cached ? _pacing.UntilDue(now, focused) : 0;
+
     /// <summary>Whether frames are drawn only where they change, the back buffer having been seen to keep its pixels.</summary>
     public bool DrawsChangesOnly => _cached && _kept.Kept;
 
@@ -99,7 +107,9 @@ internal sealed class FramePresenter : IDisposable
         LayOut();
         _fill(_list);
         if (!_cached) return true;
-        bool draw = _pacing.ShouldDraw(now, focused, changed: !_onScreen.Unchanged(_list), forced);
+        bool changed = !_onScreen.Unchanged(_list);
+        double motion = changed ? _onScreen.Motion(_list) / View.Height : 0;
+        bool draw = _pacing.ShouldDraw(now, focused, changed, forced, motion);
         _whole = _pacing.Whole;
         return draw;
     }

@@ -256,6 +256,26 @@ public class FramePresenterTests
         AssertShowsTheWholeFrame("handed back the frame before");
     }
 
+    [Theory]
+    // what changes each frame: is the next frame due only after two frames' time?
+    [InlineData("the car creeps a pixel a frame", true)]
+    [InlineData("the car races eight pixels a frame", false)]
+    [InlineData("the coins count up", true)]
+    [InlineData("a bubble comes and goes", false)]
+    public void SlowMotionAloneRunsAtHalfTheRate(string change, bool slow)
+    {
+        var presenter = Presenter();
+        Action step = change switch
+        {
+            "the car creeps a pixel a frame" => () => _street.CarX += 1,
+            "the car races eight pixels a frame" => () => _street.CarX += 8,
+            "the coins count up" => () => _street.Coins = (int.Parse(_street.Coins) + 1).ToString(),
+            _ => () => _street.Bubble = !_street.Bubble,
+        };
+        Frames(presenter, DrawPacing.FramesToSettle + 2, step);
+        Assert.Equal(slow, presenter.UntilDue(_now + 0.016, focused: true) > 0);
+    }
+
     /// <summary>Frames of a driving car until the presenter draws only what changes: all whole before that, and no more
     /// of them than the window takes to settle and the buffer to be seen keeping its pixels.</summary>
     private void UntilOnlyChangesAreDrawn(FramePresenter presenter)

@@ -28,10 +28,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // keeps the loop at 60 frames a second instead of spinning hundreds.
     private const double ShortestFrame = 1.0 / 60;
 
-    // A frame not yet due (slow motion) waits in naps this long: the framework reads the window's events between
-    // them, and any input ends the wait.
-    private const double InputCheckSeconds = 0.004;
-
     // The game's own shape: the view's aspect, its layout size and the first window's size all come from it.
     private static readonly ScreenShape Shape = ScreenShape.Portrait;
     private readonly GraphicsDeviceManager _graphics;
@@ -137,12 +133,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Thread.Sleep(TimeSpan.FromSeconds(early));
             now = _clock.Elapsed.TotalSeconds;
         }
-        // Without the event watch an input could not end a slow frame's wait: every frame is due then.
+        // A frame not yet due (slow motion) waits at most a frame's length at a time: the framework reads the window's
+        // events in between, and an input ends the wait, so it is answered as soon as at the full rate. Without the
+        // event watch no input could end it: every frame is due then.
         if (_events?.TakeInput() == true) presenter.Touched(now);
         double wait = _events == null ? 0 : presenter.UntilDue(now, IsActive);
         if (wait > 0)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(wait, InputCheckSeconds)));
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(wait, ShortestFrame)));
             SuppressDraw();
             base.Update(gameTime);
             return;

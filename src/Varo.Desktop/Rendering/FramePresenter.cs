@@ -24,9 +24,9 @@ namespace Varo.Desktop.Rendering;
 ///   6. the back buffer is read where the last frame changed, to see whether it still holds that frame;
 ///   7. the list is laid out as quads from the last opaque quad over the whole view on (nothing under it shows);
 ///   8. where the back buffer keeps its pixels, only the regions where those quads differ from the last frame's are
-///      drawn over it; otherwise, or when the regions cover half the view or more, or the pacing wants it whole:
-///   9. the leading commands that came out the same two frames running are drawn once into the still layer and
-///      copied in from then on, until one of them changes; the bars, the layer and the rest go on screen;
+///      drawn over it, or the whole frame straight when they cover half the view or more or the pacing wants it whole;
+///   9. otherwise the leading commands that came out the same two frames running are drawn once into the still layer
+///      and copied in from then on, until one of them changes; the bars, the layer and the rest go on screen;
 ///  10. the back buffer is read again before the frame is presented, and the list and its quads are remembered as
 ///      what the screen shows.
 ///
@@ -131,9 +131,12 @@ internal sealed class FramePresenter : IDisposable
         _painter.LayOut(_list, View, cover, _frame);
         bool compared = _hasShown && _shown.View == View && !_kept.Refused;
         if (compared) _changes.Find(_shown, _frame);
-        if (compared && _kept.Kept && !_whole && _changes.Area * 2 < (long)View.Width * View.Height)
+        if (_kept.Kept)
         {
-            _painter.PaintRegions(_frame, _changes.Regions);
+            // Over a kept back buffer everything is drawn straight, the still layer never: a picture copied in from it
+            // can come out a shade off what drawing straight gives, and the shade would stay outside the regions.
+            if (compared && !_whole && _changes.Area * 2 < (long)View.Width * View.Height) _painter.PaintRegions(_frame, _changes.Regions);
+            else _painter.PaintScreen(_frame, overLayer: false, 0);
             _still.Drop();
         }
         else PaintWhole(cover);

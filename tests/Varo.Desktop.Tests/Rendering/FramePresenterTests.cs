@@ -226,12 +226,13 @@ public class FramePresenterTests
             AssertShowsTheWholeFrame(what);
         }
 
-        // Over half the view changed: drawn whole, and the frames after it only where they change again.
+        // Over half the view changed: drawn whole, straight (never through the still layer), and the frames after it
+        // only where they change again.
         _street.Over = (list, w, h) => Rectangle(list, Opaque, 0, 0, w, h, Color.White with { A = 0.5f });
         Assert.Equal("0..5", Frame(presenter));
         AssertShowsTheWholeFrame("a curtain over everything");
         _street.Over = null;
-        Assert.Equal("layer 0..2, layer + 2..4", Frame(presenter));
+        Assert.Equal("0..4", Frame(presenter));
         _street.CarX += 5;
         Assert.Equal("regions", Frame(presenter));
         AssertShowsTheWholeFrame("the curtain gone, the car on");

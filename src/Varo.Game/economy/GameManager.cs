@@ -13,12 +13,15 @@ namespace Varo.Game;
 /// </summary>
 public sealed class GameManager : MonoSingletonManager<GameManager>
 {
-    private const int _daytime = 360;
     private const float EmergencyPeriod = 90f;
+
+    /// <summary>The guide's last step: before it the visitor keeps away, so the first player learns undisturbed.</summary>
+    private const int LastGuideStep = 5;
 
     /// <summary>The tip banner's text, its child.</summary>
     public const int TipText = 0;
     private static readonly Color NightTint = new(0.5f, 0.5f, 0.5f);
+    private const float NightShade = 0.5f;
 
     public List<ClaimBanknoteEffect>? _effectPool;
     public Prefab? bankNoteEffect;
@@ -54,6 +57,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public TimeAway timeAway = TimeAway.Unknown;
 
     private Label? _tipText;
+    private bool _clockNight;
     private Tween? _dusk, _dawn;
 
     protected override void Awake()
@@ -64,44 +68,70 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         timeAway = exitRecord.Away;
     }
 
+    /// <summary>The scene opens in the look of the hour the saved clock shows: a game left at night comes back at
+    /// night.</summary>
+    protected override void Start()
+    {
+        float clock = SaveKeys.ElapsedTime.Get();
+        isday = _clockNight = DayPhase.IsNight(clock);
+        currentTime = DayPhase.SecondsInto(clock);
+        if (isday) ApplyPhase(night: true, fade: false);
+    }
+
     protected override void Update()
     {
         exitRecord?.Beat();
         EmergencyTimer();
-        DayNightTimer();
         AodTip();
     }
 
+    // After the routines, so the phase turns in the frame the clock passes the hour.
+    protected override void LateUpdate() => DayNightTimer();
+
+    /// <summary>A visitor whose time comes while another dialog is open, or while the guide is still teaching,
+    /// waits at the door and comes in once the screen is free: once, however long it waited.</summary>
     private void EmergencyTimer()
     {
-        emergencyTime += Time.DeltaTime;
+        emergencyTime = Math.Min(emergencyTime + Time.DeltaTime, EmergencyPeriod);
         if (emergencyTime < EmergencyPeriod) return;
+        var panels = MiniToolsUIManager.Instance;
+        var visitor = panels?.GetPanel<EmergencyPanel>();
+        if (SaveKeys.OneGuide.Get() < LastGuideStep || panels?.AnyPanelCoversWorld(except: visitor) == true) return;
         emergencyTime = 0;
-        MiniToolsUIManager.Instance?.GetPanel<EmergencyPanel>()?.ShowMe();
+        visitor?.ShowMe();
     }
 
+    /// <summary>Day and night follow the game clock, which runs on the same scaled time: the first half of its day
+    /// is day, the second night, so the two never disagree. The phase turns when the clock crosses into the other
+    /// half.</summary>
     private void DayNightTimer()
     {
-        currentTime += Time.DeltaTime;
-        if (currentTime < _daytime) return;
-        isday = !isday;
-        ApplyPhase(night: isday);
-        currentTime = 0;
+        float clock = SaveKeys.ElapsedTime.Get();
+        currentTime = DayPhase.SecondsInto(clock);
+        bool night = DayPhase.IsNight(clock);
+        if (night == _clockNight) return;
+        _clockNight = isday = night;
+        ApplyPhase(night, fade: true);
     }
 
-    private void ApplyPhase(bool night)
+    private void ApplyPhase(bool night, bool fade)
     {
         var tint = night ? NightTint : Color.White;
         foreach (var sprite in HouseAllImg)
             if (sprite.IsAlive()) sprite.Color = tint;
-        if (heiPing != null)
+        if (heiPing != null && !fade)
+        {
+            heiPing.GameObject.SetActive(true);
+            heiPing.Color = heiPing.Color.WithAlpha(night ? NightShade : 0f);
+        }
+        else if (heiPing != null)
         {
             heiPing.GameObject.SetActive(true);
             // Each fade is kept and played again at its next dusk or dawn; the other one gives way.
             if (night)
             {
                 _dawn?.Kill();
-                _dusk = _dusk?.Replay() ?? heiPing.DOFade(0.5f, 2f);
+                _dusk = _dusk?.Replay() ?? heiPing.DOFade(NightShade, 2f);
             }
             else
             {

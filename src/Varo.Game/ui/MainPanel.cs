@@ -186,7 +186,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     {
         while (isRunning)
         {
-            elapsedTime += 2f * Time.DeltaTime;
+            elapsedTime += DayPhase.ClockMinutesPerSecond * Time.DeltaTime;
             UpdateTimerText();
             // Kept in the save as it goes, so a crash does not set the clock back.
             SaveKeys.ElapsedTime.Set(elapsedTime);

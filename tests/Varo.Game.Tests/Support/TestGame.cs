@@ -31,6 +31,9 @@ internal sealed class TestGame : IDisposable
     public static TestGame Create(string scene = SceneCatalog.Game, bool frontScreens = false) =>
         new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning), scene, frontScreens);
 
+    /// <summary>A new block whose player has done the first-run guide, so the visitor comes on time.</summary>
+    public static TestGame PastTheGuide() => FromSave(store => store.SetInt("OneGuide", 5));
+
     /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it.</summary>
     public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false)
     {

@@ -17,9 +17,11 @@ internal static class StatisticsPanelScene
 
     public static StatisticsPanel Build(UiParts ui, Transform canvas)
     {
-        // The root covers the canvas but draws nothing; the sheet is its lower part, wholly off screen while closed.
+        // The root covers the canvas; the sheet is its lower part, wholly off screen while closed.
         var root = ui.Fill("StatisticsPanel", canvas);
         root.LocalPosition = new Vector3(0, StatisticsPanel.ClosedY, 0);
+        // The clear root takes every tap while the list is open, so nothing behind it is pressed by mistake.
+        root.GameObject.AddComponent<Image>().Color = Color.Clear;
         var panel = root.GameObject.AddComponent<StatisticsPanel>();
 
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(SheetWidth, SheetHeight));

@@ -18,10 +18,11 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// <summary>The guide's last step: before it the visitor keeps away, so the first player learns undisturbed.</summary>
     private const int LastGuideStep = 5;
 
-    /// <summary>The tip banner's text, its child.</summary>
-    public const int TipText = 0;
+    /// <summary>The tip banner's text, and the line under it that says where a tap on the tip leads.</summary>
+    public const int TipText = 0, TipAction = 1;
     private static readonly Color NightTint = new(0.5f, 0.5f, 0.5f);
     private const float NightShade = 0.5f;
+    private const float TipOneLine = 110, TipTwoLines = 136, TipTwoLinesLift = 20;
 
     public List<ClaimBanknoteEffect>? _effectPool;
     public Prefab? bankNoteEffect;
@@ -30,6 +31,8 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public Transform[] buildImg = [];
     public GameObject[] lights = [];
     public GameObject? tipPanel;
+    public Button? tipButton;
+    public Label? tipActionText;
     public Transform[] SpawnPoint = [];
 
     /// <summary>The twenty units in the fixed order: apartments top floor first, then the yard and utility rooms.
@@ -57,6 +60,8 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public TimeAway timeAway = TimeAway.Unknown;
 
     private Label? _tipText;
+    private Action? _tipTap;
+    private float _tipRestY;
     private bool _clockNight;
     private Tween? _dusk, _dawn;
 
@@ -64,6 +69,8 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     {
         base.Awake();
         _tipText = ChildLookup.Child(tipPanel?.Transform, TipText)?.GameObject.GetComponent<Label>();
+        tipButton?.OnClick.AddListener(() => _tipTap?.Invoke());
+        _tipRestY = (tipPanel?.Transform as RectTransform)?.AnchoredPosition.Y ?? 0;
         exitRecord = ExitRecord.Read(Scene.Clock, Scene.Log);
         timeAway = exitRecord.Away;
     }
@@ -179,13 +186,28 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     }
 
     /// <summary>Floats a short message up; ignored while another is showing.</summary>
-    public void Tip(string str)
+    public void Tip(string str) => Tip(str, null, null);
+
+    /// <summary>A tip that leads somewhere: <paramref name="action"/> says where, under the message, and a tap on the
+    /// tip runs <paramref name="onTap"/>.</summary>
+    public void Tip(string str, string? action, Action? onTap)
     {
         if (IsShowTip || tipPanel == null || _tipText is not { } text) return;
         IsShowTip = true;
         tipPanel.SetActive(true);
         text.Text = str;
+        _tipTap = onTap;
+        if (tipPanel.GetComponent<Image>() is { } card) card.RaycastTarget = onTap != null;
+        ChildLookup.SetActive(tipActionText?.Transform, action != null);
+        if (tipActionText != null) tipActionText.Text = action ?? "";
+        // A tip with a second line is taller and starts a little higher, so it still rises between the HUD and the
+        // dialogs' cards.
         var banner = tipPanel.Transform;
+        if (banner is RectTransform rt)
+        {
+            rt.SizeDelta = new Vector2(rt.SizeDelta.X, action != null ? TipTwoLines : TipOneLine);
+            rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, _tipRestY + (action != null ? TipTwoLinesLift : 0));
+        }
         float y = banner.LocalPosition.Y;
         banner.DOLocalMoveY(y + 100f, 2f).SetEase(Ease.OutQuad).OnComplete(() =>
         {
@@ -200,21 +222,28 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     }
 
     /// <summary>Whether the water supply keeps up with what building <paramref name="type"/> would demand.</summary>
-    public bool GetDurability(UpgradeType type)
+    public bool GetDurability(UpgradeType type) => WaterSupplied() >= WaterNeededFor(type);
+
+    /// <summary>The water the block draws now: 15 a flat built (the first counted free), the parcel station's 25 and
+    /// the breakfast shop's 40.</summary>
+    public int WaterInUse()
     {
         int buildingLevel = UpgradeManager.Instance!.GetUpgradeData("House_One").Level;
-        int water = SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get();
         bool parcel = IsUnlocked(UpgradeType.CainiaoYizhan);
         bool breakfast = IsUnlocked(UpgradeType.BreakfastBars);
-        int extra = type switch
-        {
-            UpgradeType.House => 15,
-            UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan => 40,
-            _ => 0,
-        };
-        int demand = 15 * buildingLevel + (parcel ? 25 : -15) + (breakfast ? 40 : 0) + extra;
-        return WaterSupply.AtLevel(water) >= demand;
+        return 15 * buildingLevel + (parcel ? 25 : -15) + (breakfast ? 40 : 0);
     }
+
+    /// <summary>What the block would draw once <paramref name="type"/> is built: a flat 15 more, a shop 40.</summary>
+    public int WaterNeededFor(UpgradeType type) => WaterInUse() + type switch
+    {
+        UpgradeType.House => 15,
+        UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan => 40,
+        _ => 0,
+    };
+
+    /// <summary>What the pump house supplies at its level; only the water decides what may be built.</summary>
+    public static int WaterSupplied() => WaterSupply.AtLevel(SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get());
 
     private static bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get() == 1;
 

@@ -150,7 +150,7 @@ public sealed partial class FacilityPre : Component
         if (!IsSDEnough)
         {
             SetButton(false);
-            GameManager.Instance?.Tip(FacilityTexts.NoCapacity);
+            TipWaterShort();
             return;
         }
         data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
@@ -168,6 +168,20 @@ public sealed partial class FacilityPre : Component
         StartTimer(FacilityKinds.BuildSeconds(type_Fa, data_f.Level));
         facilities?.RefreshRows();
         facilities?.HideMe();
+    }
+
+    /// <summary>Says what is short and by how much, and leads to the pump house: a tap on the tip closes the list and
+    /// opens the pump house's panel.</summary>
+    private void TipWaterShort()
+    {
+        if (GameManager.Instance is not { } game) return;
+        game.Tip(FacilityTexts.WaterShort(game.WaterNeededFor(type_Fa), GameManager.WaterSupplied()), FacilityTexts.ToPumpHouse, () =>
+        {
+            var panels = MiniToolsUIManager.Instance;
+            panels?.GetPanel<FacilityPanel>()?.HideMe();
+            game.currentType = UpgradeType.WaterRoom;
+            panels?.GetPanel<SDRoomPanel>()?.ShowMe();
+        });
     }
 
     /// <summary>Whether water and power would refuse the next build, which the row shows before any press.</summary>

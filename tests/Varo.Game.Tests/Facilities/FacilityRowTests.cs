@@ -141,7 +141,7 @@ public class FacilityRowTests
         });
         game.Session.Tick(1 / 60f);
         Assert.True(Build(game, UpgradeType.House));
-        Assert.Equal("水电不足", game.Session.Find("TipPanel/TipText")!.GetComponent<Varo.Engine.UI.Label>()!.Text);
+        Assert.Equal("水电不足：供水 45/30", game.Session.Find("TipPanel/TipText")!.GetComponent<Varo.Engine.UI.Label>()!.Text);
         Assert.True(game.Session.Find("TipPanel")!.ActiveSelf);
         Assert.Equal(100000, Coins);
         Assert.Equal(0, State(UpgradeType.House));

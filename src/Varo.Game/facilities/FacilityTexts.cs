@@ -8,6 +8,9 @@ internal static class FacilityTexts
     public const string NoCapacity = "水电不足";
     public const string ToPumpHouse = "点这里升级抽水房";
 
+    /// <summary>What a shop row says while the coins are at or below the gate.</summary>
+    public static readonly string ShopGateNote = $"金币超过{FacilityKinds.ShopGate}可建";
+
     private static readonly Dictionary<(int, int), string> Fractions = new();
     private static readonly Dictionary<int, string> Minutes = new();
     private static readonly Dictionary<int, string> Numbers = new();

@@ -203,11 +203,20 @@ public sealed partial class RoomData
             }
             ShowPanel("RoomPanel");
         }
+        else if (!type.IsServiceBuilding() && !IsNextFlat(out var next)) UnlockTips.FlatInOrder(next);
         else ShowPanel("FacilityPanel");
 
         if (roomBtn == null) return;
         roomBtn.Interactable = false;
         Invoke(nameof(WaitBtn), TapGuardSeconds);
+    }
+
+    /// <summary>Whether this flat is the one the next House build adds; if not, <paramref name="next"/> names that one.</summary>
+    private bool IsNextFlat(out string next)
+    {
+        int houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get();
+        next = FacilityKinds.RoomTitle(houseLevel) ?? "";
+        return next.Length == 0 || FacilityKinds.RoomOf(houseLevel) == type;
     }
 
     public void WaitBtn()

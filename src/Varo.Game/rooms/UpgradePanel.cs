@@ -19,6 +19,15 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     // Listeners are registered once per key, however often the panel opens: the registry keeps them for ever.
     private readonly HashSet<string> _listening = new();
 
+    protected override void Awake()
+    {
+        base.Awake();
+        upgradeBtn?.OnRefused.AddListener(() =>
+        {
+            if (_data is { IsMaxLevel: false } data) CoinsShort.TellIfShort(data.Price);
+        });
+    }
+
     /// <summary>Shown at once, over the world, which then cannot be dragged.</summary>
     public override void ShowMe()
     {

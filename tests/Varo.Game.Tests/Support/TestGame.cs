@@ -1,4 +1,5 @@
 using Varo.Engine;
+using Varo.Engine.UI;
 using Varo.Game;
 using Varo.Game.Scenes;
 
@@ -98,6 +99,24 @@ internal sealed class TestGame : IDisposable
         if (Panel<EmergencyPanel>() is { isDian: false } visitor && visitor.GameObject.ActiveInHierarchy)
             Assert.True(Session.Click("EmergencyPanel/EmergBG/GetBtn"));
         Session.Run(1.5f); // the claim's close and the pop-outs
+    }
+
+    /// <summary>A press and release at the centre of the element at <paramref name="path"/>, as a finger would, even on
+    /// a greyed button (which may say why it does nothing). False, and nothing pressed, when another element is on top.</summary>
+    public bool Press(string path)
+    {
+        var target = Session.Find(path);
+        if (target?.RectTransform is not { } rect || target.GetComponentInParent<Canvas>() is not { } canvas) return false;
+        var screen = canvas.ToScreen(rect.TransformPoint(new System.Numerics.Vector3(rect.Rect.Center, 0)));
+        var hit = Scene.Events.RaycastTopmost(screen);
+        bool onTarget = false;
+        for (var t = hit?.Transform; t != null && !onTarget; t = t.Parent) onTarget = t == target.Transform;
+        if (!onTarget) return false;
+        Scene.Input.SetPointer(screen, held: true);
+        Session.Tick(0);
+        Scene.Input.SetPointer(screen, held: false);
+        Session.Tick(0);
+        return true;
     }
 
     public T Panel<T>() where T : MiniToolsBasePanel => MiniToolsUIManager.Instance!.GetPanel<T>()!;

@@ -7,7 +7,7 @@ using static Varo.Game.Scenes.UiParts;
 namespace Varo.Game.Scenes;
 
 /// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs in their two looks,
-/// four summary cards, and a scrolling list with a row per flat and shop: its body (icon, name, rent box, progress
+/// four summary cards, and a scrolling list with a row per unit that earns (flats, shops, park, fountain, court): its body (icon, name, rent box, progress
 /// bar, vacancy marker, the bar's caption) and its look button, where <see cref="StatisticsPre"/> finds them.</summary>
 internal static class StatisticsPanelScene
 {
@@ -83,6 +83,10 @@ internal static class StatisticsPanelScene
             Row(ui, content, flat, "house", FlatName(flat), "装修");
         Row(ui, content, UpgradeType.BreakfastBars, "croissant", "早餐店", "菜单");
         Row(ui, content, UpgradeType.CainiaoYizhan, "package", "莱乌驿站", "菜单");
+        // The yard facilities that earn; the fitness area pays no rent.
+        Row(ui, content, UpgradeType.Park, "deciduous_tree", "小公园", "建设");
+        Row(ui, content, UpgradeType.Fountain, "fountain", "喷泉", "建设");
+        Row(ui, content, UpgradeType.Basketball, "basketball", "篮球场", "建设");
         return content;
     }
 

@@ -109,9 +109,10 @@ public sealed class RoomPanel : UpgradePanel
         {
             tenants.GetTenantName(home.tenantName_r);
             personal = SaveKeys.TenantName[type].Get();
-            if (personal.Length == 0)
+            // A tenant saved without a name (a save made by hand), or with one of the other sex (drawn before names
+            // followed the sex), is named now, and keeps the name.
+            if (personal.Length == 0 || TenantManager.IsNameOfOtherSex(personal, tenants.sex))
             {
-                // A tenant saved without a name (a save made by hand) is named now, and keeps the name.
                 personal = tenants.tenantName02;
                 SaveKeys.TenantName[type].Set(personal);
             }

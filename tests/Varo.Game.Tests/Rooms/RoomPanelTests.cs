@@ -125,6 +125,25 @@ public class RoomPanelTests
         Assert.Equal(name, Text(game, "TenantPage/Card/NameRow/Name"));
     }
 
+    /// <summary>A male chef saved with a woman's name (drawn before names followed the sex) gets a man's name, once;
+    /// a name that is not one of the draw's stays as it is.</summary>
+    [Theory]
+    [InlineData("小美", false)]
+    [InlineData("阿强", true)]
+    [InlineData("大卫", true)]
+    public void ATenantSavedWithANameOfTheOtherSexIsNamedAgainOnce(string saved, bool kept)
+    {
+        using var game = OpenOn(store =>
+        {
+            store.SetString("TenantRoomMap", "Chef_m:Room101");
+            store.SetString("TenantNameRoom101", saved);
+        });
+        string name = Text(game, "TenantPage/Card/NameRow/Name");
+        if (kept) Assert.Equal(saved, name);
+        else Assert.Contains(name, new[] { "阿强", "大壮", "阿杰", "老王", "志明", "建国" });
+        Assert.Equal(name, game.Scene.Store.GetString("TenantNameRoom101"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the save as a crash leaves it

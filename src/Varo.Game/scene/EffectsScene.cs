@@ -6,7 +6,7 @@ namespace Varo.Game.Scenes;
 
 /// <summary>The effects manager and its templates: the one-shot puff of smoke a new furnishing pops in with,
 /// the construction smoke over a building site (<see cref="ConstructionSmokeScene"/>), and the coin burst over a
-/// reward.</summary>
+/// reward, and the stars that celebrate a finished build or a tenant moving in.</summary>
 internal static class EffectsScene
 {
     private const int PuffOrder = WorldScene.LightOrder + 2;
@@ -24,6 +24,7 @@ internal static class EffectsScene
         effects.yanWuParent_Duo = new GameObject(scene, "ConstructionSmoke").Transform;
         effects.YanWu_duo = new Prefab("YanWu_duo", () => ConstructionSmokeScene.Build(scene, shapes));
         effects.jingBi02 = CoinBurst(scene);
+        effects.celebration = new Prefab("Celebration", () => Celebration(scene));
     }
 
     /// <summary>Points the coin and diamond fly-ins at the HUD's counter icons.</summary>
@@ -54,6 +55,28 @@ internal static class EffectsScene
         coins.SortingLayer = Renderer2D.OverScreenLayer; // bursts over the reward panels that call for them
         go.SetActive(false);
         return coins;
+    }
+
+    /// <summary>Golden stars that spring up over a finished build or a flat a tenant moved into, and fall away.</summary>
+    private static GameObject Celebration(Scene scene)
+    {
+        var go = new GameObject("Celebration");
+        var stars = go.AddComponent<ParticleSystem>();
+        stars.Sprite = scene.Assets.LoadSprite("sprites/glowing_star");
+        stars.StartSize = new FloatRange(0.3f, 0.55f);
+        stars.EndSize = 0.5f;
+        stars.StartSpeed = new FloatRange(3f, 5.5f);
+        stars.StartLifetime = new FloatRange(0.6f, 0.9f);
+        stars.Gravity = new Vector2(0, -8f);
+        stars.Angle = 90f;
+        stars.Spread = 110f;
+        stars.ShapeRadius = 0.4f;
+        stars.EmissionRate = 0;
+        stars.CycleBurst = 16;
+        stars.Duration = 0.9f;
+        stars.Loop = false;
+        stars.SortingOrder = PuffOrder;
+        return go;
     }
 
     /// <summary>A quick burst of soft white smoke that drifts up and fades.</summary>

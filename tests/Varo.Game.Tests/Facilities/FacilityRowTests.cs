@@ -103,6 +103,28 @@ public class FacilityRowTests
         Assert.Equal(stage, ShownChild(Room(type).Transform));
     }
 
+    /// <summary>A finished build is celebrated: stars burst over the site with the rising arpeggio, and are gone a
+    /// second later.</summary>
+    [Fact]
+    public void AFinishedBuildBurstsIntoStarsOverItsSite()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Building(store, UpgradeType.Park, 0.5f);
+            ClosedAgo(store, 0);
+        });
+        game.Session.Tick(1 / 60f);
+        int arpeggios = game.Session.Sounds.Count(s => s == "upgrade");
+        game.Session.Run(0.6f);
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.Park, UpgradeType02._One).Get()); // its first stage stands
+        var stars = game.Session.Find("Puffs/Celebration")!;
+        var site = Room(UpgradeType.Park).Transform.Position;
+        Assert.Equal((site.X, site.Y), (stars.Transform.Position.X, stars.Transform.Position.Y));
+        Assert.Equal(arpeggios + 1, game.Session.Sounds.Count(s => s == "upgrade"));
+        game.Session.Run(1.1f);
+        Assert.Null(game.Session.Find("Puffs/Celebration"));
+    }
+
     /// <summary>The button shows what a build charges; while the coins have not passed 30,000 the row says so in
     /// words, and a press on the greyed button says it too.</summary>
     [Theory]

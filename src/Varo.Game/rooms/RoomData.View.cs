@@ -195,13 +195,11 @@ public sealed partial class RoomData
                 ShowPanel("SDRoomPanel");
                 return;
             }
-            CameraController.Instance?.StatisticsLook(Transform);
-            if (type.IsShop())
-            {
-                ShowPanel("CZRoomPanel");
-                return;
-            }
-            ShowPanel("RoomPanel");
+            var panelName = type.IsShop() ? "CZRoomPanel" : "RoomPanel";
+            if (MiniToolsUIManager.Instance?.GetPanel<UpgradePanel>(panelName) is { } panel)
+                CameraController.Instance?.StatisticsLook(Transform, panel.coveredFromBottom);
+            ShowPanel(panelName);
+            if (type.IsShop()) return;
         }
         else if (!type.IsServiceBuilding() && !IsNextFlat(out var next)) UnlockTips.FlatInOrder(next);
         else ShowPanel("FacilityPanel");

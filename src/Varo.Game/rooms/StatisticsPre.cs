@@ -77,8 +77,8 @@ public sealed class StatisticsPre : Component
             if (traRoom != null && CameraController.Instance is { } camera) camera.StartRoutine(camera.MoveCamera(traRoom.Transform));
             return;
         }
-        if (traRoom != null) CameraController.Instance?.StatisticsLook(traRoom.Transform);
-        if (type.IsShop()) panels?.GetPanel<CZRoomPanel>()?.ShowMe();
-        else panels?.GetPanel<RoomPanel>()?.ShowMe();
+        UpgradePanel? panel = type.IsShop() ? panels?.GetPanel<CZRoomPanel>() : panels?.GetPanel<RoomPanel>();
+        if (traRoom != null && panel != null) CameraController.Instance?.StatisticsLook(traRoom.Transform, panel.coveredFromBottom);
+        panel?.ShowMe();
     }
 }

@@ -16,6 +16,10 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     public Button? upgradeBtn;
     public UpgradeData? _data;
 
+    /// <summary>How far up from the screen's bottom the panel's card reaches at its tallest, in canvas pixels: the
+    /// view shows the unit above it.</summary>
+    public float coveredFromBottom;
+
     // Listeners are registered once per key, however often the panel opens: the registry keeps them for ever.
     private readonly HashSet<string> _listening = new();
 

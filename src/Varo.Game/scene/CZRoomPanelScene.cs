@@ -14,6 +14,7 @@ internal static class CZRoomPanelScene
     {
         var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", "早餐店");
         var panel = root.GameObject.AddComponent<CZRoomPanel>();
+        panel.coveredFromBottom = UpgradeCardParts.CardBottom + UpgradeCardParts.Height;
         panel.TopTxt = title;
         panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, "ZaoBtn", 0, "croissant", "早餐店");
         panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, "CaiBtn", 1, "package", "驿站");

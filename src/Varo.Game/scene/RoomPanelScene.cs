@@ -25,6 +25,7 @@ internal static class RoomPanelScene
     {
         var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", "Varo公寓1-101室", WithRecruit);
         var panel = root.GameObject.AddComponent<RoomPanel>();
+        panel.coveredFromBottom = UpgradeCardParts.CardBottom + WithRecruit;
         panel.TopTxt = title;
 
         panel.newlyBtn = Tab(ui, bg, "NewlyBtn", new Vector2(-250, -170), "家具", selectedFirst: false);

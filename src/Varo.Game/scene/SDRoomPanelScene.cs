@@ -12,6 +12,7 @@ internal static class SDRoomPanelScene
     {
         var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "SDRoomPanel", "Varo抽水房");
         var panel = root.GameObject.AddComponent<SDRoomPanel>();
+        panel.coveredFromBottom = UpgradeCardParts.CardBottom + UpgradeCardParts.Height;
         panel.TopTxt = title;
         panel.btns[SDRoomPanel.WaterTab] = UpgradeCardParts.Tab(ui, card, "WaterBtn", 0, "droplet", "水房");
         panel.btns[SDRoomPanel.PowerTab] = UpgradeCardParts.Tab(ui, card, "ElectricityBtn", 1, "high_voltage", "电房");

@@ -82,10 +82,8 @@ public class RoomTapTests
         Assert.False(Room(flat).roomBtn!.Interactable);
         game.Session.Run(1.1f);
         Assert.True(Room(flat).roomBtn!.Interactable);
-        // Below the flat, as far as the world's edges let the view go.
-        var camera = CameraController.Instance!;
-        Assert.Equal(Math.Min(at.X, camera.maxX), View.X, 0.01f);
-        Assert.Equal(Math.Max(at.Y - camera.lookOffsetY, camera.minY), View.Y, 0.01f);
+        // The flat stands whole between the HUD's rows and the room panel.
+        Assert.True(World.CameraKit.ShownBetween(Room(flat).Transform, game.Panel<RoomPanel>().coveredFromBottom));
     }
 
     [Fact]

@@ -160,12 +160,9 @@ public class StatisticsTests
         Assert.True(CameraController.isMoving); // the unit's panel covers the world now
         game.Session.Run(1.5f);
         Assert.False(statistics.GameObject.ActiveSelf);
-        // Below the unit, as near as the view's range allows at the world's edge.
-        var at = Room(unit).Transform.Position;
-        var camera = CameraController.Instance!;
-        var view = camera.Transform.Position;
-        Assert.Equal(Math.Clamp(at.X, camera.minX, camera.maxX), view.X, 0.01f);
-        Assert.Equal(Math.Clamp(at.Y - camera.lookOffsetY, camera.minY, camera.maxY), view.Y, 0.01f);
+        // The unit stands whole between the HUD's rows and its panel.
+        UpgradePanel opened = unit.IsShop() ? game.Panel<CZRoomPanel>() : game.Panel<RoomPanel>();
+        Assert.True(World.CameraKit.ShownBetween(Room(unit).Transform, opened.coveredFromBottom));
         Assert.True(game.Get<Button>("MainPanel/BottomBar/StatisticsBtn").Interactable);
     }
 

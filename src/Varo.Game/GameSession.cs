@@ -29,6 +29,10 @@ public sealed class GameSession : IDisposable
     public Log Log => Scene.Log;
     public IReadOnlyList<string> Sounds => Scene.Audio.Played;
 
+    /// <summary>False while nothing may be kept in the data folder (the consent dialog waits for its answer): the
+    /// host then leaves its own files unwritten too.</summary>
+    public bool KeepsData => !Scene.Store.WritesHeld;
+
     /// <summary>Raised with the seconds the host did not feed as frames (the machine slept, the window was
     /// held): the game settles that time itself rather than taking one giant frame.</summary>
     public event Action<double>? TimeSkipped;
@@ -59,6 +63,12 @@ public sealed class GameSession : IDisposable
         if (options.LogToConsole) log.AddSink(Console.WriteLine);
         var content = options.ContentDirectory ?? ContentLocator.Find();
         var store = SettingsStore.Open(options.DataDirectory, log);
+        // Before anything can change: until the player agrees, the game keeps nothing in the data folder.
+        if (options.Scene == SceneCatalog.Game && !PrivacyPolicyPanel.Given(store))
+        {
+            store.HoldWrites();
+            log.Info("consent not given yet: nothing is saved until it is");
+        }
         SavedValueCheck.Run(store, log);
         var scene = new Scene(new SceneServices
         {
@@ -72,6 +82,7 @@ public sealed class GameSession : IDisposable
             PersistentDataPath = options.DataDirectory,
             ContentPath = content,
         });
+        scene.Screen.ReferenceResolution = options.Shape.ReferenceResolution;
         scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         GameContext.Begin(scene);
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");

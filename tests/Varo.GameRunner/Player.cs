@@ -28,7 +28,7 @@ internal sealed class Player(GameSession session, string mode)
             if (mode != "panel") TakeOffer(now);
             return;
         }
-        if (SaveKeys.IsComplete[UpgradeType.House].Get() == 0)
+        if (SaveKeys.IsComplete[UpgradeType.House].Get(session.Scene.Store) == 0)
         {
             StartBuild(now);
             return;
@@ -72,9 +72,9 @@ internal sealed class Player(GameSession session, string mode)
         for (; _slot < SlotButtons.Length; _slot++)
         {
             var level = SaveKeys.UpgradeLevel(UpgradeType.Room101, Enum.Parse<UpgradeType02>(SavedState.Slots[_slot]));
-            int was = level.Get();
+            int was = level.Get(session.Scene.Store);
             session.Click(SlotButtons[_slot]);
-            if (session.Click("FurniturePage/UpgradeBtn") && level.Get() > was)
+            if (session.Click("FurniturePage/UpgradeBtn") && level.Get(session.Scene.Store) > was)
             {
                 Console.WriteLine($"bought {DateTime.UtcNow.Ticks}");
                 _busyUntil = now + 0.3;

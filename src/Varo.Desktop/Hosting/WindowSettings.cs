@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Varo.Game;
 
 namespace Varo.Desktop.Hosting;
 
@@ -9,17 +10,16 @@ internal sealed record WindowSettings(int Width, int Height)
     public const int MinSide = 160;
     public const int MaxSide = 16384;
 
-    public static readonly WindowSettings Default = new(540, 960);
-
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    /// <summary>The remembered size; the default (and a <paramref name="problem"/> to log) when the file is
-    /// missing, broken or holds a size no window can have.</summary>
-    public static WindowSettings Load(string directory, out string? problem)
+    /// <summary>The remembered size; the shape's first-start size (and a <paramref name="problem"/> to log) when the
+    /// file is missing, broken or holds a size no window can have.</summary>
+    public static WindowSettings Load(string directory, ScreenShape shape, out string? problem)
     {
         problem = null;
+        var firstStart = new WindowSettings(shape.WindowWidth, shape.WindowHeight);
         var path = Path.Combine(directory, FileName);
-        if (!File.Exists(path)) return Default;
+        if (!File.Exists(path)) return firstStart;
         try
         {
             var read = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
@@ -30,7 +30,7 @@ internal sealed record WindowSettings(int Width, int Height)
         {
             problem = $"{FileName} ignored: {e.Message}";
         }
-        return Default;
+        return firstStart;
     }
 
     public void Save(string directory)

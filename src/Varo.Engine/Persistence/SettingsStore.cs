@@ -80,10 +80,21 @@ public sealed class SettingsStore : IDisposable
     /// bought). The frame loop holds one for every frame, so the file only ever holds the state between frames.</summary>
     public SettingsBatch Batch() => new(_values);
 
+    /// <summary>True while <see cref="HoldWrites"/> keeps every change in memory.</summary>
+    public bool WritesHeld => _writer?.Held ?? false;
+
+    /// <summary>Nothing reaches the disk from now on, flushes and the save at dispose included, until
+    /// <see cref="ReleaseWrites"/>: the file set stays as it was found, whatever changes in memory.</summary>
+    public void HoldWrites() => _writer?.Hold();
+
+    /// <summary>Ends the hold and saves what waited, at once.</summary>
+    public void ReleaseWrites() => _writer?.Release();
+
     /// <summary>Asks the writer to save now and returns at once.</summary>
     public void Flush() => _writer?.RequestFlush();
 
-    /// <summary>Saves now and waits for it (at quit). True when every change so far is on disk.</summary>
+    /// <summary>Saves now and waits for it (at quit). True when every change so far is on disk, or held back by
+    /// <see cref="HoldWrites"/>.</summary>
     public bool FlushAndWait(TimeSpan timeout) => _writer == null || WithoutHolds(() => _writer.FlushAndWait(timeout));
 
     /// <summary>Saves what is left and stops the writer; later changes stay in memory.</summary>

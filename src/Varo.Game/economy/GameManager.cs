@@ -71,7 +71,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         _tipText = ChildLookup.Child(tipPanel?.Transform, TipText)?.GameObject.GetComponent<Label>();
         tipButton?.OnClick.AddListener(() => _tipTap?.Invoke());
         _tipRestY = (tipPanel?.Transform as RectTransform)?.AnchoredPosition.Y ?? 0;
-        exitRecord = ExitRecord.Read(Scene.Clock, Scene.Log);
+        exitRecord = ExitRecord.Read(Scene.Store, Scene.Clock, Scene.Log);
         timeAway = exitRecord.Away;
     }
 
@@ -79,7 +79,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// night.</summary>
     protected override void Start()
     {
-        float clock = SaveKeys.ElapsedTime.Get();
+        float clock = SaveKeys.ElapsedTime.Get(Scene.Store);
         isday = _clockNight = DayPhase.IsNight(clock);
         currentTime = DayPhase.SecondsInto(clock);
         if (isday) ApplyPhase(night: true, fade: false);
@@ -103,7 +103,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (emergencyTime < EmergencyPeriod) return;
         var panels = MiniToolsUIManager.Instance;
         var visitor = panels?.GetPanel<EmergencyPanel>();
-        if (SaveKeys.OneGuide.Get() < LastGuideStep || panels?.AnyPanelCoversWorld(except: visitor) == true) return;
+        if (SaveKeys.OneGuide.Get(Scene.Store) < LastGuideStep || panels?.AnyPanelCoversWorld(except: visitor) == true) return;
         emergencyTime = 0;
         visitor?.ShowMe();
     }
@@ -113,7 +113,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// half.</summary>
     private void DayNightTimer()
     {
-        float clock = SaveKeys.ElapsedTime.Get();
+        float clock = SaveKeys.ElapsedTime.Get(Scene.Store);
         currentTime = DayPhase.SecondsInto(clock);
         bool night = DayPhase.IsNight(clock);
         if (night == _clockNight) return;
@@ -173,6 +173,8 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// panel offers the rent of the periods, and running builds count the time down.</summary>
     public void SettleSkippedTime(double seconds)
     {
+        // Held still (the consent dialog waits for its answer): no game time passes, slept or not.
+        if (Time.TimeScale == 0) return;
         var away = TimeAway.Skipped(seconds);
         if (away.ApartmentPeriods > 0 && ComeBack is { } comeBack)
         {
@@ -243,9 +245,9 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     };
 
     /// <summary>What the pump house supplies at its level; only the water decides what may be built.</summary>
-    public static int WaterSupplied() => WaterSupply.AtLevel(SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get());
+    public int WaterSupplied() => WaterSupply.AtLevel(SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get(Scene.Store));
 
-    private static bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get() == 1;
+    private bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get(Scene.Store) == 1;
 
     /// <summary>Charges the upkeep: grows with the building and the yard, less 2 % per property-maintenance level.</summary>
     public void GetMaintenanceCost()
@@ -258,7 +260,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (IsUnlocked(UpgradeType.FitnessArea)) cost += 80;
         if (IsUnlocked(UpgradeType.CainiaoYizhan)) cost += 300;
         if (IsUnlocked(UpgradeType.BreakfastBars)) cost += 300;
-        int maintenance = SaveKeys.UpgradeLevel(UpgradeType.PropertyMaintenance, UpgradeType02._One, defaultLevel: 0).Get();
+        int maintenance = SaveKeys.UpgradeLevel(UpgradeType.PropertyMaintenance, UpgradeType02._One, defaultLevel: 0).Get(Scene.Store);
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(maintenance * (cost / 50) - cost);
     }
 

@@ -38,9 +38,9 @@ public readonly record struct TimeAway(bool Known, double Seconds)
 
     /// <summary>The time since the exit the last run saved. Read once as the scene starts, before anything of this
     /// run can write the key again.</summary>
-    public static TimeAway SinceLastExit(IClock clock, Log log)
+    public static TimeAway SinceLastExit(SettingsStore store, IClock clock, Log log)
     {
-        if (!LocalTimeBinary.TryParse(SaveKeys.LastExitTimestamp.Get(), clock.Zone, out var exit)) return Unknown;
+        if (!LocalTimeBinary.TryParse(SaveKeys.LastExitTimestamp.Get(store), clock.Zone, out var exit)) return Unknown;
         double seconds = (clock.Now - exit).TotalSeconds;
         if (seconds >= 0) return new TimeAway(true, seconds);
         log.Warn($"the saved exit time {exit:yyyy-MM-dd HH:mm:ss} lies {-seconds:0} s after the clock's {clock.Now:yyyy-MM-dd HH:mm:ss}; counted as no time away");

@@ -64,8 +64,8 @@ public sealed partial class FacilityPre : Component
     {
         data_f = UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data_f == null) return;
-        houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get();
-        IsComplete = SaveKeys.IsComplete[type_Fa].Get();
+        houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store);
+        IsComplete = SaveKeys.IsComplete[type_Fa].Get(Scene.Store);
         BoolEnough();
 
         switch (IsComplete)
@@ -188,7 +188,7 @@ public sealed partial class FacilityPre : Component
     private void TipWaterShort()
     {
         if (GameManager.Instance is not { } game) return;
-        game.Tip(FacilityTexts.WaterShort(game.WaterNeededFor(type_Fa), GameManager.WaterSupplied()), FacilityTexts.ToPumpHouse, () =>
+        game.Tip(FacilityTexts.WaterShort(game.WaterNeededFor(type_Fa), game.WaterSupplied()), FacilityTexts.ToPumpHouse, () =>
         {
             var panels = MiniToolsUIManager.Instance;
             panels?.GetPanel<FacilityPanel>()?.HideMe();

@@ -43,7 +43,7 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
         PopIn(DialogCardImage);
         isDian = false;
         gemNum = (int)MathF.Round((Row?.facilityTime ?? 0f) / 60f, MidpointRounding.ToEven);
-        bool free = SaveKeys.GemSpeedOne.Get() == 0;
+        bool free = SaveKeys.GemSpeedOne.Get(Scene.Store) == 0;
         if (gemTxt != null) gemTxt.Text = "-" + gemNum;
         // The first one costs nothing, so no price stands over its 免费.
         ChildLookup.SetActive(gemTxt?.Transform.Parent, !free);
@@ -53,7 +53,7 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     public override void HideMe()
     {
         PopOutAndHide(DialogCardImage);
-        if (SaveKeys.OneGuide.Get() == 3) MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
+        if (SaveKeys.OneGuide.Get(Scene.Store) == 3) MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
         CameraController.isMoving = false;
     }
 
@@ -76,11 +76,11 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
         // The build may have finished while the panel stood open: then there is nothing left to pay for.
         if (Row is { isRunning: false } idle)
         {
-            SaveKeys.FacilityTime[idle.type_Fa].Set(0);
+            SaveKeys.FacilityTime[idle.type_Fa].Set(Scene.Store, 0);
             HideMe();
             return;
         }
-        if (SaveKeys.GemSpeedOne.Get() != 0)
+        if (SaveKeys.GemSpeedOne.Get(Scene.Store) != 0)
         {
             if (MiniToolsUIData.diamondNum < gemNum)
             {
@@ -89,12 +89,12 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
             }
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(-gemNum);
         }
-        else SaveKeys.GemSpeedOne.Set(1);
+        else SaveKeys.GemSpeedOne.Set(Scene.Store, 1);
 
         if (Row is { } row)
         {
             row.facilityTime = 0;
-            SaveKeys.FacilityTime[row.type_Fa].Set(0);
+            SaveKeys.FacilityTime[row.type_Fa].Set(Scene.Store, 0);
         }
         HideMe();
     }

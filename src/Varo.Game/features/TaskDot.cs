@@ -15,8 +15,8 @@ public sealed class TaskDot : Component
 
     protected override void Update()
     {
-        string saved = SaveKeys.MyListData.Get();
-        int state = SaveKeys.TaskList.Get();
+        string saved = SaveKeys.MyListData.Get(Scene.Store);
+        int state = SaveKeys.TaskList.Get(Scene.Store);
         if (!ReferenceEquals(saved, _savedList) || state != _savedState)
         {
             _savedList = saved;
@@ -31,7 +31,7 @@ public sealed class TaskDot : Component
     {
         if (TaskManager.Instance is not { } tasks) return false;
         for (int i = 0; i < Math.Min(TaskPanel.RowCount, _pending.Count); i++)
-            if (tasks.Find(_pending[i]) is { } task && task.IsMet(task.UpgradesDone())) return true;
+            if (tasks.Find(_pending[i]) is { } task && task.IsMet(task.UpgradesDone(Scene.Store))) return true;
         return false;
     }
 }

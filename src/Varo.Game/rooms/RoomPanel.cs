@@ -95,13 +95,13 @@ public sealed class RoomPanel : UpgradePanel
         GetTitleTxt();
         ShowTenantCard();
         NewBtnChange();
-        int step = SaveKeys.OneGuide.Get();
+        int step = SaveKeys.OneGuide.Get(Scene.Store);
         // The last step points at the recruit button until the block's first tenant moves in, restarts included.
         if (step == 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0))
         {
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
             if (guide != null) GuideHand.Show(guide);
-            if (step == 4) SaveKeys.OneGuide.Set(5);
+            if (step == 4) SaveKeys.OneGuide.Set(Scene.Store, 5);
         }
     }
 
@@ -118,13 +118,13 @@ public sealed class RoomPanel : UpgradePanel
         else
         {
             tenants.GetTenantName(home.tenantName_r);
-            personal = SaveKeys.TenantName[type].Get();
+            personal = SaveKeys.TenantName[type].Get(Scene.Store);
             // A tenant saved without a name (a save made by hand), or with one of the other sex (drawn before names
             // followed the sex), is named now, and keeps the name.
             if (personal.Length == 0 || TenantManager.IsNameOfOtherSex(personal, tenants.sex))
             {
                 personal = tenants.tenantName02;
-                SaveKeys.TenantName[type].Set(personal);
+                SaveKeys.TenantName[type].Set(Scene.Store, personal);
             }
         }
         if (_card is not { } card) return;
@@ -166,10 +166,10 @@ public sealed class RoomPanel : UpgradePanel
     {
         BindUpgrade(type, type02_r);
 
-        int level = SaveKeys.UpgradeLevel(type, type02_r).Get();
-        int now = RoomRents.SlotRent(type02_r, level - 1);
-        int next = RoomRents.SlotRent(type02_r, level);
-        if (rentImg != null) rentImg.Text = $"{now}+{next - now}/小时";
+        int level = SaveKeys.UpgradeLevel(type, type02_r).Get(Scene.Store);
+        int now = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level - 1));
+        int next = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level));
+        if (rentImg != null) rentImg.Text = $"{MoneyText.Format(now)}+{MoneyText.Format(next - now)}/小时";
 
         int button = Array.IndexOf(SlotOfButton, type02_r);
         ShowBtnLevel(button);
@@ -255,7 +255,7 @@ public sealed class RoomPanel : UpgradePanel
         tenants.CreateTenantPre(tenants.tenantEnum, home.seatList[0].Transform.Position);
         if (tenants.tenant?.GetComponent<TenantBehaviour>() is not { } behaviour) return;
         home.AddCustomerToSeatAndReturnSeatPoint(behaviour);
-        SaveKeys.TenantName[type].Set(tenants.tenantName02);
+        SaveKeys.TenantName[type].Set(Scene.Store, tenants.tenantName02);
         behaviour.type_T = type;
         home.tenantName_r = tenants.tenantEnum;
         tenants.AddTenant(tenants.tenantEnum, type);
@@ -270,15 +270,13 @@ public sealed class RoomPanel : UpgradePanel
         tenant.LocalScale = Vector3.Zero;
         tenant.DOScale(scale, PopInSeconds).SetEase(Ease.OutBack);
         EffectsManager.Instance?.Celebrate(flat);
-        GameManager.Instance?.Tip($"{name}入住了{RoomNumber(type)}室");
+        GameManager.Instance?.Tip($"{name}入住了{UnitNames.Short(type)}");
     }
 
     public void GetTitleTxt()
     {
-        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = $"Varo公寓1-{RoomNumber(type)}室";
+        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = UnitNames.Full(type);
     }
-
-    private static int RoomNumber(UpgradeType t) => ((int)t / 4 + 1) * 100 + (int)t % 4 + 1;
 
     /// <summary>The countdown says how long the next rent is in coming: the settlement period less the flat's timer,
     /// counted down in the game's seconds (the double speed halves it, as it does the wait itself).</summary>
@@ -290,7 +288,7 @@ public sealed class RoomPanel : UpgradePanel
         StartRoutine(UpdateTimerRoutine());
     }
 
-    private float SecondsToRent() => RoomRents.ApartmentPeriod - SaveKeys.RoomDataTime[type].Get();
+    private float SecondsToRent() => RoomRents.ApartmentPeriod - SaveKeys.RoomDataTime[type].Get(Scene.Store);
 
     public void StopTimer()
     {

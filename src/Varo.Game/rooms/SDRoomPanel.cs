@@ -79,7 +79,7 @@ public sealed class SDRoomPanel : UpgradePanel
         ShowWaterUse();
 
         bool water = type == UpgradeType.WaterRoom;
-        if (TopTxt != null) TopTxt.Text = water ? "Varo抽水房" : "Varo发电房";
+        if (TopTxt != null) TopTxt.Text = UnitNames.Full(type);
         ShowBtnLevel(SDLevel, water ? WaterTab : PowerTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + SDLevel + (water ? "水房" : "电房");
     }
@@ -89,8 +89,8 @@ public sealed class SDRoomPanel : UpgradePanel
     private void ShowWaterUse()
     {
         if (_use == null || GameManager.Instance is not { } game) return;
-        _use.Text = $"用水 {game.WaterInUse()}/{GameManager.WaterSupplied()}";
-        bool flatsLeft = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get() < FacilityKinds.FinishedAt(UpgradeType.House);
+        _use.Text = $"用水 {game.WaterInUse()}/{game.WaterSupplied()}";
+        bool flatsLeft = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store) < FacilityKinds.FinishedAt(UpgradeType.House);
         _use.Color = flatsLeft && !game.GetDurability(UpgradeType.House) ? Short : Enough;
     }
 
@@ -108,5 +108,5 @@ public sealed class SDRoomPanel : UpgradePanel
         OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
     }
 
-    private static int StoredLevel(UpgradeType building) => SaveKeys.UpgradeLevel(building, UpgradeType02._One).Get();
+    private int StoredLevel(UpgradeType building) => SaveKeys.UpgradeLevel(building, UpgradeType02._One).Get(Scene.Store);
 }

@@ -5,8 +5,8 @@ namespace Varo.Game;
 
 /// <summary>
 /// One row of the statistics list: a flat's furnishing progress (a shop's menu progress, a yard facility's builds)
-/// and its rent, or the vacancy marker for a flat without a tenant, and a button that takes the view to the unit
-/// and opens its panel (a yard facility has none: the view only goes there).
+/// and its rent an hour, or the vacancy marker for a flat without a tenant, and a button that takes the view to the
+/// unit and opens its panel (a yard facility has none: the view only goes there).
 /// Hook order: the creation step finds the row's parts and wires the button; every enabling (each opening of the list) fills the row,
 /// and a unit not yet built hides it.
 /// </summary>
@@ -43,7 +43,7 @@ public sealed class StatisticsPre : Component
 
     protected override void OnEnable()
     {
-        if (SaveKeys.IsUnlock[type].Get() == 0)
+        if (SaveKeys.IsUnlock[type].Get(Scene.Store) == 0)
         {
             GameObject.SetActive(false);
             return;
@@ -52,18 +52,18 @@ public sealed class StatisticsPre : Component
         bool shop = type.IsShop();
 
         allRoomLevel = 0;
-        foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get();
+        foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
         // A shop has no furnishings; its bar follows the menu, as in its own panel. A yard facility's follows its
         // builds, as in the facility list.
-        float progress = shop ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get() - 1f) / MenuLevels
-            : type.IsOpenYard() ? (SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get() - 1f) / FacilityKinds.ProgressOf(type)
+        float progress = shop ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get(Scene.Store) - 1f) / MenuLevels
+            : type.IsOpenYard() ? (SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get(Scene.Store) - 1f) / FacilityKinds.ProgressOf(type)
             : (allRoomLevel - 6) / 23f;
         ProgressBarView.Show(_bar, progress);
 
         bool vacant = !type.IsServiceBuilding() && traRoom?.GetComponent<RoomData>() is { inSeatTenantList.Count: 0 };
         _vacancy?.SetActive(vacant);
         ChildLookup.SetActive(_rentBox, !vacant);
-        if (!vacant && _rent != null) _rent.Text = SaveKeys.UpgradeRent[type].Get() + "/小时";
+        if (!vacant && _rent != null) _rent.Text = MoneyText.Format(RoomRents.PerHour(type, SaveKeys.UpgradeRent[type].Get(Scene.Store))) + "/小时";
     }
 
     /// <summary>Closes the list, glides the view to the unit and opens its room or shop panel.</summary>

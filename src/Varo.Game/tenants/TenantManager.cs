@@ -34,7 +34,7 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     protected override void Awake()
     {
         base.Awake();
-        tenantRoomMap = TenantRoomMap.Parse(SaveKeys.TenantRoomMap.Get(), out int skipped);
+        tenantRoomMap = TenantRoomMap.Parse(SaveKeys.TenantRoomMap.Get(Scene.Store), out int skipped);
         if (skipped > 0) Scene.Log.Warn($"tenant map: {skipped} malformed entries skipped");
         foreach (var (room, kind) in tenantRoomMap.Entries)
         {
@@ -102,11 +102,11 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     {
         int free = 0;
         for (int i = 0; i < NamePool.Length; i++)
-            if (i % 2 == sex && SaveKeys.NameIsUnlock(i).Get() == 0) free++;
+            if (i % 2 == sex && SaveKeys.NameIsUnlock(i).Get(Scene.Store) == 0) free++;
         if (free == 0) return "";
         int r = Scene.Random.Range(0, free);
         for (int i = 0; i < NamePool.Length; i++)
-            if (i % 2 == sex && SaveKeys.NameIsUnlock(i).Get() == 0 && r-- == 0) return NamePool[i];
+            if (i % 2 == sex && SaveKeys.NameIsUnlock(i).Get(Scene.Store) == 0 && r-- == 0) return NamePool[i];
         return "";
     }
 
@@ -134,6 +134,6 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     {
         for (int i = 0; i < tenants.Count; i++)
             if (tenantRoomMap.KindIn(rooms[i]) == null) tenantRoomMap.Set(rooms[i], tenants[i]);
-        SaveKeys.TenantRoomMap.Set(tenantRoomMap.ToString());
+        SaveKeys.TenantRoomMap.Set(Scene.Store, tenantRoomMap.ToString());
     }
 }

@@ -107,7 +107,7 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     {
         if (mainCamera == null) return;
         var (center, height) = UnitBox(unit);
-        float top = hudTop / ScreenInfo.ReferenceHeight, bottom = coveredFromBottom / ScreenInfo.ReferenceHeight;
+        float top = hudTop / Scene.Screen.ReferenceHeight, bottom = coveredFromBottom / Scene.Screen.ReferenceHeight;
         // Where the band's middle stands below the view's centre, per unit of size.
         float lower = bottom - top;
         float size = Math.Max(mainCamera.OrthographicSize, height * unitMargin / (2 * Math.Max(0.05f, 1 - top - bottom)));

@@ -61,6 +61,7 @@ internal sealed class KillLane(int lane)
 
     private Kill KillOne(string fault)
     {
+        if (_saved != null) OweTenMinutesMore();
         using var game = RunningGame.Start(_directory, fault == OfferOpen ? "panel" : fault == AfterAPurchase ? "purchase" : "claim");
         var start = game.WaitFor("start").Split(' ');
         string loaded = game.WaitFor("loaded");
@@ -99,6 +100,22 @@ internal sealed class KillLane(int lane)
         _saved = saved;
         if (frames.Count > 0) _lastFrame = frames[^1];
         return new Kill(fault, lost, Held(fault, lines, kept, purchase), buildOff);
+    }
+
+    /// <summary>Adds ten minutes away to the save, as an earlier run that offered them and got no answer leaves it:
+    /// a quick restart alone owes less than a rent period, and the come-back panel opens only with something to pay.</summary>
+    private void OweTenMinutesMore()
+    {
+        const float TenMinutes = 600;
+        bool due;
+        using (var store = SettingsStore.Open(_directory, new Log()))
+        {
+            due = store.GetInt("IsOne") == 1;
+            if (due) store.SetFloat("ComeBackTime", store.GetFloat("ComeBackTime") + TenMinutes);
+        }
+        if (!due) return;
+        _awayOwed += TenMinutes;
+        _saved = ReadSave("owing ten minutes more");
     }
 
     /// <summary>Whether the file had caught the claim or the purchase waited for, or any frame of the run.</summary>

@@ -50,11 +50,12 @@ internal sealed class TestGame : IDisposable
         return session;
     }
 
-    /// <summary>Takes away the loading cover and the consent dialog, which stand over the whole screen at start.</summary>
+    /// <summary>Takes away the loading cover and accepts the consent dialog, which stand over the whole screen at
+    /// start; the game then runs and saves as after a player's 同意.</summary>
     public static void PassFrontScreens(GameSession session)
     {
         session.Find("LoadingPanel")!.SetActive(false);
-        session.Find("PrivacyPolicyPanel")!.SetActive(false);
+        if (session.Find("PrivacyPolicyPanel") is { ActiveSelf: true } consent) consent.GetComponent<PrivacyPolicyPanel>()!.ConSentBtnClick();
     }
 
     /// <summary>Quits as the player would and starts again on the same saved game, <paramref name="away"/> later
@@ -117,6 +118,15 @@ internal sealed class TestGame : IDisposable
         Scene.Input.SetPointer(screen, held: false);
         Session.Tick(0);
         return true;
+    }
+
+    /// <summary>The amount and caption of the income pop-up floated last (each floats over the earlier ones).</summary>
+    public (string Amount, string Caption) LastIncomePopUp()
+    {
+        var pops = Session.Find("MainPanel/RentPreParent")!.Transform;
+        var pop = pops.GetChild(pops.ChildCount - 1);
+        string Text(int child) => pop.GetChild(child).GameObject.GetComponent<Varo.Engine.UI.Label>()!.Text;
+        return (Text(MainPanel.PopAmount), Text(MainPanel.PopCaption));
     }
 
     public T Panel<T>() where T : MiniToolsBasePanel => MiniToolsUIManager.Instance!.GetPanel<T>()!;

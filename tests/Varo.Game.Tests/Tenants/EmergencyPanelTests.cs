@@ -136,10 +136,10 @@ public class EmergencyPanelTests
     {
         using var game = TestGame.Create();
         game.Session.Run(300f, 0.5f);
-        Assert.Equal(1, SaveKeys.OneGuide.Get());
+        Assert.Equal(1, SaveKeys.OneGuide.Get(game.Scene.Store));
         Assert.False(Panel.GameObject.ActiveSelf);
 
-        SaveKeys.OneGuide.Set(5);
+        SaveKeys.OneGuide.Set(game.Scene.Store, 5);
         game.Session.Run(0.5f, 0.5f);
         Assert.True(Panel.GameObject.ActiveSelf);
         Assert.Equal("+250", Offer);

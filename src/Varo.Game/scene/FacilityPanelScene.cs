@@ -126,6 +126,8 @@ internal static class FacilityPanelScene
     {
         var hand = ui.Icon("Guide", button, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
         hand.GameObject.AddComponent<GuideBob>();
+        // Left of the hand, clear of the list's title.
+        GuideCaptions.Beside(ui, hand.Transform, GuideHand.BuildInList, new Vector2(-185, 0), 240, 30);
         hand.GameObject.SetActive(false);
         return hand.Transform;
     }

@@ -15,6 +15,7 @@ internal static class MainPanelScene
         var root = ui.Fill("MainPanel", canvas);
         var panel = root.GameObject.AddComponent<MainPanel>();
         panel.guide = guide;
+        panel.guideText = GuideCaptions.OverWorldHand(ui, guide);
         panel.AddMoneyStr = (int)MoneySource.Rent; // the payments that name no source
 
         var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", "CoinText");

@@ -50,6 +50,7 @@ internal static class RoomPanelScene
         fit.hiddenHeight = WithRecruit - 150;
         fit.shadow = root.Find(bg.GameObject.Name + UiParts.ShadowSuffix) as RectTransform;
         var hand = ui.Icon("Guide", panel.recruition.Transform, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
+        GuideCaptions.Beside(ui, hand.Transform, GuideHand.Recruit, new Vector2(-280, 0), 330, 36);
         hand.GameObject.SetActive(false);
         panel.guide = hand.GameObject;
         panel.sexSpr = [ui.Scene.Assets.LoadSprite("sprites/female_sign"), ui.Scene.Assets.LoadSprite("sprites/male_sign")];

@@ -81,14 +81,16 @@ write_save() { # save-name data-dir
         "IsUnlockPark": 1, "UpgradePark_OneLevel": 2'
       strings="\"TenantRoomMap\": \"Chef_m:Room101;OldWoman:Room102;Slave_g:Room103\", \"LastExitTimestamp\": \"$exit_two_hours_ago\""
       ;;
-    full)
+    full) # every build row finished at the level its last build leaves, as tests/Shared/FullBlockSave.cs has it
       local kinds=(Slave_g Slave_M Hobe_g Hobe_m Chef_g Chef_m OldWoman OldMan) map="" room i=0 level
       ints='"Coin": 250000, "Diamond": 120, "OneGuide": 5, "PrivacyConsent": 1, "UpgradeHouse_OneLevel": 13,
         "UpgradeWaterRoom_OneLevel": 12, "UpgradeElectricityRoom_OneLevel": 12, "UpgradePropertyIncome_OneLevel": 3,
         "IsUnlockPark": 1, "UpgradePark_OneLevel": 5, "IsUnlockFountain": 1, "UpgradeFountain_OneLevel": 2,
         "IsUnlockBasketball": 1, "UpgradeBasketball_OneLevel": 2, "IsUnlockFitnessArea": 1, "UpgradeFitnessArea_OneLevel": 3,
-        "IsUnlockBreakfastBars": 1, "UpgradeBreakfastBars_RatedSeatLevel": 4, "UpgradeBreakfastBars_MenuLevel": 3,
-        "IsUnlockCainiaoYizhan": 1, "UpgradeCainiaoYizhan_OneLevel": 4'
+        "IsUnlockBreakfastBars": 1, "UpgradeBreakfastBars_OneLevel": 2, "UpgradeBreakfastBars_RatedSeatLevel": 4,
+        "UpgradeBreakfastBars_MenuLevel": 3, "IsUnlockCainiaoYizhan": 1, "UpgradeCainiaoYizhan_OneLevel": 2,
+        "UpgradeCainiaoYizhan_MenuLevel": 4, "IsCompleteHouse": 2, "IsCompletePark": 2, "IsCompleteFountain": 2,
+        "IsCompleteBasketball": 2, "IsCompleteFitnessArea": 2, "IsCompleteBreakfastBars": 2, "IsCompleteCainiaoYizhan": 2'
       for room in Room101 Room102 Room103 Room104 Room201 Room202 Room203 Room204 Room301 Room302 Room303 Room304; do
         ints+=", \"IsUnlock$room\": 1"
         for slot in Bed Desk Kitchen Wc Showers Decorate; do

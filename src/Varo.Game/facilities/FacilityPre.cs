@@ -88,6 +88,8 @@ public sealed partial class FacilityPre : Component
                 break;
             case 2:
                 currentTra = ChangeFacilityPre(DoneView);
+                // Nothing is left to build: no build time either.
+                ShowStatus("", idle: false);
                 SetButton(false);
                 ShowWaterAndPowerShort(false);
                 ShowFinishedButton();

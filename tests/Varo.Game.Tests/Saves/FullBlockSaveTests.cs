@@ -21,6 +21,7 @@ public class FullBlockSaveTests
             int builds = FacilityKinds.ProgressOf(type);
             Assert.Equal($"{builds}/{builds}", Progress(row));
             Assert.Equal(1f, Fill(row));
+            Assert.Equal("", Status(row)); // and no build time on a finished row
         }
         Assert.True(GameManager.Instance!.WaterInUse() <= GameManager.Instance.WaterSupplied());
         Assert.Equal(12, TenantManager.Instance!.tenantParent!.GameObject.GetComponentsInChildren<TenantBehaviour>().Length);

@@ -34,48 +34,28 @@ internal static class EffectsScene
         effects.GemImg = mainPanel.Find("DiamondBG/gem_stoneIcon");
     }
 
-    /// <summary>A fountain of coins that spring up and tumble down; one scene instance, moved and re-shown.</summary>
+    /// <summary>Coins that spring up and tumble down over a reward.</summary>
+    private static readonly BurstPreset Coins = new("coin", Size: new FloatRange(0.35f, 0.5f), EndSize: 0.8f,
+        Speed: new FloatRange(3f, 5f), Lifetime: new FloatRange(0.7f, 1f), Gravity: -9f, Spread: 70f, Count: 12, Seconds: 1f);
+
+    /// <summary>Golden stars that spring up over a finished build or a flat a tenant moved into, and fall away.</summary>
+    private static readonly BurstPreset Stars = new("glowing_star", Size: new FloatRange(0.3f, 0.55f), EndSize: 0.5f,
+        Speed: new FloatRange(3f, 5.5f), Lifetime: new FloatRange(0.6f, 0.9f), Gravity: -8f, Spread: 110f, Count: 16, Seconds: 0.9f, Radius: 0.4f);
+
+    /// <summary>The coin burst: one scene instance, moved and re-shown.</summary>
     private static ParticleSystem CoinBurst(Scene scene)
     {
         var go = new GameObject(scene, "jingBi02");
-        var coins = go.AddComponent<ParticleSystem>();
-        coins.Sprite = scene.Assets.LoadSprite("sprites/coin");
-        coins.StartSize = new FloatRange(0.35f, 0.5f);
-        coins.EndSize = 0.8f;
-        coins.StartSpeed = new FloatRange(3f, 5f);
-        coins.StartLifetime = new FloatRange(0.7f, 1f);
-        coins.Gravity = new Vector2(0, -9f);
-        coins.Angle = 90f;
-        coins.Spread = 70f;
-        coins.EmissionRate = 0;
-        coins.CycleBurst = 12;
-        coins.Duration = 1f;
-        coins.Loop = false;
-        coins.SortingOrder = BurstOrder;
+        var coins = Coins.AddTo(go, scene, BurstOrder);
         coins.SortingLayer = Renderer2D.OverScreenLayer; // bursts over the reward panels that call for them
         go.SetActive(false);
         return coins;
     }
 
-    /// <summary>Golden stars that spring up over a finished build or a flat a tenant moved into, and fall away.</summary>
     private static GameObject Celebration(Scene scene)
     {
         var go = new GameObject("Celebration");
-        var stars = go.AddComponent<ParticleSystem>();
-        stars.Sprite = scene.Assets.LoadSprite("sprites/glowing_star");
-        stars.StartSize = new FloatRange(0.3f, 0.55f);
-        stars.EndSize = 0.5f;
-        stars.StartSpeed = new FloatRange(3f, 5.5f);
-        stars.StartLifetime = new FloatRange(0.6f, 0.9f);
-        stars.Gravity = new Vector2(0, -8f);
-        stars.Angle = 90f;
-        stars.Spread = 110f;
-        stars.ShapeRadius = 0.4f;
-        stars.EmissionRate = 0;
-        stars.CycleBurst = 16;
-        stars.Duration = 0.9f;
-        stars.Loop = false;
-        stars.SortingOrder = PuffOrder;
+        Stars.AddTo(go, scene, PuffOrder);
         return go;
     }
 

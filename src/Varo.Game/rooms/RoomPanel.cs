@@ -269,8 +269,7 @@ public sealed class RoomPanel : UpgradePanel
         var scale = tenant.LocalScale;
         tenant.LocalScale = Vector3.Zero;
         tenant.DOScale(scale, PopInSeconds).SetEase(Ease.OutBack);
-        EffectsManager.Instance?.Celebrate(flat);
-        GameManager.Instance?.Tip($"{name}入住了{UnitNames.Short(type)}");
+        EffectsManager.Instance?.Celebrate(flat, $"{name}入住了{UnitNames.Short(type)}");
     }
 
     public void GetTitleTxt()

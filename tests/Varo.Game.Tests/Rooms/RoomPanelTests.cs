@@ -185,6 +185,7 @@ public class RoomPanelTests
         Assert.Equal(Vector3.Zero, Room().inSeatTenantList[0].Transform.LocalScale);
         Assert.NotNull(game.Session.Find("Puffs/Celebration"));
         Assert.Equal(celebrations + 1, game.Session.Sounds.Count(s => s == "upgrade"));
+        game.Session.Run(0.8f, 0.05f); // the tip comes once the stars have risen
         Assert.Equal(name + "入住了101室", Text(game, "TipPanel/TipText"));
         // The card closes up over the recruit button's place, and its shadow with it.
         game.Session.Tick(0.016f);

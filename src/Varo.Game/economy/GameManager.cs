@@ -226,8 +226,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// <summary>Whether the water supply keeps up with what building <paramref name="type"/> would demand.</summary>
     public bool GetDurability(UpgradeType type) => WaterSupplied() >= WaterNeededFor(type);
 
-    /// <summary>The water the block draws now: 15 a flat built (the first counted free), the parcel station's 25 and
-    /// the breakfast shop's 40.</summary>
+    /// <summary>The water the block draws now: 15 for each flat built, 40 for each shop.</summary>
     public int WaterInUse()
     {
         int buildingLevel = UpgradeManager.Instance!.GetUpgradeData("House_One").Level;

@@ -28,8 +28,8 @@ ENTRIES=(
   "power|all|click PowerHouse/RoomBtn;wait 0.7"
   "shop|full|click BreakfastBars/RoomBtn;wait 1"
   "parcel|full|click CainiaoYizhan/RoomBtn;wait 1"
-  "visitor|all|advance 91;wait 0.8"
-  "room-101|mid,full|click Room101/RoomBtn;wait 1"
+  "visitor|mid,full|advance 91;wait 0.8" # a new player in the guide has no visitor yet
+  "room-101|mid,full|wait 1.2;click Room101/RoomBtn;wait 1" # Esc took the visitor's claim: it leaves a second later
   "tenant-tab|mid,full|click Room101/RoomBtn;wait 1;click RoomPanel/BG/NewlyBtn02;wait 0.5"
   "room-304|full|click Room304/RoomBtn;wait 1"
   "locked-flat|new,mid|click Room303/RoomBtn;wait 1.3"

@@ -18,12 +18,13 @@ internal static class DialogFrame
         return ui.OutlinedText(amount, text, fontSize, UiParts.OrangeDeep);
     }
 
-    /// <summary>The two claims side by side at the card's foot: "领取" and the shining "双倍领取".</summary>
+    /// <summary>The two claims side by side at the card's foot: the shining "双倍领取" on the right, then "领取" on the
+    /// left (the visitor finds the doubled one at the lower child position).</summary>
     public static (Button get, Button award) ClaimButtons(UiParts ui, RectTransform card)
     {
-        var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
         var award = ui.Button("GetAwardBtn", card, Bottom, new Vector2(205, 56), new Vector2(370, 140), UiParts.Orange, "双倍领取", 60, UiParts.OrangeDeep);
         award.GameObject.AddComponent<FlowLight>();
+        var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
         return (get, award);
     }
 }

@@ -2,14 +2,18 @@ using Varo.Engine;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>Builders place each part the game's code finds by child position at the position the code names for it.</summary>
+/// <summary>Builders mark each part the game's code finds by child position with the position the code names for it.</summary>
 internal static class PartPosition
 {
-    /// <summary>Moves <paramref name="part"/> to child position <paramref name="index"/> of its parent (where a
-    /// builder that makes the children in order has put it already).</summary>
+    /// <summary>Checks that <paramref name="part"/> stands at child position <paramref name="index"/> of its parent.
+    /// It moves nothing: a part built out of order is a builder's fault, and the scene is not built.</summary>
     public static T At<T>(this T part, int index) where T : Component
     {
-        part.Transform.SetSiblingIndex(index);
+        var t = part.Transform;
+        int actual = t.SiblingIndex;
+        if (actual != index)
+            throw new InvalidOperationException(
+                $"'{t.GameObject.Name}' is built as child {actual} of '{t.Parent?.GameObject.Name}', but the code finds it at {index}");
         return part;
     }
 }

@@ -163,10 +163,13 @@ internal sealed class UiParts
         Card(header, face ?? Orange, 56).RaycastTarget = false;
         if (icon != null) Icon("Icon", header, icon, Left, new Vector2(36, 0), 96);
         var label = OutlinedText(Fill(titleName, header), title, fontSize, edge ?? OrangeDeep);
-        if (closeButton)
-            Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        if (closeButton) CloseButton(card);
         return label;
     }
+
+    /// <summary>The red × on a card's top-right corner.</summary>
+    public Button CloseButton(RectTransform card) =>
+        Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
 
     /// <summary>A tab in two looks (see <see cref="TwoLookTab"/>), a face and a caption each; with
     /// <paramref name="selectedFirst"/> the selected look is the first pair.</summary>

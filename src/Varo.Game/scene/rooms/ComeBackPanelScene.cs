@@ -11,11 +11,13 @@ internal static class ComeBackPanelScene
 {
     public static ComeBackPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card) = ui.Dialog(canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 940));
+        var (root, card) = ui.Dialog(canvas, "ComeBackPanel", "欢迎回来", new Vector2(880, 940), closeButton: false);
         var panel = root.GameObject.AddComponent<ComeBackPanel>();
 
+        // The caption comes right after the header, the close button over it.
         var caption = ui.Text(ui.Rect("CaptionTxt", card, Top, new Vector2(0, -168), new Vector2(800, 70)), "你已离开0分钟,离线收益为:", 44, UiParts.Ink, bold: true);
         caption.At(ComeBackPanel.CaptionChild);
+        ui.CloseButton(card);
 
         ui.Icon("Bag", card, "money_bag", Top, new Vector2(0, -244), 210);
         ui.Icon("Sparkles", card, "sparkles", Top, new Vector2(150, -236), 96);

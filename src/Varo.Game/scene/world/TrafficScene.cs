@@ -72,7 +72,7 @@ internal static class TrafficScene
         foreach (var (at, mirrored, tilt) in headings)
         {
             var look = new GameObject("Car", sprites.Transform);
-            look.Transform.SetSiblingIndex(at);
+            look.Transform.At(at);
             look.Transform.LocalPosition = new Vector3(0, 0.45f, 0); // wheels on the lane line
             look.Transform.LocalEulerAngles = new Vector3(0, 0, tilt);
             var r = look.AddComponent<SpriteRenderer>();

@@ -263,22 +263,9 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(maintenance * (cost / 50) - cost);
     }
 
-    /// <summary>Index of a unit in <see cref="rooms"/>, or -1 for the types that have no unit of their own.</summary>
-    public static int RoomIndex(UpgradeType type) => type switch
-    {
-        >= UpgradeType.Room301 and <= UpgradeType.Room304 => type - UpgradeType.Room301,
-        >= UpgradeType.Room201 and <= UpgradeType.Room204 => 4 + (type - UpgradeType.Room201),
-        >= UpgradeType.Room101 and <= UpgradeType.Room104 => 8 + (type - UpgradeType.Room101),
-        UpgradeType.CainiaoYizhan => 12,
-        UpgradeType.BreakfastBars => 13,
-        UpgradeType.Park => 14,
-        UpgradeType.Fountain => 15,
-        UpgradeType.Basketball => 16,
-        UpgradeType.FitnessArea => 17,
-        UpgradeType.WaterRoom => 18,
-        UpgradeType.ElectricityRoom => 19,
-        _ => -1,
-    };
+    /// <summary>Index of a unit in <see cref="rooms"/> (the unit table's list place), or -1 for the types that have
+    /// no unit of their own.</summary>
+    public static int RoomIndex(UpgradeType type) => Units.Find(type)?.ListIndex ?? -1;
 
     public Transform? RoomHao(UpgradeType type)
     {

@@ -141,7 +141,7 @@ public sealed partial class FacilityPre
         switch (type_Fa)
         {
             case UpgradeType.House:
-                site = GameManager.Instance?.RoomHao(FacilityKinds.RoomOf(houseLevel - 1));
+                site = FacilityKinds.FlatBuiltAt(houseLevel - 1) is { } flat ? GameManager.Instance?.RoomHao(flat.Type) : null;
                 RoomData.Instance?.UpgradeRoomUnlock(houseLevel - 1);
                 state = level >= FacilityKinds.FinishedAt(type_Fa) ? 2 : 0;
                 break;

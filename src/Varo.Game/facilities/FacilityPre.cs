@@ -128,7 +128,7 @@ public sealed partial class FacilityPre : Component
     {
         if (FacilityKinds.RoomTitle(houseLevel) is not { } title) return;
         if (View?.Title is { } label) label.Text = title;
-        type_House = FacilityKinds.RoomOf(houseLevel);
+        type_House = FacilityKinds.FlatBuiltAt(houseLevel)!.Type;
     }
 
     /// <summary>Where the build happens: the facility, or for the House row the flat being built.</summary>

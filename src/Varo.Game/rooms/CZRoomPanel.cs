@@ -83,7 +83,7 @@ public sealed class CZRoomPanel : UpgradePanel
         }
 
         bool breakfast = type == UpgradeType.BreakfastBars;
-        string name = UnitNames.Full(type);
+        string name = Units.Of(type).Full;
         if (TopTxt != null) TopTxt.Text = name;
         ShowBtnLevel(CZLevel, breakfast ? BreakfastTab : ParcelTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + CZLevel + name;

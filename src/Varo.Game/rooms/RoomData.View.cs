@@ -40,12 +40,7 @@ public sealed partial class RoomData
         GetRoomData();
         _interior = Transform.GetChild(RoomParts.Interior);
         _nightGlow = _interior.GetChild(RoomParts.NightGlow).GameObject.GetComponent<SpriteRenderer>();
-        ImageShow(bedLevel, _interior.GetChild(RoomParts.Bed));
-        ImageShow(deskLevel - 1, _interior.GetChild(RoomParts.Desk));
-        ImageShow(kitchenLevel - 1, _interior.GetChild(RoomParts.Kitchen));
-        ImageShow(wcLevel - 1, _interior.GetChild(RoomParts.Toilet));
-        ImageShow(showersLevel - 1, _interior.GetChild(RoomParts.Shower));
-        ImageShow(decorateLevel - 1, _interior.GetChild(RoomParts.Decorate));
+        foreach (var slot in FurnishingSlots.All) ImageShow(slot.PiecesAt(LevelOf(slot.Slot)), _interior.GetChild(slot.Part));
 
         var front = Transform.GetChild(RoomParts.Front);
         front.GameObject.SetActive(true);
@@ -214,7 +209,7 @@ public sealed partial class RoomData
     {
         int houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store);
         next = FacilityKinds.RoomTitle(houseLevel) ?? "";
-        return next.Length == 0 || FacilityKinds.RoomOf(houseLevel) == type;
+        return FacilityKinds.FlatBuiltAt(houseLevel) is not { } flat || flat.Type == type;
     }
 
     public void WaitBtn()

@@ -79,12 +79,12 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
     /// <summary>Re-reads an apartment's six levels and unlock flag, and shows its number while unlocked.</summary>
     public void GetRoomData()
     {
-        bedLevel = Level(UpgradeType02._Bed);
-        deskLevel = Level(UpgradeType02._Desk);
-        kitchenLevel = Level(UpgradeType02._Kitchen);
-        wcLevel = Level(UpgradeType02._Wc);
-        showersLevel = Level(UpgradeType02._Showers);
-        decorateLevel = Level(UpgradeType02._Decorate);
+        bedLevel = LevelOf(UpgradeType02._Bed);
+        deskLevel = LevelOf(UpgradeType02._Desk);
+        kitchenLevel = LevelOf(UpgradeType02._Kitchen);
+        wcLevel = LevelOf(UpgradeType02._Wc);
+        showersLevel = LevelOf(UpgradeType02._Showers);
+        decorateLevel = LevelOf(UpgradeType02._Decorate);
         IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         if (roomNum != null)
         {
@@ -95,7 +95,8 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
         FurnitureLevel = bedLevel + deskLevel + kitchenLevel + wcLevel + showersLevel + decorateLevel;
     }
 
-    private int Level(UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
+    /// <summary>The stored level of one of the apartment's furnishing slots.</summary>
+    public int LevelOf(UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
 
     // The game clock's flag reads true during the night phase.
     private static bool IsNight => GameManager.Instance?.isday == true;

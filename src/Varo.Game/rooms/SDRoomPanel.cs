@@ -79,7 +79,7 @@ public sealed class SDRoomPanel : UpgradePanel
         ShowWaterUse();
 
         bool water = type == UpgradeType.WaterRoom;
-        if (TopTxt != null) TopTxt.Text = UnitNames.Full(type);
+        if (TopTxt != null) TopTxt.Text = Units.Of(type).Full;
         ShowBtnLevel(SDLevel, water ? WaterTab : PowerTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + SDLevel + (water ? "水房" : "电房");
     }

@@ -18,8 +18,6 @@ public sealed class StatisticsPre : Component
     public const int RentBox = 2, Bar = 3, Vacancy = 4, RentText = 1;
 
     private const int MenuLevels = 10;
-    private static readonly UpgradeType02[] Furnishings =
-        [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Kitchen, UpgradeType02._Wc, UpgradeType02._Showers, UpgradeType02._Decorate];
 
     public UpgradeType type;
     public int allRoomLevel;
@@ -52,7 +50,7 @@ public sealed class StatisticsPre : Component
         bool shop = type.IsShop();
 
         allRoomLevel = 0;
-        foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
+        for (int i = 0; i < FurnishingSlots.All.Count; i++) allRoomLevel += SaveKeys.UpgradeLevel(type, FurnishingSlots.All[i].Slot).Get(Scene.Store);
         // A shop has no furnishings; its bar follows the menu, as in its own panel. A yard facility's follows its
         // builds, as in the facility list.
         float progress = shop ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get(Scene.Store) - 1f) / MenuLevels

@@ -13,6 +13,9 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     /// <summary>The upgrade button's price, after its coin; a picture group's pictures (see <see cref="ShowTabs"/>).</summary>
     public const int PriceLabel = 1, GroupPictures = 0;
 
+    /// <summary>The name of the upgrade button, which each panel's click handler takes.</summary>
+    public const string UpgradeBtn = "UpgradeBtn";
+
     public Button? upgradeBtn;
     public UpgradeData? _data;
 

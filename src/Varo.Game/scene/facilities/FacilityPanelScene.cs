@@ -14,22 +14,24 @@ internal static class FacilityPanelScene
     private const float RowHeight = 146, RowGap = 10, SheetHeight = 1290;
     private static readonly Grid RowCells = new(Vector2.Zero, new Vector2(0, -(RowHeight + RowGap)));
 
-    private sealed record Row(UpgradeType Type, string Icon, string BuildTime)
+    private sealed record Row(UpgradeType Type, string BuildTime)
     {
+        public string Icon => Units.Of(Type).Icon;
+
         // The House row builds the flats one by one: it is titled by the next flat, and finished once all stand.
-        public string Title => Type == UpgradeType.House ? FacilityKinds.RoomTitle(1)! : UnitNames.Full(Type);
-        public string DoneTitle => Type == UpgradeType.House ? UnitNames.Short(Type) + "全部建成" : UnitNames.Full(Type);
+        public string Title => Type == UpgradeType.House ? FacilityKinds.RoomTitle(1)! : Units.Of(Type).Full;
+        public string DoneTitle => Type == UpgradeType.House ? Units.Of(Type).Short + "全部建成" : Units.Of(Type).Full;
     }
 
     private static readonly Row[] Rows =
     [
-        new(UpgradeType.House, "house", "5min"),
-        new(UpgradeType.BreakfastBars, "croissant", "60min"),
-        new(UpgradeType.CainiaoYizhan, "package", "60min"),
-        new(UpgradeType.Park, "deciduous_tree", "5min"),
-        new(UpgradeType.Fountain, "fountain", "60min"),
-        new(UpgradeType.Basketball, "basketball", "60min"),
-        new(UpgradeType.FitnessArea, "person_lifting_weights", "5min"),
+        new(UpgradeType.House, "5min"),
+        new(UpgradeType.BreakfastBars, "60min"),
+        new(UpgradeType.CainiaoYizhan, "60min"),
+        new(UpgradeType.Park, "5min"),
+        new(UpgradeType.Fountain, "60min"),
+        new(UpgradeType.Basketball, "60min"),
+        new(UpgradeType.FitnessArea, "5min"),
     ];
 
     public static FacilityPanel Build(UiParts ui, Transform canvas)

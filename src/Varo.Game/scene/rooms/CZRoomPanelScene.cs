@@ -12,12 +12,12 @@ internal static class CZRoomPanelScene
 {
     public static CZRoomPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", UnitNames.Full(UpgradeType.BreakfastBars));
+        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", Units.Of(UpgradeType.BreakfastBars).Full);
         var panel = root.GameObject.AddComponent<CZRoomPanel>();
         panel.coveredFromBottom = UpgradeCardParts.CardBottom + UpgradeCardParts.Height;
         panel.TopTxt = title;
-        panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, "ZaoBtn", 0, "croissant", UnitNames.Short(UpgradeType.BreakfastBars));
-        panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, "CaiBtn", 1, "package", UnitNames.Short(UpgradeType.CainiaoYizhan));
+        panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, "ZaoBtn", 0, "croissant", Units.Of(UpgradeType.BreakfastBars).Short);
+        panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, "CaiBtn", 1, "package", Units.Of(UpgradeType.CainiaoYizhan).Short);
         panel.budimess = Sign(ui, card);
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
@@ -31,7 +31,7 @@ internal static class CZRoomPanelScene
         ShopPictures.BuildParcel(ui, parcelPictures);
         UpgradeCardParts.InfoText(ui, info.Transform, "Caption", 124, 56, "每位顾客消费", 42, UiParts.Ink.WithAlpha(0.75f));
         UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"菜单2级起，每级多付{ShopMenu.PerLevel}\n白天营业", 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
-        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0" + UnitNames.Full(UpgradeType.BreakfastBars), 60, UiParts.Ink);
+        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0" + Units.Of(UpgradeType.BreakfastBars).Full, 60, UiParts.Ink);
 
         panel.barimg = UpgradeCardParts.Bar(ui, card, "菜单进度");
         panel.upgradeBtn = UpgradeCardParts.UpgradeButton(ui, card);

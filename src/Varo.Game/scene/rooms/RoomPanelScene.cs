@@ -14,16 +14,9 @@ internal static class RoomPanelScene
     private const float WithRecruit = 1060;
     private static readonly Grid SlotCells = new(new Vector2(-390, -10), new Vector2(156, 0));
 
-    // Slot buttons by the panel's index: bed, desk, shower, toilet, decoration, kitchen.
-    private static readonly (string Name, string Icon, string Caption)[] Slots =
-    [
-        ("FurnitureBtn_C", "bed", "床"), ("FurnitureBtn_S", "desktop_computer", "书桌"), ("FurnitureBtn_Y", "shower", "浴室"),
-        ("FurnitureBtn_W", "toilet", "厕所"), ("FurnitureBtn_Z", "potted_plant", "装饰"), ("FurnitureBtn_K", "cooking", "厨房"),
-    ];
-
     public static RoomPanel Build(UiParts ui, Transform canvas, FurnitureArt art)
     {
-        var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", UnitNames.Full(UpgradeType.Room101), WithRecruit);
+        var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", Units.Of(UpgradeType.Room101).Full, WithRecruit);
         var panel = root.GameObject.AddComponent<RoomPanel>();
         panel.coveredFromBottom = UpgradeCardParts.CardBottom + WithRecruit;
         panel.TopTxt = title;
@@ -64,8 +57,8 @@ internal static class RoomPanelScene
     private static void FurniturePage(UiParts ui, RectTransform pages, RoomPanel panel, FurnitureArt art)
     {
         var page = ui.Fill("FurniturePage", pages).At(RoomPanel.FurniturePage);
-        for (int i = 0; i < Slots.Length; i++)
-            panel.FurnitureBtns[i] = SlotButton(ui, page, Slots[i], SlotCells[i]);
+        for (int i = 0; i < FurnishingSlots.All.Count; i++)
+            panel.FurnitureBtns[i] = SlotButton(ui, page, FurnishingSlots.All[i], SlotCells[i]);
 
         panel.levelTxt = ui.Text(ui.Rect("LevelTxt", page, TopLeft, new Vector2(30, -200), new Vector2(500, 70)), "Lv1:单人床", 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
         panel.rentImg = ui.Text(ui.Rect("RentTxt", page, TopLeft, new Vector2(30, -270), new Vector2(500, 60)), "5+2/小时", 46, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
@@ -74,21 +67,27 @@ internal static class RoomPanelScene
         var tipLabel = ui.Text(tip, "", 40, UiParts.Ink.WithAlpha(0.8f), TextAlign.UpperLeft);
         tipLabel.Wrap = true;
         panel.tipTxt = tipLabel;
-        // One picture holder per slot under the description, in the buttons' order.
-        var holders = new RectTransform[RoomPanel.SlotCount];
-        for (int i = 0; i < holders.Length; i++)
+        // One picture holder per slot under the description, in the buttons' order: the bed's one picture, whose
+        // sprite the panel swaps, and a group of pictures for each other slot.
+        for (int i = 0; i < FurnishingSlots.All.Count; i++)
         {
-            holders[i] = ui.Rect("TipPicture" + i, tip, TopLeft, new Vector2(600, 150), new Vector2(260, 260)).At(i);
-            holders[i].GameObject.SetActive(i == 0);
+            var holder = ui.Rect("TipPicture" + i, tip, TopLeft, new Vector2(600, 150), new Vector2(260, 260)).At(i);
+            holder.GameObject.SetActive(i == 0);
+            var pictures = art.Pictures(FurnishingSlots.All[i].Slot, ui.Scene);
+            GameObject Group(string name) => PictureGroup(ui, holder, name, pictures);
+            switch (FurnishingSlots.All[i].Slot)
+            {
+                case UpgradeType02._Bed:
+                    panel.tipImg = ui.Icon("TipImg", holder, "bed", Center, Vector2.Zero, 250);
+                    panel.Imgs_C = pictures;
+                    break;
+                case UpgradeType02._Desk: panel.Imgs_S = Group("Imgs_S"); break;
+                case UpgradeType02._Showers: panel.Imgs_Y = Group("Imgs_Y"); break;
+                case UpgradeType02._Wc: Group("Imgs_W"); break;
+                case UpgradeType02._Decorate: panel.Imgs_Z = Group("Imgs_Z"); break;
+                case UpgradeType02._Kitchen: panel.Imgs_K = Group("Imgs_K"); break;
+            }
         }
-        var bed = ui.Icon("TipImg", holders[0], "bed", Center, Vector2.Zero, 250);
-        panel.tipImg = bed;
-        panel.Imgs_C = art.Pictures(UpgradeType02._Bed, ui.Scene);
-        panel.Imgs_S = PictureGroup(ui, holders[1], "Imgs_S", art.Pictures(UpgradeType02._Desk, ui.Scene));
-        panel.Imgs_Y = PictureGroup(ui, holders[2], "Imgs_Y", art.Pictures(UpgradeType02._Showers, ui.Scene));
-        PictureGroup(ui, holders[3], "Imgs_W", art.Pictures(UpgradeType02._Wc, ui.Scene));
-        panel.Imgs_Z = PictureGroup(ui, holders[4], "Imgs_Z", art.Pictures(UpgradeType02._Decorate, ui.Scene));
-        panel.Imgs_K = PictureGroup(ui, holders[5], "Imgs_K", art.Pictures(UpgradeType02._Kitchen, ui.Scene));
 
         var bar = ui.ProgressBar("Bar", page, Bottom, new Vector2(-160, 60), new Vector2(560, 60), "Percent", "0%", 40);
         ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 122), new Vector2(560, 50)), "装修进度", 38, UiParts.Ink, TextAlign.MiddleLeft);
@@ -102,9 +101,9 @@ internal static class RoomPanelScene
 
     /// <summary>A slot button, a <see cref="LevelTab"/>: its two looks, each with the slot's icon and caption, then
     /// the marks, which draw over the icon inside the tile's corner.</summary>
-    private static Button SlotButton(UiParts ui, RectTransform page, (string Name, string Icon, string Caption) slot, Vector2 position)
+    private static Button SlotButton(UiParts ui, RectTransform page, FurnishingSlot slot, Vector2 position)
     {
-        var rt = ui.Rect(slot.Name, page, Top, position, new Vector2(140, 170));
+        var rt = ui.Rect(slot.Button, page, Top, position, new Vector2(140, 170));
         // The tags sit inside the tile's corner, over the icon.
         ui.LevelTabFaces(rt, 36, new Vector2(-6, -6), 52, face =>
         {

@@ -32,7 +32,7 @@ internal static class StatisticsPanelScene
         panel.newlyBtn = Tab(ui, sheet, "NewlyBtn", 0, "收益");
         panel.newlyBtn02 = Tab(ui, sheet, "NewlyBtn02", 1, "房间");
 
-        panel.houseTxt = Summary(ui, sheet, "House", 0, 0, "house", UnitNames.Short(UpgradeType.House), "入住率:0%");
+        panel.houseTxt = Summary(ui, sheet, "House", 0, 0, "house", Units.Of(UpgradeType.House).Short, "入住率:0%");
         panel.earningsTimeTxt = Summary(ui, sheet, "Earnings", 1, 0, "coin", "房租", "0/小时");
         panel.addItionTimeTxt = Summary(ui, sheet, "Addition", 0, 1, "chart_increasing", "物业加成", "0%/小时");
         panel.earningsAllTimeTxt = Summary(ui, sheet, "EarningsAll", 1, 1, "money_bag", "含加成", "0/小时");
@@ -79,23 +79,32 @@ internal static class StatisticsPanelScene
         scroll.Content = content;
         scroll.Horizontal = false;
 
-        for (var flat = UpgradeType.Room101; flat <= UpgradeType.Room304; flat++)
-            Row(ui, content, flat, "house", UnitNames.Short(flat), "装修");
-        Row(ui, content, UpgradeType.BreakfastBars, "croissant", UnitNames.Full(UpgradeType.BreakfastBars), "菜单");
-        Row(ui, content, UpgradeType.CainiaoYizhan, "package", UnitNames.Full(UpgradeType.CainiaoYizhan), "菜单");
-        // The yard facilities that earn; the fitness area pays no rent.
-        Row(ui, content, UpgradeType.Park, "deciduous_tree", UnitNames.Full(UpgradeType.Park), "建设");
-        Row(ui, content, UpgradeType.Fountain, "fountain", UnitNames.Full(UpgradeType.Fountain), "建设");
-        Row(ui, content, UpgradeType.Basketball, "basketball", UnitNames.Full(UpgradeType.Basketball), "建设");
+        foreach (var type in EarningRows) Row(ui, content, Units.Of(type));
         return content;
     }
 
-    private static void Row(UiParts ui, RectTransform content, UpgradeType type, string icon, string name, string barCaption)
+    /// <summary>The units with a row, top to bottom: the flats, the shops and the yard facilities that earn (the
+    /// fitness area pays no rent).</summary>
+    private static readonly UpgradeType[] EarningRows =
+    [
+        .. Units.Flats.Select(flat => flat.Type),
+        UpgradeType.BreakfastBars, UpgradeType.CainiaoYizhan, UpgradeType.Park, UpgradeType.Fountain, UpgradeType.Basketball,
+    ];
+
+    /// <summary>A row: a flat by its short name and its furnishing, a shop by its menu, a yard facility by its builds.</summary>
+    private static void Row(UiParts ui, RectTransform content, Unit unit)
     {
+        var (name, barCaption) = unit.Kind switch
+        {
+            UnitKind.Flat => (unit.Short, "装修"),
+            UnitKind.Shop => (unit.Full, "菜单"),
+            _ => (unit.Full, "建设"),
+        };
+        var type = unit.Type;
         var row = ui.Rect(type.ToString(), content, TopLeft, Vector2.Zero, new Vector2(RowWidth, RowHeight));
         var body = ui.Fill("Body", row).At(StatisticsPre.Body);
         ui.Card(body, Color.White, 36);
-        ui.Icon("Icon", body, icon, Left, new Vector2(16, 0), 96);
+        ui.Icon("Icon", body, unit.Icon, Left, new Vector2(16, 0), 96);
         ui.Text(ui.Rect("Name", body, Left, new Vector2(124, 0), new Vector2(200, 80)), name, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
 
         var rent = ui.Rect("RentBox", body, Left, new Vector2(584, 0), new Vector2(200, 70)).At(StatisticsPre.RentBox);

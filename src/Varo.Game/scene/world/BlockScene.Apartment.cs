@@ -15,12 +15,12 @@ internal static partial class BlockScene
 
     /// <summary>An apartment: the locked front, the interior in the order the room and tenant code address it (see
     /// <see cref="RoomParts"/>), and the tap target with the room number.</summary>
-    private static RoomData BuildApartment(BlockPainter paint, Transform block, UpgradeType type, Vector2 center, int index)
+    private static RoomData BuildApartment(BlockPainter paint, Transform block, Unit flat, Vector2 center, int index)
     {
-        var root = new GameObject(type.ToString(), block);
+        var root = new GameObject(flat.Type.ToString(), block);
         root.Transform.LocalPosition = new Vector3(center, 0);
         var room = root.AddComponent<RoomData>();
-        room.type = type;
+        room.type = flat.Type;
 
         BuildFront(paint, root.Transform);
         var interior = BuildInterior(paint, root.Transform, Wallpapers[index % Wallpapers.Length]);
@@ -28,7 +28,7 @@ internal static partial class BlockScene
 
         var tap = paint.TapTarget("RoomBtn", root.Transform, Vector2.Zero, new Vector2(InnerWidth, InnerHeight));
         room.roomBtn = tap;
-        room.roomNum = paint.Plate("RoomNum", tap.Transform, new Vector2(0, 116), new Vector2(96, 44), type.ToString()[4..], Color.FromHex("#6B4F3AE0"), 32);
+        room.roomNum = paint.Plate("RoomNum", tap.Transform, new Vector2(0, 116), new Vector2(96, 44), flat.Number.ToString(), Color.FromHex("#6B4F3AE0"), 32);
         room.roomNum.GameObject.SetActive(false);
         return room;
     }

@@ -40,7 +40,7 @@ internal static partial class BlockScene
 
         // The whole grown house takes the tap; its name plate sits on the roof's front, below the house.
         var tap = paint.TapTarget("RoomBtn", house, new Vector2(0, 1.15f), new Vector2(3.5f, 2.5f));
-        paint.NamePlate(tap.Transform, new Vector2(0, -155), UnitNames.Short(type));
+        paint.NamePlate(tap.Transform, new Vector2(0, -155), Units.Of(type).Short);
         return room;
     }
 
@@ -56,7 +56,7 @@ internal static partial class BlockScene
         for (int i = 0; i < levelViews; i++)
             YardArt.ShopLevel(paint, type, paint.Group((stagesFromOne ? "Stage" : "Seats") + i, built, Vector2.Zero, active: i == 0), i);
         var tap = paint.TapTarget("RoomBtn", root, new Vector2(0, 1.1f), new Vector2(2.8f, 2.2f));
-        paint.NamePlate(tap.Transform, new Vector2(0, 100), UnitNames.Short(type));
+        paint.NamePlate(tap.Transform, new Vector2(0, 100), Units.Of(type).Short);
         AddSeats(paint, room, root, seats, new Vector2(0, 0.3f));
         return room;
     }

@@ -45,16 +45,16 @@ internal static partial class BlockScene
         BuildShell(paint, block);
 
         var rooms = new RoomData[20];
-        for (int floor = 0; floor < 3; floor++)
-            for (int flat = 0; flat < 4; flat++)
-            {
-                var type = (UpgradeType)(floor * 4 + flat);
-                var center = new Vector2(-BlockWidth / 2 + FlatWidth * (flat + 0.5f), WorldScene.GroundY + FloorHeight * (floor + 0.5f));
-                rooms[GameManager.RoomIndex(type)] = BuildApartment(paint, block, type, center, floor * 4 + flat);
-            }
+        // Flat x0y stands on floor x, y-th from the left.
+        foreach (var flat in Units.Flats)
+        {
+            int floor = flat.Floor - 1, column = flat.Number % 100 - 1;
+            var center = new Vector2(-BlockWidth / 2 + FlatWidth * (column + 0.5f), WorldScene.GroundY + FloorHeight * (floor + 0.5f));
+            rooms[flat.ListIndex] = BuildApartment(paint, block, flat, center, floor * 4 + column);
+        }
 
         var yard = new GameObject("Yard", world).Transform;
-        foreach (var unit in BuildServices(paint, block, yard, lights)) rooms[GameManager.RoomIndex(unit.type)] = unit;
+        foreach (var unit in BuildServices(paint, block, yard, lights)) rooms[Units.Of(unit.type).ListIndex] = unit;
 
         AddLamps(paint, block, lights);
         var spawn = new GameObject("SpawnPoints", world).Transform;
@@ -66,7 +66,7 @@ internal static partial class BlockScene
                 paint.Group("ShopEntry", spawn, new Vector2(0, WorldScene.GroundY - 0.35f)),
                 paint.Group("FitnessEntry", spawn, new Vector2(5.1f, WorldScene.GroundY - 1.2f)),
             ],
-            Room101 = rooms[GameManager.RoomIndex(UpgradeType.Room101)].Transform,
+            Room101 = rooms[Units.Of(UpgradeType.Room101).ListIndex].Transform,
         };
     }
 

@@ -93,9 +93,9 @@ public sealed class RoomPanel : UpgradePanel
         NewBtnChange();
         int step = SaveKeys.OneGuide.Get(Scene.Store);
         // The last step points at the recruit button until the block's first tenant moves in, restarts included.
-        if (step == 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0))
+        if (step == 4 || (step == 5 && TenantManager.Instance!.tenants.Count == 0))
         {
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().guide?.GameObject.SetActive(false);
             if (guide != null) GuideHand.Show(guide);
             if (step == 4) SaveKeys.OneGuide.Set(Scene.Store, 5);
         }
@@ -231,7 +231,7 @@ public sealed class RoomPanel : UpgradePanel
         base.HideMe();
         guide?.SetActive(false);
         // Closed before the first tenant moved in: the guide waits over the flat again.
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ShowGuideWhereItWaits();
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ShowGuideWhereItWaits();
     }
 
     private void Recruit()
@@ -263,7 +263,7 @@ public sealed class RoomPanel : UpgradePanel
         var scale = tenant.LocalScale;
         tenant.LocalScale = Vector3.Zero;
         tenant.DOScale(scale, PopInSeconds).SetEase(Ease.OutBack);
-        EffectsManager.Instance?.Celebrate(flat, $"{name}入住了{Units.Of(type).Short}");
+        EffectsManager.Instance!.Celebrate(flat, $"{name}入住了{Units.Of(type).Short}");
     }
 
     public void GetTitleTxt()

@@ -46,7 +46,7 @@ public sealed class StatisticsPre : Component
             GameObject.SetActive(false);
             return;
         }
-        traRoom = GameManager.Instance?.RoomHao(type)?.GameObject;
+        traRoom = GameManager.Instance!.RoomHao(type)?.GameObject;
         bool shop = type.IsShop();
 
         allRoomLevel = 0;
@@ -67,16 +67,17 @@ public sealed class StatisticsPre : Component
     /// <summary>Closes the list, glides the view to the unit and opens its room or shop panel.</summary>
     public void LookBtnClick()
     {
-        var panels = MiniToolsUIManager.Instance;
-        panels?.GetPanel<StatisticsPanel>()?.HideMe();
-        if (GameManager.Instance is { } game) game.currentType = type;
+        var panels = MiniToolsUIManager.Instance!;
+        var camera = CameraController.Instance!;
+        panels.GetPanel<StatisticsPanel>().HideMe();
+        GameManager.Instance!.currentType = type;
         if (type.IsOpenYard())
         {
-            if (traRoom != null && CameraController.Instance is { } camera) camera.StartRoutine(camera.MoveCamera(traRoom.Transform));
+            if (traRoom != null) camera.StartRoutine(camera.MoveCamera(traRoom.Transform));
             return;
         }
-        UpgradePanel? panel = type.IsShop() ? panels?.GetPanel<CZRoomPanel>() : panels?.GetPanel<RoomPanel>();
-        if (traRoom != null && panel != null) CameraController.Instance?.StatisticsLook(traRoom.Transform, panel.coveredFromBottom);
-        panel?.ShowMe();
+        UpgradePanel panel = type.IsShop() ? panels.GetPanel<CZRoomPanel>() : panels.GetPanel<RoomPanel>();
+        if (traRoom != null) camera.StatisticsLook(traRoom.Transform, panel.coveredFromBottom);
+        panel.ShowMe();
     }
 }

@@ -83,15 +83,15 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     protected bool BuyLevel(UpgradeType type, UpgradeType02 slot)
     {
         if (_data == null || _data.IsMaxLevel || MiniToolsUIData.coinNum < _data.Price) return false;
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-_data.Price);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(-_data.Price);
         var unit = GameManager.Instance!.RoomHao(type);
-        RoomData.Instance?.UpgradeRoom(type, slot, unit);
+        RoomData.Instance!.UpgradeRoom(type, slot, unit);
         _data.LevelUp();
         // A service building draws its stage before the raise above; it shows the one just bought at once.
         if (type.IsServiceBuilding() && unit?.GameObject.GetComponent<RoomData>() is { } building)
         {
             building.OtherJZUI(type, unit);
-            EffectsManager.Instance?.ShowYanWuDanciEff(unit);
+            EffectsManager.Instance!.ShowYanWuDanciEff(unit);
         }
         return true;
     }

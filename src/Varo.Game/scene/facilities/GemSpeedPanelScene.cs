@@ -22,7 +22,7 @@ internal static class GemSpeedPanelScene
         ui.Icon("Gem", price, "gem_stone", Left, new Vector2(14, 0), 72);
         panel.gemTxt = ui.OutlinedText(Inset(ui.Fill("GemTxt", price), 90), "-0", 52, Color.FromHex("#2F5FA8"));
 
-        var confirm = ui.Button("GetAwardBtn", card, Bottom, new Vector2(0, 56), new Vector2(460, 140), UiParts.Green, GemSpeedPanel.FreeLabel, 60, UiParts.GreenDeep);
+        var confirm = ui.Button(GemSpeedPanel.Buttons.GetAwardBtn, card, Bottom, new Vector2(0, 56), new Vector2(460, 140), UiParts.Green, GemSpeedPanel.FreeLabel, 60, UiParts.GreenDeep);
         confirm.GameObject.AddComponent<FlowLight>();
         panel.btnTrct = confirm.GameObject.RectTransform;
         root.GameObject.SetActive(false);

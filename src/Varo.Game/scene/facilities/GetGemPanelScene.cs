@@ -20,7 +20,7 @@ internal static class GetGemPanelScene
         amount.GameObject.AddComponent<TMPJump>().waveAmplitude = 8;
         ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -510), new Vector2(760, 60)), "钻石可以让建造即刻完成", 40, UiParts.Ink.WithAlpha(0.8f));
 
-        var claim = ui.Button("GetAwardBtn", card, Bottom, new Vector2(0, 56), new Vector2(460, 140), UiParts.Orange, "领取", 60, UiParts.OrangeDeep);
+        var claim = ui.Button(GetGemPanel.Buttons.GetAwardBtn, card, Bottom, new Vector2(0, 56), new Vector2(460, 140), UiParts.Orange, "领取", 60, UiParts.OrangeDeep);
         claim.GameObject.AddComponent<FlowLight>();
         panel.btnTrct = gem.RectTransform;
         root.GameObject.SetActive(false);

@@ -15,8 +15,8 @@ internal static class CoinTweenPanelScene
     public static CoinTweenPanel Build(UiParts ui, Transform canvas)
     {
         var root = ui.Fill("CoinTweenPanel", canvas);
-        var coins = ui.Fill("Coins", root);
-        ui.Rect("Mid", root, Center, MidPoint, new Vector2(10, 10));
+        var coins = ui.Fill(CoinTweenPanel.CoinsChild, root);
+        ui.Rect(CoinTweenPanel.MidChild, root, Center, MidPoint, new Vector2(10, 10));
         string[] sprites = ["coin", "gem_stone"];
         var templates = new Prefab[sprites.Length];
         for (int i = 0; i < sprites.Length; i++)

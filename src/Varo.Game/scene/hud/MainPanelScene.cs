@@ -18,11 +18,11 @@ internal static class MainPanelScene
         panel.guideText = GuideCaptions.OverWorldHand(ui, guide);
         panel.AddMoneyStr = (int)MoneySource.Rent; // the payments that name no source
 
-        var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", "CoinText");
+        var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", MainPanel.Parts.CoinText);
         var gem = Counter(ui, root, "DiamondBG", new Vector2(400, -36), new Vector2(330, 104), "gem_stone", "DiamondText");
         panel.DiamondText = gem.text;
         // The second row, under the counters, keeps the whole band below it free for the block.
-        var diamondBtn = ui.Rect("DiamondBtn", root, TopLeft, new Vector2(400, -160), PillSize);
+        var diamondBtn = ui.Rect(MainPanel.Buttons.DiamondBtn, root, TopLeft, new Vector2(400, -160), PillSize);
         Pill(ui, ui.Fill("Look", diamondBtn), UiParts.Cream, "gem_stone", "领钻石", UiParts.Ink);
         AddHit(diamondBtn);
         panel.diamondRed = RedDot(ui, diamondBtn, "DiamondRed");
@@ -35,14 +35,14 @@ internal static class MainPanelScene
         var bar = ui.Rect("BottomBar", root, Bottom, new Vector2(0, 24), new Vector2(1040, 236));
         ui.ShadowUnder(bar);
         ui.Card(bar, UiParts.Cream.WithAlpha(0.94f), 56);
-        panel.facilityBtn = ui.IconButton("FacilityBtn", bar, Center, new Vector2(-400, -4), "building_construction", "建造");
-        panel.taskBtn = ui.IconButton("TaskBtn", bar, Center, new Vector2(-200, -4), "clipboard", "任务");
+        panel.facilityBtn = ui.IconButton(MainPanel.Buttons.FacilityBtn, bar, Center, new Vector2(-400, -4), "building_construction", "建造");
+        panel.taskBtn = ui.IconButton(MainPanel.Buttons.TaskBtn, bar, Center, new Vector2(-200, -4), "clipboard", "任务");
         panel.TaskredImg = RedDot(ui, (RectTransform)panel.taskBtn.Transform, "TaskRed");
         panel.TaskredImg.GameObject.SetActive(false);
         panel.taskBtn.GameObject.AddComponent<TaskDot>().dot = panel.TaskredImg.GameObject;
-        panel.statisticsBtn = ui.IconButton("StatisticsBtn", bar, Center, new Vector2(0, -4), "bar_chart", "统计");
-        ui.IconButton("PropertyBtn", bar, Center, new Vector2(200, -4), "office_building", "物业");
-        ui.IconButton("SettingBtn", bar, Center, new Vector2(400, -4), "gear", "设置");
+        panel.statisticsBtn = ui.IconButton(MainPanel.Buttons.StatisticsBtn, bar, Center, new Vector2(0, -4), "bar_chart", "统计");
+        ui.IconButton(MainPanel.Buttons.PropertyBtn, bar, Center, new Vector2(200, -4), "office_building", "物业");
+        ui.IconButton(MainPanel.Buttons.SettingBtn, bar, Center, new Vector2(400, -4), "gear", "设置");
 
         panel.rentPreParent = ui.Rect("RentPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
         panel.expendPreParent = ui.Rect("ExpendPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
@@ -55,7 +55,7 @@ internal static class MainPanelScene
     /// is ready.</summary>
     private static void GiftButton(UiParts ui, RectTransform root)
     {
-        var button = ui.Rect("LoginBonusBtn", root, TopLeft, new Vector2(36, -160), PillSize);
+        var button = ui.Rect(MainPanel.Buttons.LoginBonusBtn, root, TopLeft, new Vector2(36, -160), PillSize);
         Pill(ui, ui.Fill("Look", button), UiParts.Cream, "wrapped_gift", "每日奖励", UiParts.Ink);
         AddHit(button);
         var dot = RedDot(ui, button, "LoginBonusRed");
@@ -87,7 +87,7 @@ internal static class MainPanelScene
     /// <summary>The speed switch: its normal-speed look, and its double-speed look.</summary>
     private static Transform SpeedButton(UiParts ui, RectTransform parent)
     {
-        var rt = ui.Rect("AddTimeBtn", parent, TopRight, new Vector2(-36, -160), PillSize);
+        var rt = ui.Rect(MainPanel.Buttons.AddTimeBtn, parent, TopRight, new Vector2(-36, -160), PillSize);
         Pill(ui, ui.Fill("NormalLook", rt).At(MainPanel.NormalSpeedLook), UiParts.Cream, "play_button", "1倍速", UiParts.Ink);
         var fast = ui.Fill("DoubleLook", rt).At(MainPanel.DoubleSpeedLook);
         Pill(ui, fast, UiParts.Orange, "dashing_away", "2倍速", null);

@@ -15,13 +15,13 @@ internal static class SettingPanelScene
 
     public static SettingPanel Build(UiParts ui, Transform canvas, AudioSource music, AudioSource effects, Transform tenantSounds)
     {
-        var (root, card) = ui.Dialog(canvas, "SettingPanel", "设置", new Vector2(860, 700), cardName: "SettingBG");
+        var (root, card) = ui.Dialog(canvas, "SettingPanel", "设置", new Vector2(860, 700), cardName: SettingPanel.Parts.SettingBG);
         var panel = root.GameObject.AddComponent<SettingPanel>();
         panel.audioSource = music;
         panel.audioSource02 = effects;
         panel.TenantAUdio = tenantSounds;
-        panel.audioBtn = Row(ui, card, -230, "musical_notes", "音乐", "AudioBtn");
-        panel.shakeBtn = Row(ui, card, -400, "speaker_high_volume", "音效", "ShakeBtn");
+        panel.audioBtn = Row(ui, card, -230, "musical_notes", "音乐", SettingPanel.Buttons.AudioBtn);
+        panel.shakeBtn = Row(ui, card, -400, "speaker_high_volume", "音效", SettingPanel.Buttons.ShakeBtn);
         ui.Text(ui.Rect("Note", card, Bottom, new Vector2(0, 50), new Vector2(760, 56)), "音效开关同时控制租客的声音", 36, UiParts.Ink.WithAlpha(0.7f));
         root.GameObject.SetActive(false);
         return panel;

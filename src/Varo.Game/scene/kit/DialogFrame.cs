@@ -22,9 +22,9 @@ internal static class DialogFrame
     /// left (the visitor finds the doubled one at the lower child position).</summary>
     public static (Button get, Button award) ClaimButtons(UiParts ui, RectTransform card)
     {
-        var award = ui.Button("GetAwardBtn", card, Bottom, new Vector2(205, 56), new Vector2(370, 140), UiParts.Orange, "双倍领取", 60, UiParts.OrangeDeep);
+        var award = ui.Button(DialogButtons.GetAwardBtn, card, Bottom, new Vector2(205, 56), new Vector2(370, 140), UiParts.Orange, "双倍领取", 60, UiParts.OrangeDeep);
         award.GameObject.AddComponent<FlowLight>();
-        var get = ui.Button("GetBtn", card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
+        var get = ui.Button(DialogButtons.GetBtn, card, Bottom, new Vector2(-205, 56), new Vector2(370, 140), UiParts.Green, "领取", 60, UiParts.GreenDeep);
         return (get, award);
     }
 }

@@ -65,11 +65,11 @@ internal sealed class UiParts
         return image;
     }
 
-    /// <summary>A soft shadow a little below a card, as a sibling drawn before it.</summary>
-    /// <summary>A card's shadow is its sibling, named after it with this ending.</summary>
-    public const string ShadowSuffix = "Shadow";
+    // A card's shadow is its sibling, named after it with this ending.
+    private const string ShadowSuffix = "Shadow";
 
-    public void ShadowUnder(RectTransform card, float drop = 10)
+    /// <summary>A soft shadow a little below a card, as a sibling drawn before it.</summary>
+    public RectTransform ShadowUnder(RectTransform card, float drop = 10)
     {
         var parent = card.Parent!;
         var shadow = new GameObject(card.GameObject.Name + ShadowSuffix, parent, rect: true).RectTransform!;
@@ -84,6 +84,7 @@ internal sealed class UiParts
         image.Type = ImageType.Sliced;
         image.Color = Shadow;
         image.RaycastTarget = false;
+        return shadow;
     }
 
     public Image Icon(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, float size)
@@ -169,7 +170,7 @@ internal sealed class UiParts
 
     /// <summary>The red × on a card's top-right corner.</summary>
     public Button CloseButton(RectTransform card) =>
-        Button("CloseBtn", card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        Button(MiniToolsBasePanel.CloseBtn, card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
 
     /// <summary>A tab in two looks (see <see cref="TwoLookTab"/>), a face and a caption each; with
     /// <paramref name="selectedFirst"/> the selected look is the first pair.</summary>

@@ -12,12 +12,12 @@ internal static class CZRoomPanelScene
 {
     public static CZRoomPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", Units.Of(UpgradeType.BreakfastBars).Full);
+        var (root, card, _, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", Units.Of(UpgradeType.BreakfastBars).Full);
         var panel = root.GameObject.AddComponent<CZRoomPanel>();
         panel.coveredFromBottom = UpgradeCardParts.CardBottom + UpgradeCardParts.Height;
         panel.TopTxt = title;
-        panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, "ZaoBtn", 0, "croissant", Units.Of(UpgradeType.BreakfastBars).Short);
-        panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, "CaiBtn", 1, "package", Units.Of(UpgradeType.CainiaoYizhan).Short);
+        panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, CZRoomPanel.Buttons.ZaoBtn, 0, "croissant", Units.Of(UpgradeType.BreakfastBars).Short);
+        panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, CZRoomPanel.Buttons.CaiBtn, 1, "package", Units.Of(UpgradeType.CainiaoYizhan).Short);
         panel.budimess = Sign(ui, card);
 
         var info = UpgradeCardParts.InfoBlock(ui, card);

@@ -16,13 +16,13 @@ internal static class RoomPanelScene
 
     public static RoomPanel Build(UiParts ui, Transform canvas, FurnitureArt art)
     {
-        var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", Units.Of(UpgradeType.Room101).Full, WithRecruit);
+        var (root, bg, shadow, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", Units.Of(UpgradeType.Room101).Full, WithRecruit);
         var panel = root.GameObject.AddComponent<RoomPanel>();
         panel.coveredFromBottom = UpgradeCardParts.CardBottom + WithRecruit;
         panel.TopTxt = title;
 
-        panel.newlyBtn = Tab(ui, bg, "NewlyBtn", new Vector2(-250, -170), "家具", selectedFirst: false);
-        panel.newlyBtn02 = Tab(ui, bg, "NewlyBtn02", new Vector2(-20, -170), "租客", selectedFirst: true);
+        panel.newlyBtn = Tab(ui, bg, RoomPanel.Buttons.NewlyBtn, new Vector2(-250, -170), "家具", selectedFirst: false);
+        panel.newlyBtn02 = Tab(ui, bg, RoomPanel.Buttons.NewlyBtn02, new Vector2(-20, -170), "租客", selectedFirst: true);
         // The countdown to the next rent, said in words: the time alone read like a clock.
         var timer = ui.Rect("Timer", bg, TopRight, new Vector2(-30, -178), new Vector2(370, 90));
         ui.Card(timer, Color.FromHex("#FFE7B8"), 44).RaycastTarget = false;
@@ -35,13 +35,13 @@ internal static class RoomPanelScene
         FurniturePage(ui, pages, panel, art);
         TenantPage(ui, pages);
 
-        panel.recruition = ui.Button("RecruitBtn", bg, Bottom, new Vector2(0, 30), new Vector2(520, 130), UiParts.Orange, "招募租客", 60, UiParts.OrangeDeep);
+        panel.recruition = ui.Button(RoomPanel.Buttons.RecruitBtn, bg, Bottom, new Vector2(0, 30), new Vector2(520, 130), UiParts.Orange, "招募租客", 60, UiParts.OrangeDeep);
         // Once the flat has its tenant the recruit button goes, and the card closes up over its place.
         var fit = bg.GameObject.AddComponent<HeightForPart>();
         fit.part = panel.recruition.GameObject;
         fit.shownHeight = WithRecruit;
         fit.hiddenHeight = WithRecruit - 150;
-        fit.shadow = root.Find(bg.GameObject.Name + UiParts.ShadowSuffix) as RectTransform;
+        fit.shadow = shadow;
         var hand = ui.Icon("Guide", panel.recruition.Transform, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
         GuideCaptions.Beside(ui, hand.Transform, GuideHand.Recruit, new Vector2(-280, 0), 330, 36);
         hand.GameObject.SetActive(false);
@@ -93,7 +93,7 @@ internal static class RoomPanelScene
         ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 122), new Vector2(560, 50)), "装修进度", 38, UiParts.Ink, TextAlign.MiddleLeft);
         panel.barimg = bar.GameObject;
 
-        var upgrade = ui.Button("UpgradeBtn", page, Bottom, new Vector2(300, 20), new Vector2(300, 110), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var upgrade = ui.Button(RoomPanel.Buttons.UpgradeBtn, page, Bottom, new Vector2(300, 20), new Vector2(300, 110), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Coin", upgrade.Transform, "coin", Left, new Vector2(20, 0), 76);
         ui.OutlinedText(Inset(ui.Fill("Price", upgrade.Transform), 90).At(UpgradePanel.PriceLabel), "300", 56, UiParts.GreenDeep);
         panel.upgradeBtn = upgrade;

@@ -10,12 +10,12 @@ internal static class SDRoomPanelScene
 {
     public static SDRoomPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "SDRoomPanel", Units.Of(UpgradeType.WaterRoom).Full);
+        var (root, card, _, title) = UpgradeCardParts.Card(ui, canvas, "SDRoomPanel", Units.Of(UpgradeType.WaterRoom).Full);
         var panel = root.GameObject.AddComponent<SDRoomPanel>();
         panel.coveredFromBottom = UpgradeCardParts.CardBottom + UpgradeCardParts.Height;
         panel.TopTxt = title;
-        panel.btns[SDRoomPanel.WaterTab] = UpgradeCardParts.Tab(ui, card, "WaterBtn", 0, "droplet", Units.Of(UpgradeType.WaterRoom).Short);
-        panel.btns[SDRoomPanel.PowerTab] = UpgradeCardParts.Tab(ui, card, "ElectricityBtn", 1, "high_voltage", Units.Of(UpgradeType.ElectricityRoom).Short);
+        panel.btns[SDRoomPanel.WaterTab] = UpgradeCardParts.Tab(ui, card, SDRoomPanel.Buttons.WaterBtn, 0, "droplet", Units.Of(UpgradeType.WaterRoom).Short);
+        panel.btns[SDRoomPanel.PowerTab] = UpgradeCardParts.Tab(ui, card, SDRoomPanel.Buttons.ElectricityBtn, 1, "high_voltage", Units.Of(UpgradeType.ElectricityRoom).Short);
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
         panel.rentImg = info;

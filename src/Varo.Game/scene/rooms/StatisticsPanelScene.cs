@@ -29,8 +29,8 @@ internal static class StatisticsPanelScene
         ui.Card(sheet, UiParts.Cream, 56);
         ui.Header(sheet, SheetWidth, "统计", 62);
 
-        panel.newlyBtn = Tab(ui, sheet, "NewlyBtn", 0, "收益");
-        panel.newlyBtn02 = Tab(ui, sheet, "NewlyBtn02", 1, "房间");
+        panel.newlyBtn = Tab(ui, sheet, StatisticsPanel.Buttons.NewlyBtn, 0, "收益");
+        panel.newlyBtn02 = Tab(ui, sheet, StatisticsPanel.Buttons.NewlyBtn02, 1, "房间");
 
         panel.houseTxt = Summary(ui, sheet, "House", 0, 0, "house", Units.Of(UpgradeType.House).Short, "入住率:0%");
         panel.earningsTimeTxt = Summary(ui, sheet, "Earnings", 1, 0, "coin", "房租", "0/小时");

@@ -19,17 +19,20 @@ internal static class UpgradeCardParts
     public static readonly Vector2 PictureSize = new(380, 380);
     private static readonly Grid TabCells = new(new Vector2(30, -166), new Vector2(320, 0));
 
+    /// <summary>A panel's root, its card with the card's shadow, and the title in the card's header.</summary>
+    public readonly record struct Built(RectTransform Root, RectTransform Card, RectTransform Shadow, Label Title);
+
     /// <summary>The panel's root, dimming the world, with the card (title in its header, close button) standing on
     /// the bottom bar's top.</summary>
-    public static (RectTransform root, RectTransform card, Label title) Card(UiParts ui, Transform canvas, string name, string title, float height = Height)
+    public static Built Card(UiParts ui, Transform canvas, string name, string title, float height = Height)
     {
         var root = ui.Fill(name, canvas);
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
         var card = ui.Rect("BG", root, Bottom, new Vector2(0, CardBottom), new Vector2(Width, height));
-        ui.ShadowUnder(card);
+        var shadow = ui.ShadowUnder(card);
         ui.Card(card, UiParts.Cream, 56);
         var label = ui.Header(card, Width, title, height: 140, titleName: "TopTxt");
-        return (root, card, label);
+        return new Built(root, card, shadow, label);
     }
 
     /// <summary>A level tab (see <see cref="LevelTab"/>) with its icon and caption on both faces.</summary>
@@ -77,7 +80,7 @@ internal static class UpgradeCardParts
     /// <summary>The upgrade button: the coin, and the price or "满级".</summary>
     public static Button UpgradeButton(UiParts ui, RectTransform card)
     {
-        var button = ui.Button("UpgradeBtn", card, Bottom, new Vector2(300, 40), new Vector2(320, 124), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var button = ui.Button(UpgradePanel.UpgradeBtn, card, Bottom, new Vector2(300, 40), new Vector2(320, 124), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Coin", button.Transform, "coin", Left, new Vector2(22, 0), 80);
         ui.OutlinedText(Inset(ui.Fill("Price", button.Transform), 100).At(UpgradePanel.PriceLabel), "0", 58, UiParts.GreenDeep);
         return button;

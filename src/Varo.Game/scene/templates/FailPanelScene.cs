@@ -10,9 +10,9 @@ internal static class FailPanelScene
 
     public static FailPanel Build(UiParts ui, Transform canvas, MiniToolsBasePanel mainPanel)
     {
-        var (panel, card) = TemplateDialogParts.Dialog<FailPanel>(ui, canvas, "FailBG", "挑战失败", (Slate, SlateDeep), closeButton: false, "crying_face", "差一点就过关了，再试一次吧");
-        TemplateDialogParts.AdButton(ui, card, "SkipAdBtn", "跳过本关");
-        TemplateDialogParts.PlainButton(ui, card, "RestartBtn", "重新开始");
+        var (panel, card) = TemplateDialogParts.Dialog<FailPanel>(ui, canvas, FailPanel.Parts.FailBG, "挑战失败", (Slate, SlateDeep), closeButton: false, "crying_face", "差一点就过关了，再试一次吧");
+        TemplateDialogParts.AdButton(ui, card, FailPanel.Buttons.SkipAdBtn, "跳过本关");
+        TemplateDialogParts.PlainButton(ui, card, FailPanel.Buttons.RestartBtn, "重新开始");
         panel.mainPanel = mainPanel;
         return panel;
     }

@@ -27,18 +27,18 @@ internal static class GamePanelScene
         ui.ShadowUnder(score, 6);
         ui.Card(score, UiParts.Cream, 60).RaycastTarget = false;
         ui.Icon("StarIcon", score, "glowing_star", Left, new Vector2(16, 0), 96);
-        ui.Text(Inset(ui.Fill("ScoreText", score), 110, 20), "得分 0", 56, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Text(Inset(ui.Fill(GamePanel.Parts.ScoreText, score), 110, 20), "得分 0", 56, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
 
         ui.Icon("Hero", root, "unicorn", Center, new Vector2(0, 300), 360);
-        var start = ui.Button("StartBtn", root, Center, new Vector2(0, -60), new Vector2(520, 170), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var start = ui.Button(GamePanel.Buttons.StartBtn, root, Center, new Vector2(0, -60), new Vector2(520, 170), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Icon", start.Transform, "play_button", Left, new Vector2(40, 0), 100);
         ui.OutlinedText(Inset(ui.Fill("Label", start.Transform), 130, 20), "开始游戏", 70, UiParts.GreenDeep);
 
-        var bar = ui.Rect("FuncBtnsImg", root, Bottom, new Vector2(0, 40), new Vector2(1000, 220));
+        var bar = ui.Rect(GamePanel.Parts.FuncBtnsImg, root, Bottom, new Vector2(0, 40), new Vector2(1000, 220));
         ui.Card(bar, UiParts.Cream.WithAlpha(0.95f), 56);
-        ui.IconButton("AddMoneyBtn", bar, Center, new Vector2(-300, -4), "coin", "加金币");
-        ui.IconButton("WinBtn", bar, Center, new Vector2(0, -4), "trophy", "胜利");
-        ui.IconButton("FailBtn", bar, Center, new Vector2(300, -4), "crying_face", "失败");
+        ui.IconButton(GamePanel.IdleButtons.AddMoneyBtn, bar, Center, new Vector2(-300, -4), "coin", "加金币");
+        ui.IconButton(GamePanel.Buttons.WinBtn, bar, Center, new Vector2(0, -4), "trophy", "胜利");
+        ui.IconButton(GamePanel.Buttons.FailBtn, bar, Center, new Vector2(300, -4), "crying_face", "失败");
         bar.GameObject.SetActive(false);
 
         var panel = root.GameObject.AddComponent<GamePanel>();

@@ -10,8 +10,8 @@ internal static class ResurgencePanelScene
 
     public static ResurgencePanel Build(UiParts ui, Transform canvas)
     {
-        var (panel, card) = TemplateDialogParts.Dialog<ResurgencePanel>(ui, canvas, "ResurgenceBG", "复活", (Rose, RoseDeep), closeButton: true, "beating_heart", "看一段视频，原地复活");
-        TemplateDialogParts.AdButton(ui, card, "AdGetBtn", "原地复活", bottom: 130);
+        var (panel, card) = TemplateDialogParts.Dialog<ResurgencePanel>(ui, canvas, ResurgencePanel.Parts.ResurgenceBG, "复活", (Rose, RoseDeep), closeButton: true, "beating_heart", "看一段视频，原地复活");
+        TemplateDialogParts.AdButton(ui, card, ResurgencePanel.Buttons.AdGetBtn, "原地复活", bottom: 130);
         return panel;
     }
 }

@@ -23,11 +23,11 @@ internal static class RoulettePanelScene
 
     public static RoulettePanel Build(UiParts ui, Transform canvas, TemplatesTip tip)
     {
-        var (root, card) = ui.Dialog(canvas, "RoulettePanel", "幸运转盘", new Vector2(900, 1200), "RouletteBG", closeButton: false,
+        var (root, card) = ui.Dialog(canvas, "RoulettePanel", "幸运转盘", new Vector2(900, 1200), RoulettePanel.Parts.RouletteBG, closeButton: false,
             Color.FromHex("#B794F6"), Color.FromHex("#6B46C1"));
         var panel = root.GameObject.AddComponent<RoulettePanel>();
 
-        var dishRect = ui.Rect("DishImg", card, Top, new Vector2(0, -210 - DishSize / 2), new Vector2(DishSize, DishSize));
+        var dishRect = ui.Rect(RoulettePanel.Parts.DishImg, card, Top, new Vector2(0, -210 - DishSize / 2), new Vector2(DishSize, DishSize));
         dishRect.Pivot = new Vector2(0.5f, 0.5f); // it turns about its middle
         var dish = dishRect.GameObject.AddComponent<Image>();
         var faces = new Color[Prizes.Length];
@@ -50,9 +50,9 @@ internal static class RoulettePanelScene
         hub.RaycastTarget = false;
         ui.Icon("HubStar", hub.Transform, "sparkles", Center, Vector2.Zero, 80);
 
-        ui.Icon("PointerImg", card, "backhand_index_pointing_down", Top, new Vector2(0, -140), 140);
-        TemplateDialogParts.AdButton(ui, card, "RaffleAdBtn", "抽奖", bottom: 180);
-        TemplateDialogParts.PlainButton(ui, card, "GiveUpBtn", "放弃", new Vector2(0, 50));
+        ui.Icon(RoulettePanel.Parts.PointerImg, card, "backhand_index_pointing_down", Top, new Vector2(0, -140), 140);
+        TemplateDialogParts.AdButton(ui, card, RoulettePanel.Buttons.RaffleAdBtn, "抽奖", bottom: 180);
+        TemplateDialogParts.PlainButton(ui, card, RoulettePanel.Buttons.GiveUpBtn, "放弃", new Vector2(0, 50));
         root.GameObject.SetActive(false);
         return panel;
     }

@@ -13,6 +13,7 @@ internal static class ShopPanelScene
     private const int Cell = 250;
     private static readonly Vector2 ViewSize = new(860, 800);
     private static readonly Grid TabCells = new(new Vector2(-290, -160), new Vector2(290, 0));
+    private static readonly string[] TabNames = [ShopPanel.Buttons.SkinBtn_1, ShopPanel.Buttons.SkinBtn_2, ShopPanel.Buttons.SkinBtn_3];
 
     private static readonly (string Tab, (string Sprite, string Name)[] Skins)[] Tabs =
     [
@@ -26,14 +27,14 @@ internal static class ShopPanelScene
 
     public static ShopPanel Build(UiParts ui, Transform canvas, SolidSprites art, MiniToolsBasePanel mainPanel, TemplatesTip tip)
     {
-        var (root, card) = ui.Dialog(canvas, "ShopPanel", "皮肤商店", new Vector2(940, 1500), "ShopBG", closeButton: false,
+        var (root, card) = ui.Dialog(canvas, "ShopPanel", "皮肤商店", new Vector2(940, 1500), ShopPanel.Parts.ShopBG, closeButton: false,
             Color.FromHex("#4FD1C5"), Color.FromHex("#217D74"));
         var panel = root.GameObject.AddComponent<ShopPanel>();
         panel.mainPanel = mainPanel;
         var data = Data(ui, art);
         panel.shopData = data;
 
-        var view = ui.Rect("SkinScrollView", card, Top, new Vector2(0, -290), ViewSize);
+        var view = ui.Rect(ShopPanel.Parts.SkinScrollView, card, Top, new Vector2(0, -290), ViewSize);
         ui.Card(view, Color.FromHex("#F3E9D8"), 40);
         view.GameObject.AddComponent<RectMask2D>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
@@ -42,7 +43,7 @@ internal static class ShopPanelScene
         var lists = new[] { panel.skinOneButtonDatasList, panel.skinTwoButtonDatasList, panel.skinThreeButtonDatasList };
         for (int k = 0; k < Tabs.Length; k++)
         {
-            var tab = ui.Rect("SkinBtn_" + (k + 1), card, Top, TabCells[k], new Vector2(270, 104));
+            var tab = ui.Rect(TabNames[k], card, Top, TabCells[k], new Vector2(270, 104));
             tab.GameObject.AddComponent<Image>().Sprite = data[k == 0 ? E_ShopStateSprite.skinSelectedSprite : E_ShopStateSprite.skinUnSelectedSprite];
             tab.GameObject.AddComponent<Button>();
             ui.Text(ui.Fill("Label", tab), Tabs[k].Tab, 48, UiParts.Ink, bold: true);
@@ -68,9 +69,9 @@ internal static class ShopPanelScene
         scroll.Content = panel.skinContentList[0];
 
         ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -1110), new Vector2(860, 60)), "点一下皮肤即可解锁并换上", 40, UiParts.Ink.WithAlpha(0.8f), bold: true);
-        TemplateDialogParts.PlainButton(ui, card, "CoinUnLockBtn", "金币解锁", new Vector2(-215, 200), 400, "coin");
-        TemplateDialogParts.PlainButton(ui, card, "ADGetBtn", "看视频解锁", new Vector2(215, 200), 400, "play_button");
-        ui.Button("ChooseBtn", card, Bottom, new Vector2(0, 50), new Vector2(480, 130), UiParts.Green, "选好了", 62, UiParts.GreenDeep);
+        TemplateDialogParts.PlainButton(ui, card, ShopPanel.IdleButtons.CoinUnLockBtn, "金币解锁", new Vector2(-215, 200), 400, "coin");
+        TemplateDialogParts.PlainButton(ui, card, ShopPanel.IdleButtons.ADGetBtn, "看视频解锁", new Vector2(215, 200), 400, "play_button");
+        ui.Button(ShopPanel.Buttons.ChooseBtn, card, Bottom, new Vector2(0, 50), new Vector2(480, 130), UiParts.Green, "选好了", 62, UiParts.GreenDeep);
         root.GameObject.SetActive(false);
         return panel;
     }

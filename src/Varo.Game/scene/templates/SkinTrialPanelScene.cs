@@ -10,8 +10,8 @@ internal static class SkinTrialPanelScene
 
     public static SkinTrialPanel Build(UiParts ui, Transform canvas)
     {
-        var (panel, card) = TemplateDialogParts.Dialog<SkinTrialPanel>(ui, canvas, "SkinTrialBG", "皮肤试用", (Violet, VioletDeep), closeButton: true, "unicorn", "免费试用独角兽皮肤一局");
-        TemplateDialogParts.AdButton(ui, card, "AdGetBtn", "免费试用", bottom: 130);
+        var (panel, card) = TemplateDialogParts.Dialog<SkinTrialPanel>(ui, canvas, SkinTrialPanel.Parts.SkinTrialBG, "皮肤试用", (Violet, VioletDeep), closeButton: true, "unicorn", "免费试用独角兽皮肤一局");
+        TemplateDialogParts.AdButton(ui, card, SkinTrialPanel.Buttons.AdGetBtn, "免费试用", bottom: 130);
         return panel;
     }
 }

@@ -14,7 +14,7 @@ internal static class SudokuPanelScene
 
     public static SudokuPanel Build(UiParts ui, Transform canvas, SolidSprites art)
     {
-        var (root, card) = ui.Dialog(canvas, "SudokuPanel", "开宝箱", new Vector2(900, 1240), "SudokuBG", closeButton: true,
+        var (root, card) = ui.Dialog(canvas, "SudokuPanel", "开宝箱", new Vector2(900, 1240), SudokuPanel.Parts.SudokuBG, closeButton: true,
             Color.FromHex("#F6AD55"), Color.FromHex("#B7601A"));
         ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -150), new Vector2(820, 60)), "免费开 3 个，看视频再开 3 个", 42, UiParts.Ink, bold: true);
 
@@ -38,7 +38,7 @@ internal static class SudokuPanelScene
         panel.awardBtns = grid;
         for (int i = 0; i < Boxes; i++) panel.awardBtnDatasList.Add(new AwardBtnData());
 
-        TemplateDialogParts.AdButton(ui, card, "AdGetBtn", "再开 3 个", bottom: 56);
+        TemplateDialogParts.AdButton(ui, card, SudokuPanel.Buttons.AdGetBtn, "再开 3 个", bottom: 56);
         root.GameObject.SetActive(false);
         return panel;
     }

@@ -13,21 +13,21 @@ internal static class TemplatesMenuPanelScene
 
     private static readonly (string Panel, string Icon, string Caption)[] Tiles =
     [
-        ("GamePanel", "joystick", "开始界面"),
-        ("WinPanel", "trophy", "胜利"),
-        ("FailPanel", "crying_face", "失败"),
-        ("SkinTrialPanel", "unicorn", "皮肤试用"),
-        ("RecordingPanel", "movie_camera", "录屏分享"),
-        ("ResurgencePanel", "beating_heart", "复活"),
-        ("RoulettePanel", "slot_machine", "幸运转盘"),
-        ("SudokuPanel", "wrapped_gift", "九宫格宝箱"),
-        ("ShopPanel", "shopping_bags", "皮肤商店"),
+        (nameof(GamePanel), "joystick", "开始界面"),
+        (nameof(WinPanel), "trophy", "胜利"),
+        (nameof(FailPanel), "crying_face", "失败"),
+        (nameof(SkinTrialPanel), "unicorn", "皮肤试用"),
+        (nameof(RecordingPanel), "movie_camera", "录屏分享"),
+        (nameof(ResurgencePanel), "beating_heart", "复活"),
+        (nameof(RoulettePanel), "slot_machine", "幸运转盘"),
+        (nameof(SudokuPanel), "wrapped_gift", "九宫格宝箱"),
+        (nameof(ShopPanel), "shopping_bags", "皮肤商店"),
     ];
 
     public static TemplatesMenuPanel Build(UiParts ui, Transform canvas)
     {
         var root = ui.Fill("TemplatesMenuPanel", canvas);
-        var bg = ui.Fill("MenuBG", root);
+        var bg = ui.Fill(TemplatesMenuPanel.Parts.MenuBG, root);
         var clear = bg.GameObject.AddComponent<Image>();
         clear.Color = Color.Clear;
         clear.RaycastTarget = false;
@@ -41,7 +41,7 @@ internal static class TemplatesMenuPanelScene
         for (int i = 0; i < Tiles.Length; i++)
         {
             var (panel, icon, caption) = Tiles[i];
-            Tile(ui, bg, panel + "Btn", icon, caption, TileCells[i]);
+            Tile(ui, bg, TemplatesMenuPanel.TileOf(panel), icon, caption, TileCells[i]);
         }
 
         var menu = root.GameObject.AddComponent<TemplatesMenuPanel>();
@@ -65,10 +65,10 @@ internal static class TemplatesMenuPanelScene
         var bar = ui.Rect("LevelBar", parent, Bottom, new Vector2(0, 636), new Vector2(960, 120));
         ui.ShadowUnder(bar);
         ui.Card(bar, UiParts.Cream.WithAlpha(0.95f), 60).RaycastTarget = false;
-        ui.Button("PrevLevelBtn", bar, Left, new Vector2(12, 0), new Vector2(120, 96), UiParts.Orange, "◀", 52, UiParts.OrangeDeep);
+        ui.Button(TemplatesMenuPanel.Buttons.PrevLevelBtn, bar, Left, new Vector2(12, 0), new Vector2(120, 96), UiParts.Orange, "◀", 52, UiParts.OrangeDeep);
         var text = ui.Text(ui.Rect("LevelText", bar, Left, new Vector2(140, 0), new Vector2(380, 96)), "第 1 关", 52, UiParts.Ink, bold: true);
-        ui.Button("NextLevelBtn", bar, Left, new Vector2(528, 0), new Vector2(120, 96), UiParts.Orange, "▶", 52, UiParts.OrangeDeep);
-        var shoot = ui.Button("ShootLevelBtn", bar, Right, new Vector2(-12, 0), new Vector2(280, 96), UiParts.Green, "", 0, UiParts.GreenDeep);
+        ui.Button(TemplatesMenuPanel.Buttons.NextLevelBtn, bar, Left, new Vector2(528, 0), new Vector2(120, 96), UiParts.Orange, "▶", 52, UiParts.OrangeDeep);
+        var shoot = ui.Button(TemplatesMenuPanel.Buttons.ShootLevelBtn, bar, Right, new Vector2(-12, 0), new Vector2(280, 96), UiParts.Green, "", 0, UiParts.GreenDeep);
         ui.Icon("Icon", shoot.Transform, "bullseye", Left, new Vector2(18, 0), 72);
         ui.OutlinedText(ui.Rect("Label", shoot.Transform, Right, new Vector2(-18, 0), new Vector2(180, 96)), "射击关", 48, UiParts.GreenDeep);
         return text;

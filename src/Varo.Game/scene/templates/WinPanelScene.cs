@@ -12,15 +12,15 @@ internal static class WinPanelScene
 
     public static WinPanel Build(UiParts ui, Transform canvas)
     {
-        var (panel, card) = TemplateDialogParts.Dialog<WinPanel>(ui, canvas, "WinBG", "恭喜过关", (Gold, GoldDeep), closeButton: false, "trophy", null);
+        var (panel, card) = TemplateDialogParts.Dialog<WinPanel>(ui, canvas, WinPanel.Parts.WinBG, "恭喜过关", (Gold, GoldDeep), closeButton: false, "trophy", null);
         ui.Icon("PopperLeft", card, "party_popper", Top, new Vector2(-270, -200), 130);
         ui.Icon("Confetti", card, "confetti_ball", Top, new Vector2(270, -200), 130);
         var reward = ui.Rect("Reward", card, Top, new Vector2(0, -470), new Vector2(360, 100));
         ui.Card(reward, Color.FromHex("#FFF1C7"), 50).RaycastTarget = false;
         ui.Icon("Coin", reward, "coin", Left, new Vector2(20, 0), 80);
         ui.OutlinedText(ui.Rect("RewardText", reward, Left, new Vector2(110, 0), new Vector2(230, 100)), "+100", 60, GoldDeep);
-        TemplateDialogParts.AdButton(ui, card, "RewardAdBtn", "三倍领取");
-        TemplateDialogParts.PlainButton(ui, card, "RewardBtn", "直接领取");
+        TemplateDialogParts.AdButton(ui, card, WinPanel.Buttons.RewardAdBtn, "三倍领取");
+        TemplateDialogParts.PlainButton(ui, card, WinPanel.Buttons.RewardBtn, "直接领取");
         return panel;
     }
 }

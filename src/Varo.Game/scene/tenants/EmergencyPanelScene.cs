@@ -14,7 +14,7 @@ internal static class EmergencyPanelScene
 
     public static EmergencyPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card) = ui.Dialog(canvas, "EmergencyPanel", "有客来访", new Vector2(900, 1040), cardName: "EmergBG", closeButton: false);
+        var (root, card) = ui.Dialog(canvas, "EmergencyPanel", "有客来访", new Vector2(900, 1040), cardName: EmergencyPanel.Parts.EmergBG, closeButton: false);
         var panel = root.GameObject.AddComponent<EmergencyPanel>();
         panel.emergBG = card.GameObject.GetComponent<Image>();
 

@@ -16,7 +16,7 @@ internal static class EffectsScene
         Speed: new FloatRange(0.6f, 1.4f), Lifetime: new FloatRange(0.3f, 0.5f), Rise: 0.8f, Radius: 0.15f, Spread: 360, Rate: 0,
         Burst: 14, Seconds: 0.5f);
 
-    public static void Build(Scene scene, GameObject managers, ShapeTextures shapes)
+    public static EffectsManager Build(Scene scene, GameObject managers, ShapeTextures shapes)
     {
         var effects = managers.AddComponent<EffectsManager>();
         effects.yanWuParent = new GameObject(scene, "Puffs").Transform;
@@ -25,13 +25,7 @@ internal static class EffectsScene
         effects.YanWu_duo = new Prefab("YanWu_duo", () => ConstructionSmokeScene.Build(scene, shapes));
         effects.jingBi02 = CoinBurst(scene);
         effects.celebration = new Prefab("Celebration", () => Celebration(scene));
-    }
-
-    /// <summary>Points the coin and diamond fly-ins at the HUD's counter icons.</summary>
-    public static void AimAtCounters(EffectsManager effects, Transform mainPanel)
-    {
-        effects.coinImg = mainPanel.Find("CoinBG/coinIcon");
-        effects.GemImg = mainPanel.Find("DiamondBG/gem_stoneIcon");
+        return effects;
     }
 
     /// <summary>Coins that spring up and tumble down over a reward.</summary>

@@ -34,7 +34,10 @@ internal static class FacilityPanelScene
         new(UpgradeType.FitnessArea, "5min"),
     ];
 
-    public static FacilityPanel Build(UiParts ui, Transform canvas)
+    /// <summary>The panel, and its rows' parent, which the speed-up finds a build's row in.</summary>
+    public sealed record Built(FacilityPanel Panel, Transform Rows);
+
+    public static Built Build(UiParts ui, Transform canvas)
     {
         // The root covers the canvas but draws nothing; the sheet is its lower part, so when the root rests at
         // the closed height nothing of the list is on screen.
@@ -59,7 +62,7 @@ internal static class FacilityPanelScene
         foreach (var row in Rows) BuildRow(ui, content, row);
 
         panel.guide = Hand(ui, content.GetChild(FacilityPanel.RowOf(UpgradeType.House)).GetChild(FacilityPre.BuildButton));
-        return panel;
+        return new Built(panel, content);
     }
 
     private static void BuildRow(UiParts ui, RectTransform content, Row row)

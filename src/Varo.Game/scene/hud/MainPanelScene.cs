@@ -10,7 +10,10 @@ namespace Varo.Game.Scenes;
 /// and the income/expense pop-ups that sink from the coin counter.</summary>
 internal static class MainPanelScene
 {
-    public static MainPanel Build(UiParts ui, Transform canvas, Transform guide)
+    /// <summary>The panel, and the counters' icons the rewards fly to.</summary>
+    public sealed record Built(MainPanel Panel, Transform CoinIcon, Transform GemIcon);
+
+    public static Built Build(UiParts ui, Transform canvas, Transform guide)
     {
         var root = ui.Fill("MainPanel", canvas);
         var panel = root.GameObject.AddComponent<MainPanel>();
@@ -48,7 +51,7 @@ internal static class MainPanelScene
         panel.expendPreParent = ui.Rect("ExpendPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
         panel.rentPre = PopUp(ui, "RentPre", UiParts.Green, withCaption: true);
         panel.expendPre = PopUp(ui, "ExpendPre", Color.FromHex("#EF6B5B"), withCaption: false);
-        return panel;
+        return new Built(panel, coin.icon, gem.icon);
     }
 
     /// <summary>The daily reward's button, at the second row's left under the coins, with a red dot while a chest
@@ -74,14 +77,14 @@ internal static class MainPanelScene
     }
 
     /// <summary>A cream pill with an icon at its left end and a bold number.</summary>
-    private static (RectTransform card, Label text) Counter(UiParts ui, RectTransform parent, string name, Vector2 position, Vector2 size, string icon, string textName, Vector2? anchor = null)
+    private static (Transform icon, Label text) Counter(UiParts ui, RectTransform parent, string name, Vector2 position, Vector2 size, string icon, string textName, Vector2? anchor = null)
     {
         var card = ui.Rect(name, parent, anchor ?? TopLeft, position, size);
         ui.ShadowUnder(card, 6);
         ui.Card(card, UiParts.Cream, 52);
-        ui.Icon(icon + "Icon", card, icon, Left, new Vector2(6, 0), 100);
+        var picture = ui.Icon(icon + "Icon", card, icon, Left, new Vector2(6, 0), 100);
         var text = ui.Text(Inset(ui.Fill(textName, card), 112, 20), "0", 58, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
-        return (card, text);
+        return (picture.Transform, text);
     }
 
     /// <summary>The speed switch: its normal-speed look, and its double-speed look.</summary>

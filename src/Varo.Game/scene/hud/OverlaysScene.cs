@@ -20,9 +20,12 @@ internal static class OverlaysScene
         return rt.GameObject;
     }
 
+    /// <summary>The game's tip banner, the button that takes a tap on it, and its second line.</summary>
+    public sealed record Tip(Transform Banner, Button Button, Label ActionText);
+
     /// <summary>The game's tip: wider, for a figure after the message, and tappable when it says where to go, with
     /// that second line (<see cref="GameManager.TipAction"/>) under the message.</summary>
-    public static GameObject GameTip(UiParts ui, Transform canvas, GameManager game)
+    public static Tip GameTip(UiParts ui, Transform canvas)
     {
         var banner = TipBanner(ui, canvas);
         var rt = (RectTransform)banner.Transform;
@@ -37,16 +40,17 @@ internal static class OverlaysScene
         line.SizeDelta = new Vector2(-20, 110);
         line.AnchoredPosition = Vector2.Zero;
         var action = ui.Rect("TipAction", rt, Bottom, new Vector2(0, 8), new Vector2(620, 44)).At(GameManager.TipAction);
-        game.tipActionText = ui.Text(action, "", 34, Color.FromHex("#FFD66B"), bold: true);
+        var actionText = ui.Text(action, "", 34, Color.FromHex("#FFD66B"), bold: true);
         action.GameObject.SetActive(false);
-        game.tipButton = banner.AddComponent<Button>();
-        game.tipPanel = banner;
-        return banner;
+        return new Tip(banner.Transform, banner.AddComponent<Button>(), actionText);
     }
+
+    /// <summary>Where banknote pop-ups appear, and their template.</summary>
+    public sealed record BanknoteParts(Transform Layer, Prefab Template);
 
     /// <summary>Where banknote pop-ups appear, and their template: the effect hides its own object when done,
     /// so the pool can reuse it.</summary>
-    public static (Transform layer, Prefab template) Banknotes(UiParts ui, Transform canvas)
+    public static BanknoteParts Banknotes(UiParts ui, Transform canvas)
     {
         var layer = ui.Fill("BanknoteLayer", canvas);
         var template = new Prefab("BankNoteEffect", () =>
@@ -65,6 +69,6 @@ internal static class OverlaysScene
             go.SetActive(false);
             return go;
         });
-        return (layer, template);
+        return new BanknoteParts(layer, template);
     }
 }

@@ -8,7 +8,7 @@ namespace Varo.Game.Scenes;
 /// <summary>
 /// The gallery of the panel framework's templates, a scene of its own: the level switcher's backdrops behind
 /// everything, the menu that opens each template, the templates themselves (hidden until opened) and a tip
-/// on top. Nothing of the apartment game is in it.
+/// on top, stacked by <see cref="PanelLayer"/>. Nothing of the apartment game is in it.
 /// </summary>
 public static class TemplatesScene
 {
@@ -22,21 +22,21 @@ public static class TemplatesScene
         canvasObj.AddComponent<Canvas>();
         canvasObj.AddComponent<MiniToolsUIManager>().canvas = canvasObj.Transform;
         var canvas = canvasObj.Transform;
+        var layers = new CanvasLayers(canvas);
 
-        LevelManagerScene.Build(ui, canvas);
-        var menu = TemplatesMenuPanelScene.Build(ui, canvas);
-        var tip = Tip(ui, canvas);
+        layers.Place(LevelManagerScene.Build(ui, canvas), PanelLayer.Backdrop);
+        var menu = layers.Place(TemplatesMenuPanelScene.Build(ui, canvas), PanelLayer.Hud);
+        var tip = layers.Place(Tip(ui, canvas), PanelLayer.Floating);
 
-        GamePanelScene.Build(ui, canvas);
-        WinPanelScene.Build(ui, canvas);
-        FailPanelScene.Build(ui, canvas, menu);
-        SkinTrialPanelScene.Build(ui, canvas);
-        RecordingPanelScene.Build(ui, canvas, tip);
-        ResurgencePanelScene.Build(ui, canvas);
-        RoulettePanelScene.Build(ui, canvas, tip);
-        SudokuPanelScene.Build(ui, canvas, art);
-        ShopPanelScene.Build(ui, canvas, art, menu, tip);
-        tip.Transform.SetAsLastSibling(); // over every panel
+        layers.Place(GamePanelScene.Build(ui, canvas), PanelLayer.Panels);
+        layers.Place(WinPanelScene.Build(ui, canvas), PanelLayer.Panels);
+        layers.Place(FailPanelScene.Build(ui, canvas, menu), PanelLayer.Panels);
+        layers.Place(SkinTrialPanelScene.Build(ui, canvas), PanelLayer.Panels);
+        layers.Place(RecordingPanelScene.Build(ui, canvas, tip), PanelLayer.Panels);
+        layers.Place(ResurgencePanelScene.Build(ui, canvas), PanelLayer.Panels);
+        layers.Place(RoulettePanelScene.Build(ui, canvas, tip), PanelLayer.Panels);
+        layers.Place(SudokuPanelScene.Build(ui, canvas, art), PanelLayer.Panels);
+        layers.Place(ShopPanelScene.Build(ui, canvas, art, menu, tip), PanelLayer.Panels);
     }
 
     private static TemplatesTip Tip(UiParts ui, Transform canvas)

@@ -25,7 +25,7 @@ public sealed class SDRoomPanel : UpgradePanel
         public const string CloseBtn = MiniToolsBasePanel.CloseBtn, UpgradeBtn = UpgradePanel.UpgradeBtn, WaterBtn = "WaterBtn", ElectricityBtn = "ElectricityBtn";
     }
 
-    private static readonly Color Enough = Color.FromHex("#2E8B3E"), Short = Color.FromHex("#C7362B");
+    private static readonly Color Enough = Palette.EnoughInk, Short = Palette.ShortInk;
 
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.WaterRoom;

@@ -30,19 +30,19 @@ internal static class ConstructionSmokeScene
         var track = Part(bar.Transform, "Track", Vector2.Zero, new Vector2(150, 46)).AddComponent<Image>();
         track.Sprite = shapes.RoundedRect(64, 20);
         track.Type = ImageType.Sliced;
-        track.Color = Color.FromHex("#3A2E22D8");
+        track.Color = Palette.SiteBarTrack;
         track.RaycastTarget = false;
         var fill = Part(bar.Transform, "Fill", Vector2.Zero, new Vector2(138, 34)).Transform.At(EffectsManager.BarFill).GameObject.AddComponent<Image>();
         fill.Sprite = shapes.RoundedRect(64, 17);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.Color = Color.FromHex("#6BD47A");
+        fill.Color = Palette.SiteBarFill;
         fill.RaycastTarget = false;
         var time = Part(bar.Transform, "Countdown", Vector2.Zero, new Vector2(150, 46));
         var label = time.AddComponent<Label>();
         label.FontSize = 34;
         label.Bold = true;
-        label.OutlineColor = Color.FromHex("#2E7D3A");
+        label.OutlineColor = Palette.GreenDeep;
         label.OutlineWidth = 2;
         time.AddComponent<ConstructionCountdown>().label = label;
 
@@ -62,7 +62,7 @@ internal static class ConstructionSmokeScene
         var go = Part(bar, "DiamondBtn", new Vector2(105, 0), new Vector2(66, 66));
         var disc = go.AddComponent<Image>();
         disc.Sprite = shapes.Circle(128);
-        disc.Color = Color.FromHex("#FFF8EC");
+        disc.Color = Palette.Cream;
         var gem = Part(go.Transform, "Gem", Vector2.Zero, new Vector2(46, 46)).AddComponent<Image>();
         gem.Sprite = scene.Assets.LoadSprite("sprites/gem_stone");
         gem.PreserveAspect = true;

@@ -54,7 +54,7 @@ internal static class FacilityPanelScene
 
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(1040, SheetHeight));
         ui.ShadowUnder(sheet);
-        ui.Card(sheet, UiParts.Cream, 56);
+        ui.Card(sheet, Palette.Cream, 56);
         ui.Header(sheet, 1040, "建造", 62);
 
         var content = ui.Rect("Content", sheet, Top, new Vector2(0, -150), new Vector2(990, Rows.Length * (RowHeight + RowGap)));
@@ -69,9 +69,9 @@ internal static class FacilityPanelScene
     {
         int index = FacilityPanel.RowOf(row.Type);
         var rt = ui.Rect(row.Type.ToString(), content, Top, RowCells[index], new Vector2(990, RowHeight)).At(index);
-        View(ui, rt, "Short", row, row.Title, Color.FromHex("#EEE5D5"), active: false).At(FacilityPre.ShortView);
+        View(ui, rt, "Short", row, row.Title, Palette.ShortRow, active: false).At(FacilityPre.ShortView);
         View(ui, rt, "Ready", row, row.Title, Color.White, active: true).At(FacilityPre.ReadyView);
-        View(ui, rt, "Done", row, row.DoneTitle, Color.FromHex("#E3F5DC"), active: false).At(FacilityPre.DoneView);
+        View(ui, rt, "Done", row, row.DoneTitle, Palette.Mint, active: false).At(FacilityPre.DoneView);
         var button = BuildButton(ui, rt).At(FacilityPre.BuildButton);
         var facility = rt.GameObject.AddComponent<FacilityPre>();
         facility.type_Fa = row.Type;
@@ -86,21 +86,21 @@ internal static class FacilityPanelScene
         var view = ui.Fill(name, row);
         ui.Card(view, face, 40).RaycastTarget = false;
         var titleHolder = ui.Rect("TitleBG", view, TopLeft, new Vector2(150, -14), new Vector2(400, 64)).At(FacilityRowView.TitlePart);
-        ui.Text(ui.Fill("Title", titleHolder).At(FacilityRowView.TitleText), title, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Fill("Title", titleHolder).At(FacilityRowView.TitleText), title, 46, Palette.Ink, TextAlign.MiddleLeft, bold: true);
         ui.Icon("Icon", view, def.Icon, Left, new Vector2(22, 0), 112).At(FacilityRowView.IconPart);
 
         var status = ui.Rect("Status", view, BottomLeft, new Vector2(150, 16), new Vector2(330, 50)).At(FacilityRowView.StatusPart);
-        ui.Text(status, FacilityTexts.BuildTimeCaption, 34, UiParts.Ink.WithAlpha(0.75f), TextAlign.MiddleLeft);
+        ui.Text(status, FacilityTexts.BuildTimeCaption, 34, Palette.Ink.WithAlpha(0.75f), TextAlign.MiddleLeft);
         ui.Icon("Clock", status, "stopwatch", Left, new Vector2(140, 0), 42).At(FacilityRowView.StatusIconPart);
-        ui.Text(ui.Rect("Time", status, Left, new Vector2(188, 0), new Vector2(140, 50)).At(FacilityRowView.BuildTimePart), def.BuildTime, 36, UiParts.OrangeDeep, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("Time", status, Left, new Vector2(188, 0), new Vector2(140, 50)).At(FacilityRowView.BuildTimePart), def.BuildTime, 36, Palette.OrangeDeep, TextAlign.MiddleLeft, bold: true);
 
         ui.ProgressBar("Progress", view, Right, new Vector2(-270, -4), new Vector2(220, 48), "Text", "0/1", 34).At(FacilityRowView.BarPart);
 
         var note = ui.Rect("CapacityNote", view, BottomLeft, new Vector2(146, 14), new Vector2(240, 54)).At(FacilityRowView.NotePart);
-        ui.Card(note, Color.FromHex("#FDE3E1"), 27).RaycastTarget = false;
+        ui.Card(note, Palette.ShortNote, 27).RaycastTarget = false;
         ui.Icon("Drop", note, "droplet", Left, new Vector2(10, 0), 38);
         ui.Icon("Bolt", note, "high_voltage", Left, new Vector2(44, 0), 38);
-        ui.Text(ui.Rect("Text", note, Left, new Vector2(88, 0), new Vector2(150, 54)), FacilityTexts.NoCapacity, 36, Color.FromHex("#C7362B"), TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("Text", note, Left, new Vector2(88, 0), new Vector2(150, 54)), FacilityTexts.NoCapacity, 36, Palette.ShortInk, TextAlign.MiddleLeft, bold: true);
         note.GameObject.SetActive(false);
         view.GameObject.SetActive(active);
         return view;
@@ -111,17 +111,17 @@ internal static class FacilityPanelScene
     /// power are short (it still takes the press, which says why nothing is built).</summary>
     private static Button BuildButton(UiParts ui, RectTransform row)
     {
-        var button = ui.Button("GetBtn", row, Right, new Vector2(-18, 0), new Vector2(226, 116), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var button = ui.Button("GetBtn", row, Right, new Vector2(-18, 0), new Vector2(226, 116), Palette.Green, "", 0, Palette.GreenDeep);
         var t = button.Transform;
         var price = ui.Rect("Price", t, Bottom, new Vector2(18, 8), new Vector2(180, 56)).At(FacilityPre.ButtonPrice);
-        ui.OutlinedText(ui.Fill("PriceTxt", price).At(FacilityPre.PriceText), "0", 40, UiParts.GreenDeep);
+        ui.OutlinedText(ui.Fill("PriceTxt", price).At(FacilityPre.PriceText), "0", 40, Palette.GreenDeep);
         ui.Icon("Coin", price, "coin", Left, new Vector2(-22, 0), 46);
-        ui.OutlinedText(ui.Rect("Caption", t, Top, new Vector2(18, -6), new Vector2(160, 52)), "建造", 40, UiParts.GreenDeep);
+        ui.OutlinedText(ui.Rect("Caption", t, Top, new Vector2(18, -6), new Vector2(160, 52)), "建造", 40, Palette.GreenDeep);
         ui.Icon("Hammer", t, "hammer", TopLeft, new Vector2(18, -6), 50);
-        var done = ui.OutlinedText(ui.Fill("Done", t).At(FacilityPre.ButtonDone), "已建成", 44, Color.FromHex("#4B5563"));
+        var done = ui.OutlinedText(ui.Fill("Done", t).At(FacilityPre.ButtonDone), "已建成", 44, Palette.Slate);
         done.GameObject.SetActive(false);
         var veil = ui.Fill("CapacityVeil", t).At(FacilityPre.CapacityVeil);
-        ui.Card(veil, Color.FromHex("#A3ABB5E6"), 58).RaycastTarget = false;
+        ui.Card(veil, Palette.ShortVeil, 58).RaycastTarget = false;
         veil.GameObject.SetActive(false);
         return button;
     }

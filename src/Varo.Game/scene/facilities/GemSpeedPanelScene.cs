@@ -16,13 +16,13 @@ internal static class GemSpeedPanelScene
         panel.facilltyContent = facilityRows;
 
         ui.Icon("Icon", card, "hourglass_not_done", Top, new Vector2(0, -170), 200);
-        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -390), new Vector2(760, 70)), "立即完成这项建造", 46, UiParts.Ink, bold: true);
+        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -390), new Vector2(760, 70)), "立即完成这项建造", 46, Palette.Ink, bold: true);
         var price = ui.Rect("Price", card, Top, new Vector2(0, -470), new Vector2(300, 90));
-        ui.Card(price, Color.FromHex("#E8F1FF"), 44).RaycastTarget = false;
+        ui.Card(price, Palette.GemPill, 44).RaycastTarget = false;
         ui.Icon("Gem", price, "gem_stone", Left, new Vector2(14, 0), 72);
-        panel.gemTxt = ui.OutlinedText(Inset(ui.Fill("GemTxt", price), 90), "-0", 52, Color.FromHex("#2F5FA8"));
+        panel.gemTxt = ui.OutlinedText(Inset(ui.Fill("GemTxt", price), 90), "-0", 52, Palette.GemInk);
 
-        var confirm = ui.Button(GemSpeedPanel.Buttons.GetAwardBtn, card, Bottom, new Vector2(0, 56), new Vector2(460, 140), UiParts.Green, GemSpeedPanel.FreeLabel, 60, UiParts.GreenDeep);
+        var confirm = ui.Button(GemSpeedPanel.Buttons.GetAwardBtn, card, Bottom, new Vector2(0, 56), new Vector2(460, 140), Palette.Green, GemSpeedPanel.FreeLabel, 60, Palette.GreenDeep);
         confirm.GameObject.AddComponent<FlowLight>();
         panel.btnTrct = confirm.GameObject.RectTransform;
         root.GameObject.SetActive(false);

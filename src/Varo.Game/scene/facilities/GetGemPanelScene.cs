@@ -16,11 +16,11 @@ internal static class GetGemPanelScene
 
         var gem = ui.Icon("Gem", card, "gem_stone", Top, new Vector2(0, -170), 230);
         ui.Icon("Sparkles", card, "sparkles", Top, new Vector2(150, -150), 110);
-        var amount = ui.OutlinedText(ui.Rect("Amount", card, Top, new Vector2(0, -420), new Vector2(500, 100)), "+" + GetGemPanel.DiamondsPerClaim, 80, Color.FromHex("#2F5FA8"));
+        var amount = ui.OutlinedText(ui.Rect("Amount", card, Top, new Vector2(0, -420), new Vector2(500, 100)), "+" + GetGemPanel.DiamondsPerClaim, 80, Palette.GemInk);
         amount.GameObject.AddComponent<TMPJump>().waveAmplitude = 8;
-        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -510), new Vector2(760, 60)), "钻石可以让建造即刻完成", 40, UiParts.Ink.WithAlpha(0.8f));
+        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -510), new Vector2(760, 60)), "钻石可以让建造即刻完成", 40, Palette.Ink.WithAlpha(0.8f));
 
-        var claim = ui.Button(GetGemPanel.Buttons.GetAwardBtn, card, Bottom, new Vector2(0, 56), new Vector2(460, 140), UiParts.Orange, "领取", 60, UiParts.OrangeDeep);
+        var claim = ui.Button(GetGemPanel.Buttons.GetAwardBtn, card, Bottom, new Vector2(0, 56), new Vector2(460, 140), Palette.Orange, "领取", 60, Palette.OrangeDeep);
         claim.GameObject.AddComponent<FlowLight>();
         panel.btnTrct = gem.RectTransform;
         root.GameObject.SetActive(false);

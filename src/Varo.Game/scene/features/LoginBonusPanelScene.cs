@@ -25,16 +25,16 @@ internal static class LoginBonusPanelScene
 
         var card = ui.Rect("BG", root, Center, new Vector2(0, 110), new Vector2(900, 1060));
         ui.ShadowUnder(card);
-        ui.Card(card, UiParts.Cream, 56);
+        ui.Card(card, Palette.Cream, 56);
         ui.Header(card, 900, "每日奖励", 62, "wrapped_gift");
 
         ui.Icon("Calendar", card, "tear_off_calendar", Top, new Vector2(0, -150), 130);
-        panel.progressTxt = ui.Text(ui.Rect("ProgressTxt", card, Top, new Vector2(0, -290), new Vector2(700, 70)), "", 50, UiParts.Ink, bold: true);
+        panel.progressTxt = ui.Text(ui.Rect("ProgressTxt", card, Top, new Vector2(0, -290), new Vector2(700, 70)), "", 50, Palette.Ink, bold: true);
         panel.progressBar = Bar(ui, card);
-        ui.Text(ui.Rect("HowTxt", card, Bottom, new Vector2(0, 290), new Vector2(800, 56)), "领取双倍奖励可增加进度", 40, UiParts.OrangeDeep, bold: true);
-        ui.Text(ui.Rect("RuleTxt", card, Bottom, new Vector2(0, 226), new Vector2(800, 50)), "进度满2、4、7各开一个宝箱，每个20钻石", 34, UiParts.Ink.WithAlpha(0.75f));
+        ui.Text(ui.Rect("HowTxt", card, Bottom, new Vector2(0, 290), new Vector2(800, 56)), "领取双倍奖励可增加进度", 40, Palette.OrangeDeep, bold: true);
+        ui.Text(ui.Rect("RuleTxt", card, Bottom, new Vector2(0, 226), new Vector2(800, 50)), "进度满2、4、7各开一个宝箱，每个20钻石", 34, Palette.Ink.WithAlpha(0.75f));
 
-        var claim = ui.Button("GetAwardBtn", card, Bottom, new Vector2(0, 50), new Vector2(460, 130), UiParts.Green, "领取", 60, UiParts.GreenDeep);
+        var claim = ui.Button("GetAwardBtn", card, Bottom, new Vector2(0, 50), new Vector2(460, 130), Palette.Green, "领取", 60, Palette.GreenDeep);
         claim.GameObject.AddComponent<FlowLight>();
         panel.getAwardBtn = claim;
         root.GameObject.SetActive(false);
@@ -44,13 +44,13 @@ internal static class LoginBonusPanelScene
     private static RectTransform Bar(UiParts ui, RectTransform card)
     {
         var bar = ui.Rect("ProgressBar", card, Top, new Vector2(0, -560), new Vector2(BarWidth, BarHeight));
-        ui.Card(bar, Color.FromHex("#E5D7BF"), (int)(BarHeight / 2)).RaycastTarget = false;
+        ui.Card(bar, Palette.Track, (int)(BarHeight / 2)).RaycastTarget = false;
         float step = BarWidth / DailyChests.Segments;
         var steps = new Grid(new Vector2(StepGap / 2, 0), new Vector2(step, 0));
         for (int i = 0; i < DailyChests.Segments; i++)
         {
             var segment = ui.Rect("Step" + (i + 1), bar, Left, steps[i], new Vector2(step - StepGap, BarHeight - 14)).At(LoginBonusPanel.FirstStep + i);
-            ui.Card(segment, UiParts.Green, 20).RaycastTarget = false;
+            ui.Card(segment, Palette.Green, 20).RaycastTarget = false;
             segment.GameObject.SetActive(false);
         }
         for (int c = 0; c < ChestSteps.Length; c++) Chest(ui, bar, ChestSteps[c] * step).At(LoginBonusPanel.FirstChest + c);
@@ -72,7 +72,7 @@ internal static class LoginBonusPanelScene
 
         var reward = ui.Rect("Reward", chest, Bottom, new Vector2(0, -156), new Vector2(150, 56));
         ui.Icon("Gem", reward, "gem_stone", Left, Vector2.Zero, 50);
-        ui.Text(ui.Rect("Amount", reward, Left, new Vector2(54, 0), new Vector2(96, 56)), DailyChests.Diamonds.ToString(), 40, Color.FromHex("#2F5FA8"), TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("Amount", reward, Left, new Vector2(54, 0), new Vector2(96, 56)), DailyChests.Diamonds.ToString(), 40, Palette.GemInk, TextAlign.MiddleLeft, bold: true);
         return chest;
     }
 }

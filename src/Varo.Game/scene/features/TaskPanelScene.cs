@@ -23,7 +23,7 @@ internal static class TaskPanelScene
 
         var sheet = ui.Rect("BG", root, Bottom, new Vector2(0, 24), new Vector2(1040, SheetHeight));
         ui.ShadowUnder(sheet);
-        ui.Card(sheet, UiParts.Cream, 56);
+        ui.Card(sheet, Palette.Cream, 56);
         ui.Header(sheet, 1040, "任务", 62, "clipboard");
 
         var rows = ui.Rect("TaskAll", sheet, Top, new Vector2(0, -156), new Vector2(990, TaskPanel.RowCount * (RowHeight + RowGap)));
@@ -33,7 +33,7 @@ internal static class TaskPanelScene
 
         var done = ui.Rect("AllDone", sheet, Center, new Vector2(0, -40), new Vector2(800, 300));
         ui.Icon("Trophy", done, "trophy", Top, Vector2.Zero, 180);
-        ui.OutlinedText(ui.Rect("Text", done, Bottom, Vector2.Zero, new Vector2(800, 90)), "任务全部完成", 60, UiParts.OrangeDeep);
+        ui.OutlinedText(ui.Rect("Text", done, Bottom, Vector2.Zero, new Vector2(800, 90)), "任务全部完成", 60, Palette.OrangeDeep);
         done.GameObject.SetActive(false);
         panel.allDone = done.GameObject;
 
@@ -53,7 +53,7 @@ internal static class TaskPanelScene
         card.GameObject.SetActive(false); // blank until the row knows its task
         row.card = card.GameObject;
         row.icon = ui.Icon("Icon", card, TaskIcons.Default, Left, new Vector2(20, 0), 104);
-        row.TopicTxt = ui.Text(ui.Rect("TopicTxt", card, TopLeft, new Vector2(140, -14), new Vector2(600, 70)), "", 44, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        row.TopicTxt = ui.Text(ui.Rect("TopicTxt", card, TopLeft, new Vector2(140, -14), new Vector2(600, 70)), "", 44, Palette.Ink, TextAlign.MiddleLeft, bold: true);
 
         var bar = ui.ProgressBar("Bar", card, BottomLeft, new Vector2(140, 20), new Vector2(300, 48), "BarTxt", "0/1", 34);
         row.barimg = bar.GetChild(ProgressBarView.Fill).GameObject.GetComponent<Image>();
@@ -61,7 +61,7 @@ internal static class TaskPanelScene
 
         var reward = ui.Rect("Reward", card, BottomLeft, new Vector2(470, 16), new Vector2(260, 56));
         ui.Icon("Coin", reward, "coin", Left, Vector2.Zero, 56);
-        row.coinTxt_T = ui.Text(ui.Rect("CoinTxt", reward, Left, new Vector2(64, 0), new Vector2(196, 56)), "0", 42, UiParts.OrangeDeep, TextAlign.MiddleLeft, bold: true);
+        row.coinTxt_T = ui.Text(ui.Rect("CoinTxt", reward, Left, new Vector2(64, 0), new Vector2(196, 56)), "0", 42, Palette.OrangeDeep, TextAlign.MiddleLeft, bold: true);
 
         row.getBtn_T = ClaimButton(ui, card);
         return go;
@@ -71,13 +71,13 @@ internal static class TaskPanelScene
     {
         var rt = ui.Rect("GetBtn", card, Right, new Vector2(-20, 0), new Vector2(220, 112));
         var notMet = ui.Fill("NotMet", rt).At(TaskPre.NotMetLook);
-        ui.Card(notMet, Color.FromHex("#D5CCBE"), 56).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Label", notMet), "未完成", 44, Color.FromHex("#7A6F60"));
+        ui.Card(notMet, Palette.Unmet, 56).RaycastTarget = false;
+        ui.OutlinedText(ui.Fill("Label", notMet), "未完成", 44, Palette.UnmetInk);
         var met = ui.Fill("Met", rt).At(TaskPre.MetLook);
-        var face = ui.Card(met, UiParts.Green, 56);
+        var face = ui.Card(met, Palette.Green, 56);
         face.RaycastTarget = false;
         met.GameObject.AddComponent<FlowLight>();
-        ui.OutlinedText(ui.Fill("Label", met), "领取", 50, UiParts.GreenDeep);
+        ui.OutlinedText(ui.Fill("Label", met), "领取", 50, Palette.GreenDeep);
         met.GameObject.SetActive(false);
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;

@@ -18,12 +18,12 @@ internal static class PrivacyPolicyPanelScene
         var (root, card) = ui.Dialog(canvas, "PrivacyPolicyPanel", "用户协议与隐私", new Vector2(900, 1000), closeButton: false);
         var panel = root.GameObject.AddComponent<PrivacyPolicyPanel>();
         ui.Icon("Shield", card, "shield", Top, new Vector2(0, -160), 150);
-        var body = ui.Text(ui.Rect("Txt", card, Top, new Vector2(0, -340), new Vector2(780, 460)), Text, 42, UiParts.Ink, TextAlign.UpperLeft);
+        var body = ui.Text(ui.Rect("Txt", card, Top, new Vector2(0, -340), new Vector2(780, 460)), Text, 42, Palette.Ink, TextAlign.UpperLeft);
         body.Wrap = true;
         body.LineSpacing = 1.15f;
         panel.txt = body;
-        panel.UnConsentBtn = ui.Button("UnConsentBtn", card, BottomLeft, new Vector2(60, 50), new Vector2(360, 130), Color.FromHex("#C9C1B4"), "不同意", 54, Color.FromHex("#6B645A"));
-        panel.consentBtn = ui.Button("ConsentBtn", card, BottomRight, new Vector2(-60, 50), new Vector2(360, 130), UiParts.Green, "同意", 58, UiParts.GreenDeep);
+        panel.UnConsentBtn = ui.Button("UnConsentBtn", card, BottomLeft, new Vector2(60, 50), new Vector2(360, 130), Palette.Decline, "不同意", 54, Palette.OffInk);
+        panel.consentBtn = ui.Button("ConsentBtn", card, BottomRight, new Vector2(-60, 50), new Vector2(360, 130), Palette.Green, "同意", 58, Palette.GreenDeep);
         return panel;
     }
 }

@@ -26,7 +26,7 @@ internal static class MainPanelScene
         panel.DiamondText = gem.text;
         // The second row, under the counters, keeps the whole band below it free for the block.
         var diamondBtn = ui.Rect(MainPanel.Buttons.DiamondBtn, root, TopLeft, new Vector2(400, -160), PillSize);
-        Pill(ui, ui.Fill("Look", diamondBtn), UiParts.Cream, "gem_stone", "领钻石", UiParts.Ink);
+        Pill(ui, ui.Fill("Look", diamondBtn), Palette.Cream, "gem_stone", "领钻石", Palette.Ink);
         AddHit(diamondBtn);
         panel.diamondRed = RedDot(ui, diamondBtn, "DiamondRed");
         GiftButton(ui, root);
@@ -37,7 +37,7 @@ internal static class MainPanelScene
 
         var bar = ui.Rect("BottomBar", root, Bottom, new Vector2(0, 24), new Vector2(1040, 236));
         ui.ShadowUnder(bar);
-        ui.Card(bar, UiParts.Cream.WithAlpha(0.94f), 56);
+        ui.Card(bar, Palette.Cream.WithAlpha(0.94f), 56);
         panel.facilityBtn = ui.IconButton(MainPanel.Buttons.FacilityBtn, bar, Center, new Vector2(-400, -4), "building_construction", "建造");
         panel.taskBtn = ui.IconButton(MainPanel.Buttons.TaskBtn, bar, Center, new Vector2(-200, -4), "clipboard", "任务");
         panel.TaskredImg = RedDot(ui, (RectTransform)panel.taskBtn.Transform, "TaskRed");
@@ -49,8 +49,8 @@ internal static class MainPanelScene
 
         panel.rentPreParent = ui.Rect("RentPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
         panel.expendPreParent = ui.Rect("ExpendPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
-        panel.rentPre = PopUp(ui, "RentPre", UiParts.Green, withCaption: true);
-        panel.expendPre = PopUp(ui, "ExpendPre", Color.FromHex("#EF6B5B"), withCaption: false);
+        panel.rentPre = PopUp(ui, "RentPre", Palette.Green, withCaption: true);
+        panel.expendPre = PopUp(ui, "ExpendPre", Palette.Spend, withCaption: false);
         return new Built(panel, coin.icon, gem.icon);
     }
 
@@ -59,7 +59,7 @@ internal static class MainPanelScene
     private static void GiftButton(UiParts ui, RectTransform root)
     {
         var button = ui.Rect(MainPanel.Buttons.LoginBonusBtn, root, TopLeft, new Vector2(36, -160), PillSize);
-        Pill(ui, ui.Fill("Look", button), UiParts.Cream, "wrapped_gift", "每日奖励", UiParts.Ink);
+        Pill(ui, ui.Fill("Look", button), Palette.Cream, "wrapped_gift", "每日奖励", Palette.Ink);
         AddHit(button);
         var dot = RedDot(ui, button, "LoginBonusRed");
         dot.GameObject.SetActive(false);
@@ -71,7 +71,7 @@ internal static class MainPanelScene
     {
         var dot = ui.Rect(name, pill, TopRight, new Vector2(6, 6), new Vector2(36, 36)).GameObject.AddComponent<Image>();
         dot.Sprite = ui.Shapes.Circle(64);
-        dot.Color = Color.FromHex("#F0453A");
+        dot.Color = Palette.Badge;
         dot.RaycastTarget = false;
         return dot;
     }
@@ -81,9 +81,9 @@ internal static class MainPanelScene
     {
         var card = ui.Rect(name, parent, anchor ?? TopLeft, position, size);
         ui.ShadowUnder(card, 6);
-        ui.Card(card, UiParts.Cream, 52);
+        ui.Card(card, Palette.Cream, 52);
         var picture = ui.Icon(icon + "Icon", card, icon, Left, new Vector2(6, 0), 100);
-        var text = ui.Text(Inset(ui.Fill(textName, card), 112, 20), "0", 58, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        var text = ui.Text(Inset(ui.Fill(textName, card), 112, 20), "0", 58, Palette.Ink, TextAlign.MiddleLeft, bold: true);
         return (picture.Transform, text);
     }
 
@@ -91,9 +91,9 @@ internal static class MainPanelScene
     private static Transform SpeedButton(UiParts ui, RectTransform parent)
     {
         var rt = ui.Rect(MainPanel.Buttons.AddTimeBtn, parent, TopRight, new Vector2(-36, -160), PillSize);
-        Pill(ui, ui.Fill("NormalLook", rt).At(MainPanel.NormalSpeedLook), UiParts.Cream, "play_button", "1倍速", UiParts.Ink);
+        Pill(ui, ui.Fill("NormalLook", rt).At(MainPanel.NormalSpeedLook), Palette.Cream, "play_button", "1倍速", Palette.Ink);
         var fast = ui.Fill("DoubleLook", rt).At(MainPanel.DoubleSpeedLook);
-        Pill(ui, fast, UiParts.Orange, "dashing_away", "2倍速", null);
+        Pill(ui, fast, Palette.Orange, "dashing_away", "2倍速", null);
         fast.GameObject.SetActive(false);
         AddHit(rt);
         return rt;
@@ -109,7 +109,7 @@ internal static class MainPanelScene
         ui.Icon("Icon", look, icon, Left, new Vector2(14, 0), 70);
         var text = Inset(ui.Fill("Text", look), 80);
         if (ink is { } color) ui.Text(text, caption, 46, color, bold: true);
-        else ui.OutlinedText(text, caption, 46, UiParts.OrangeDeep);
+        else ui.OutlinedText(text, caption, 46, Palette.OrangeDeep);
     }
 
     /// <summary>The whole area of <paramref name="rt"/> takes the tap.</summary>
@@ -129,11 +129,11 @@ internal static class MainPanelScene
         ui.Card(rt, face, 52).RaycastTarget = false;
         ui.Icon("Coin", rt, "coin", Left, new Vector2(8, 0), 88);
         var amount = ui.Rect("Amount", rt, Left, new Vector2(104, 0), new Vector2(200, 96)).At(MainPanel.PopAmount);
-        ui.OutlinedText(amount, "", 56, UiParts.Ink, TextAlign.MiddleLeft);
+        ui.OutlinedText(amount, "", 56, Palette.Ink, TextAlign.MiddleLeft);
         if (withCaption)
         {
             var caption = ui.Rect("Caption", rt, Right, new Vector2(-20, 0), new Vector2(110, 96)).At(MainPanel.PopCaption);
-            ui.OutlinedText(caption, "", 46, UiParts.GreenDeep, TextAlign.MiddleRight);
+            ui.OutlinedText(caption, "", 46, Palette.GreenDeep, TextAlign.MiddleRight);
         }
         return go;
     });

@@ -14,7 +14,7 @@ internal static class OverlaysScene
     public static GameObject TipBanner(UiParts ui, Transform canvas)
     {
         var rt = ui.Rect("TipPanel", canvas, Top, new Vector2(0, -380), new Vector2(520, 110));
-        ui.Card(rt, Color.FromHex("#2B2B3AD8"), 60).RaycastTarget = false;
+        ui.Card(rt, Palette.TipFace, 60).RaycastTarget = false;
         ui.Text(ui.Fill("TipText", rt, 10).At(GameManager.TipText), "", 50, Color.White, bold: true);
         rt.GameObject.SetActive(false);
         return rt.GameObject;
@@ -40,7 +40,7 @@ internal static class OverlaysScene
         line.SizeDelta = new Vector2(-20, 110);
         line.AnchoredPosition = Vector2.Zero;
         var action = ui.Rect("TipAction", rt, Bottom, new Vector2(0, 8), new Vector2(620, 44)).At(GameManager.TipAction);
-        var actionText = ui.Text(action, "", 34, Color.FromHex("#FFD66B"), bold: true);
+        var actionText = ui.Text(action, "", 34, Palette.TipAction, bold: true);
         action.GameObject.SetActive(false);
         return new Tip(banner.Transform, banner.AddComponent<Button>(), actionText);
     }
@@ -62,7 +62,7 @@ internal static class OverlaysScene
             note.Sprite = ui.Scene.Assets.LoadSprite("sprites/dollar_banknote");
             note.PreserveAspect = true;
             note.RaycastTarget = false;
-            var value = ui.OutlinedText(ui.Rect("Value", rt, Bottom, new Vector2(0, -50), new Vector2(260, 70)), "", 52, UiParts.GreenDeep);
+            var value = ui.OutlinedText(ui.Rect("Value", rt, Bottom, new Vector2(0, -50), new Vector2(260, 70)), "", 52, Palette.GreenDeep);
             var effect = go.AddComponent<ClaimBanknoteEffect>();
             effect.claimEffect = rt;
             effect.claimValueText = value;

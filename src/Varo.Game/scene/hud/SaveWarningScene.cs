@@ -20,10 +20,10 @@ internal static class SaveWarningScene
         var banner = ui.Fill("Banner", layer);
         var card = ui.Rect("Card", banner, Bottom, new Vector2(0, 286), new Vector2(1000, 170));
         ui.ShadowUnder(card, 8);
-        ui.Card(card, Color.FromHex("#E2553F"), 44).RaycastTarget = false;
+        ui.Card(card, Palette.Warning, 44).RaycastTarget = false;
         ui.Icon("Icon", card, "warning", Left, new Vector2(26, 0), 110);
         var title = ui.Rect("Title", card, TopLeft, new Vector2(160, -16), new Vector2(820, 76));
-        ui.OutlinedText(title, Title, 54, Color.FromHex("#8E2414"), TextAlign.MiddleLeft);
+        ui.OutlinedText(title, Title, 54, Palette.WarningEdge, TextAlign.MiddleLeft);
         var detail = ui.Rect("Detail", card, new Vector2(0, 0), new Vector2(160, 18), new Vector2(820, 60));
         ui.Text(detail, Detail, 36, Color.White, TextAlign.MiddleLeft);
         banner.GameObject.SetActive(false);

@@ -11,7 +11,7 @@ namespace Varo.Game.Scenes;
 /// switch, a <see cref="TwoLookTab"/> whose first look is "on".</summary>
 internal static class SettingPanelScene
 {
-    private static readonly Color Off = Color.FromHex("#B9B2A6");
+    private static readonly Color Off = Palette.SwitchOff;
 
     public static SettingPanel Build(UiParts ui, Transform canvas, AudioSource music, AudioSource effects, Transform tenantSounds)
     {
@@ -22,7 +22,7 @@ internal static class SettingPanelScene
         panel.TenantAUdio = tenantSounds;
         panel.audioBtn = Row(ui, card, -230, "musical_notes", "音乐", SettingPanel.Buttons.AudioBtn);
         panel.shakeBtn = Row(ui, card, -400, "speaker_high_volume", "音效", SettingPanel.Buttons.ShakeBtn);
-        ui.Text(ui.Rect("Note", card, Bottom, new Vector2(0, 50), new Vector2(760, 56)), "音效开关同时控制租客的声音", 36, UiParts.Ink.WithAlpha(0.7f));
+        ui.Text(ui.Rect("Note", card, Bottom, new Vector2(0, 50), new Vector2(760, 56)), "音效开关同时控制租客的声音", 36, Palette.Ink.WithAlpha(0.7f));
         root.GameObject.SetActive(false);
         return panel;
     }
@@ -32,7 +32,7 @@ internal static class SettingPanelScene
         var row = ui.Rect(caption, card, Top, new Vector2(0, y), new Vector2(760, 140));
         ui.Card(row, Color.White, 40).RaycastTarget = false;
         ui.Icon("Icon", row, icon, Left, new Vector2(24, 0), 100);
-        ui.Text(ui.Rect("Caption", row, Left, new Vector2(150, 0), new Vector2(300, 90)), caption, 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("Caption", row, Left, new Vector2(150, 0), new Vector2(300, 90)), caption, 52, Palette.Ink, TextAlign.MiddleLeft, bold: true);
         return Switch(ui, row, buttonName);
     }
 
@@ -41,15 +41,15 @@ internal static class SettingPanelScene
     {
         var rt = ui.Rect(name, row, Right, new Vector2(-24, 0), new Vector2(210, 96));
         var onFace = ui.Fill("OnBG", rt).At(TwoLookTab.FirstLook);
-        ui.Card(onFace, UiParts.Green, 48).RaycastTarget = false;
+        ui.Card(onFace, Palette.Green, 48).RaycastTarget = false;
         var on = ui.Fill("OnLook", rt).At(TwoLookTab.FirstLook + 1);
         Knob(ui, on, Right, new Vector2(-8, 0));
-        ui.OutlinedText(ui.Rect("Text", on, Left, new Vector2(22, 0), new Vector2(100, 90)), "开", 46, UiParts.GreenDeep);
+        ui.OutlinedText(ui.Rect("Text", on, Left, new Vector2(22, 0), new Vector2(100, 90)), "开", 46, Palette.GreenDeep);
         var offFace = ui.Fill("OffBG", rt).At(TwoLookTab.SecondLook);
         ui.Card(offFace, Off, 48).RaycastTarget = false;
         var off = ui.Fill("OffLook", rt).At(TwoLookTab.SecondLook + 1);
         Knob(ui, off, Left, new Vector2(8, 0));
-        ui.OutlinedText(ui.Rect("Text", off, Right, new Vector2(-22, 0), new Vector2(100, 90)), "关", 46, Color.FromHex("#6B645A"));
+        ui.OutlinedText(ui.Rect("Text", off, Right, new Vector2(-22, 0), new Vector2(100, 90)), "关", 46, Palette.OffInk);
         offFace.GameObject.SetActive(false);
         off.GameObject.SetActive(false);
         var hit = rt.GameObject.AddComponent<Image>();

@@ -8,7 +8,7 @@ namespace Varo.Game.Scenes;
 /// <summary>The short line beside each of the guide's hands: white on a dark rounded bubble, taking no taps.</summary>
 internal static class GuideCaptions
 {
-    private static readonly Color Bubble = Color.FromHex("#2B2B3AE6");
+    private static readonly Color Bubble = Palette.CaptionFace;
 
     /// <summary>A bubble at <paramref name="offset"/> from the hand's centre, as wide as <paramref name="width"/>.</summary>
     public static Label Beside(UiParts ui, Transform hand, string text, Vector2 offset, float width, float fontSize = 40)

@@ -6,17 +6,9 @@ using Varo.Engine.UI;
 namespace Varo.Game.Scenes;
 
 /// <summary>The game's UI vocabulary for scene building: rounded cards, icons, labels and buttons in the house look.
-/// Positions are canvas units (1080 × 1920 reference), y up.</summary>
+/// Positions are canvas units (of the screen shape's reference resolution), y up; colours come from <see cref="Palette"/>.</summary>
 internal sealed class UiParts
 {
-    public static readonly Color Ink = Color.FromHex("#5A3B1E");
-    public static readonly Color Cream = Color.FromHex("#FFF8EC");
-    public static readonly Color Orange = Color.FromHex("#FFB53B");
-    public static readonly Color OrangeDeep = Color.FromHex("#B86E00");
-    public static readonly Color Green = Color.FromHex("#5CC46B");
-    public static readonly Color GreenDeep = Color.FromHex("#2E7D3A");
-    public static readonly Color Shadow = Color.FromHex("#00000040");
-
     // The points of a parent a part is anchored at (and pivots on), (0, 0) its bottom-left corner. Builders take
     // them with `using static UiParts`.
     public static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), Left = new(0, 0.5f), Right = new(1, 0.5f),
@@ -82,7 +74,7 @@ internal sealed class UiParts
         var image = shadow.GameObject.AddComponent<Image>();
         image.Sprite = Shapes.SoftShadow(128, 40, 16);
         image.Type = ImageType.Sliced;
-        image.Color = Shadow;
+        image.Color = Palette.Shadow;
         image.RaycastTarget = false;
         return shadow;
     }
@@ -121,14 +113,14 @@ internal sealed class UiParts
     {
         var bar = Rect(name, parent, anchor, position, size);
         float radius = size.Y / 2, inset = size.Y / 10;
-        Card(bar, Color.FromHex("#E5D7BF"), (int)radius).RaycastTarget = false;
+        Card(bar, Palette.Track, (int)radius).RaycastTarget = false;
         var fill = Fill("Fill", bar, inset).At(ProgressBarView.Fill).GameObject.AddComponent<Image>();
         fill.Sprite = Shapes.RoundedBox((int)(size.X - 2 * inset), (int)(size.Y - 2 * inset), (int)(radius - inset));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.Color = Green;
+        fill.Color = Palette.Green;
         fill.RaycastTarget = false;
-        OutlinedText(Fill(textName, bar).At(ProgressBarView.Text), text, fontSize, GreenDeep);
+        OutlinedText(Fill(textName, bar).At(ProgressBarView.Text), text, fontSize, Palette.GreenDeep);
         return bar;
     }
 
@@ -149,8 +141,8 @@ internal sealed class UiParts
     {
         var root = Fill(name, canvas);
         var card = Rect(cardName, root, Center, new Vector2(0, 80), size).At(MiniToolsBasePanel.DialogCard);
-        Card(card, Cream, 56);
-        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        Card(card, Palette.Cream, 56);
+        root.GameObject.AddComponent<Image>().Color = Palette.Dim;
         Header(card, size.X, title, closeButton: closeButton, face: header, edge: headerEdge);
         return (root, card);
     }
@@ -161,16 +153,16 @@ internal sealed class UiParts
         bool closeButton = true, Color? face = null, Color? edge = null, float height = 130, string titleName = "Title")
     {
         var header = Rect("Header", card, Top, Vector2.Zero, new Vector2(width, height));
-        Card(header, face ?? Orange, 56).RaycastTarget = false;
+        Card(header, face ?? Palette.Orange, 56).RaycastTarget = false;
         if (icon != null) Icon("Icon", header, icon, Left, new Vector2(36, 0), 96);
-        var label = OutlinedText(Fill(titleName, header), title, fontSize, edge ?? OrangeDeep);
+        var label = OutlinedText(Fill(titleName, header), title, fontSize, edge ?? Palette.OrangeDeep);
         if (closeButton) CloseButton(card);
         return label;
     }
 
     /// <summary>The red × on a card's top-right corner.</summary>
     public Button CloseButton(RectTransform card) =>
-        Button(MiniToolsBasePanel.CloseBtn, card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Color.FromHex("#EF6B5B"), "×", 66, Color.FromHex("#9B2C22"));
+        Button(MiniToolsBasePanel.CloseBtn, card, TopRight, new Vector2(14, 14), new Vector2(100, 100), Palette.CloseFace, "×", 66, Palette.CloseEdge);
 
     /// <summary>A tab in two looks (see <see cref="TwoLookTab"/>), a face and a caption each; with
     /// <paramref name="selectedFirst"/> the selected look is the first pair.</summary>
@@ -180,10 +172,10 @@ internal sealed class UiParts
         void Look(bool selected, int at)
         {
             var face = Fill(selected ? "SelectedFace" : "Face", rt).At(at);
-            Card(face, selected ? Orange : Color.FromHex("#EFE3CF"), 44).RaycastTarget = false;
+            Card(face, selected ? Palette.Orange : Palette.TabFace, 44).RaycastTarget = false;
             var text = Fill(selected ? "SelectedText" : "Text", rt).At(at + 1);
-            if (selected) OutlinedText(text, caption, 50, OrangeDeep);
-            else Text(text, caption, 50, Ink.WithAlpha(0.7f), bold: true);
+            if (selected) OutlinedText(text, caption, 50, Palette.OrangeDeep);
+            else Text(text, caption, 50, Palette.Ink.WithAlpha(0.7f), bold: true);
         }
         Look(selectedFirst, TwoLookTab.FirstLook);
         Look(!selectedFirst, TwoLookTab.SecondLook);
@@ -197,20 +189,20 @@ internal sealed class UiParts
     /// marker, the level badge and its number at the tab's top-right corner — drawn after the faces, so over them.</summary>
     public void LevelTabFaces(RectTransform tab, int radius, Vector2 cornerInset, float badgeSize, Action<RectTransform> face)
     {
-        foreach (var (name, color, at) in new[] { ("Selected", Orange, LevelTab.Selected), ("Unselected", Color.FromHex("#EFE3CF"), LevelTab.Unselected) })
+        foreach (var (name, color, at) in new[] { ("Selected", Palette.Orange, LevelTab.Selected), ("Unselected", Palette.TabFace, LevelTab.Unselected) })
         {
             var look = Fill(name, tab).At(at);
             Card(look, color, radius).RaycastTarget = false;
             face(look);
         }
         var marker = Rect("NotBought", tab, TopRight, cornerInset, new Vector2(96, 44)).At(LevelTab.NotBought);
-        Card(marker, Color.FromHex("#9AA3AD"), 22).RaycastTarget = false;
-        OutlinedText(Fill("Text", marker), "未购", 30, Color.FromHex("#4B5563"));
+        Card(marker, Palette.Unbought, 22).RaycastTarget = false;
+        OutlinedText(Fill("Text", marker), "未购", 30, Palette.Slate);
         var badge = Rect("Badge", tab, TopRight, cornerInset, new Vector2(badgeSize, badgeSize)).At(LevelTab.Badge).GameObject.AddComponent<Image>();
         badge.Sprite = Shapes.Circle(64);
-        badge.Color = Color.FromHex("#F0453A");
+        badge.Color = Palette.Badge;
         badge.RaycastTarget = false;
-        OutlinedText(Rect("Level", tab, TopRight, cornerInset, new Vector2(badgeSize, badgeSize)).At(LevelTab.Number), "1", 34, Color.FromHex("#9B2C22"));
+        OutlinedText(Rect("Level", tab, TopRight, cornerInset, new Vector2(badgeSize, badgeSize)).At(LevelTab.Number), "1", 34, Palette.CloseEdge);
     }
 
     /// <summary>A round HUD button for a cream bar: a disc with an icon and a dark caption under it.</summary>
@@ -220,10 +212,10 @@ internal sealed class UiParts
         var disc = Rect("Disc", rt, Top, new Vector2(0, 0), new Vector2(150, 150));
         var discImage = disc.GameObject.AddComponent<Image>();
         discImage.Sprite = Shapes.Circle(128);
-        discImage.Color = Cream;
+        discImage.Color = Palette.Cream;
         Icon("Icon", disc, sprite, Center, Vector2.Zero, 100);
         // Solid dark text: an outline smears at small window sizes, and white on cream reads poorly.
-        Text(Rect("Caption", rt, Bottom, new Vector2(0, 0), new Vector2(190, 56)), caption, 42, Ink, bold: true);
+        Text(Rect("Caption", rt, Bottom, new Vector2(0, 0), new Vector2(190, 56)), caption, 42, Palette.Ink, bold: true);
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear; // the whole button area takes the tap
         var button = rt.GameObject.AddComponent<Button>();

@@ -22,16 +22,16 @@ internal static class CZRoomPanelScene
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
         panel.rentImg = info;
-        UpgradeCardParts.InfoText(ui, info.Transform, "IncomeTxt", 180, 110, "200+0/人", 76, UiParts.GreenDeep).At(CZRoomPanel.IncomeText);
+        UpgradeCardParts.InfoText(ui, info.Transform, "IncomeTxt", 180, 110, "200+0/人", 76, Palette.GreenDeep).At(CZRoomPanel.IncomeText);
         var (breakfast, breakfastPictures) = UpgradeCardParts.PictureGroup(ui, info.Transform, "BreakfastGroup");
         breakfast.At(CZRoomPanel.BreakfastGroup);
         ShopPictures.BuildBreakfast(ui, breakfastPictures);
         var (parcel, parcelPictures) = UpgradeCardParts.PictureGroup(ui, info.Transform, "ParcelGroup");
         parcel.At(CZRoomPanel.ParcelGroup);
         ShopPictures.BuildParcel(ui, parcelPictures);
-        UpgradeCardParts.InfoText(ui, info.Transform, "Caption", 124, 56, "每位顾客消费", 42, UiParts.Ink.WithAlpha(0.75f));
-        UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"菜单2级起，每级多付{ShopMenu.PerLevel}\n白天营业", 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
-        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0" + Units.Of(UpgradeType.BreakfastBars).Full, 60, UiParts.Ink);
+        UpgradeCardParts.InfoText(ui, info.Transform, "Caption", 124, 56, "每位顾客消费", 42, Palette.Ink.WithAlpha(0.75f));
+        UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"菜单2级起，每级多付{ShopMenu.PerLevel}\n白天营业", 36, Palette.Ink.WithAlpha(0.65f)).Wrap = true;
+        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0" + Units.Of(UpgradeType.BreakfastBars).Full, 60, Palette.Ink);
 
         panel.barimg = UpgradeCardParts.Bar(ui, card, "菜单进度");
         panel.upgradeBtn = UpgradeCardParts.UpgradeButton(ui, card);
@@ -43,8 +43,8 @@ internal static class CZRoomPanelScene
     private static GameObject Sign(UiParts ui, RectTransform card)
     {
         var sign = ui.Rect("Budimess", card, TopLeft, new Vector2(670, -166), new Vector2(300, 120));
-        Look(ui, sign, "Day", Color.FromHex("#FFF1B8"), "sun", "营业中", UiParts.OrangeDeep, active: true).At(CZRoomPanel.DaySign);
-        Look(ui, sign, "Night", Color.FromHex("#3B4A6B"), "crescent_moon", "已打烊", Color.FromHex("#E5E7EB"), active: false).At(CZRoomPanel.NightSign);
+        Look(ui, sign, "Day", Palette.OpenSign, "sun", "营业中", Palette.OrangeDeep, active: true).At(CZRoomPanel.DaySign);
+        Look(ui, sign, "Night", Palette.ClosedSign, "crescent_moon", "已打烊", Palette.ClosedInk, active: false).At(CZRoomPanel.NightSign);
         return sign.GameObject;
     }
 

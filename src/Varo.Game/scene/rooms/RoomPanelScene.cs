@@ -25,17 +25,17 @@ internal static class RoomPanelScene
         panel.newlyBtn02 = Tab(ui, bg, RoomPanel.Buttons.NewlyBtn02, new Vector2(-20, -170), "租客", selectedFirst: true);
         // The countdown to the next rent, said in words: the time alone read like a clock.
         var timer = ui.Rect("Timer", bg, TopRight, new Vector2(-30, -178), new Vector2(370, 90));
-        ui.Card(timer, Color.FromHex("#FFE7B8"), 44).RaycastTarget = false;
+        ui.Card(timer, Palette.Countdown, 44).RaycastTarget = false;
         ui.Icon("Clock", timer, "alarm_clock", Left, new Vector2(6, 0), 62);
-        ui.Text(ui.Rect("Caption", timer, Left, new Vector2(72, 0), new Vector2(140, 80)), "下次收租", 34, UiParts.Ink.WithAlpha(0.75f), TextAlign.MiddleLeft);
-        panel.timerTxt = ui.Text(Inset(ui.Fill("TimerTxt", timer), 212, 10), "03:00", 48, UiParts.Ink, bold: true);
+        ui.Text(ui.Rect("Caption", timer, Left, new Vector2(72, 0), new Vector2(140, 80)), "下次收租", 34, Palette.Ink.WithAlpha(0.75f), TextAlign.MiddleLeft);
+        panel.timerTxt = ui.Text(Inset(ui.Fill("TimerTxt", timer), 212, 10), "03:00", 48, Palette.Ink, bold: true);
 
         var pages = ui.Rect("FunitureDownP", bg, Top, new Vector2(0, -290), new Vector2(940, 600));
         panel.FunitureDownP = pages.GameObject;
         FurniturePage(ui, pages, panel, art);
         TenantPage(ui, pages);
 
-        panel.recruition = ui.Button(RoomPanel.Buttons.RecruitBtn, bg, Bottom, new Vector2(0, 30), new Vector2(520, 130), UiParts.Orange, "招募租客", 60, UiParts.OrangeDeep);
+        panel.recruition = ui.Button(RoomPanel.Buttons.RecruitBtn, bg, Bottom, new Vector2(0, 30), new Vector2(520, 130), Palette.Orange, "招募租客", 60, Palette.OrangeDeep);
         // Once the flat has its tenant the recruit button goes, and the card closes up over its place.
         var fit = bg.GameObject.AddComponent<HeightForPart>();
         fit.part = panel.recruition.GameObject;
@@ -60,11 +60,11 @@ internal static class RoomPanelScene
         for (int i = 0; i < FurnishingSlots.All.Count; i++)
             panel.FurnitureBtns[i] = SlotButton(ui, page, FurnishingSlots.All[i], SlotCells[i]);
 
-        panel.levelTxt = ui.Text(ui.Rect("LevelTxt", page, TopLeft, new Vector2(30, -200), new Vector2(500, 70)), "Lv1:单人床", 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
-        panel.rentImg = ui.Text(ui.Rect("RentTxt", page, TopLeft, new Vector2(30, -270), new Vector2(500, 60)), "5+2/小时", 46, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
+        panel.levelTxt = ui.Text(ui.Rect("LevelTxt", page, TopLeft, new Vector2(30, -200), new Vector2(500, 70)), "Lv1:单人床", 52, Palette.Ink, TextAlign.MiddleLeft, bold: true);
+        panel.rentImg = ui.Text(ui.Rect("RentTxt", page, TopLeft, new Vector2(30, -270), new Vector2(500, 60)), "5+2/小时", 46, Palette.GreenDeep, TextAlign.MiddleLeft, bold: true);
 
         var tip = ui.Rect("TipTxt", page, TopLeft, new Vector2(30, -340), new Vector2(520, 150));
-        var tipLabel = ui.Text(tip, "", 40, UiParts.Ink.WithAlpha(0.8f), TextAlign.UpperLeft);
+        var tipLabel = ui.Text(tip, "", 40, Palette.Ink.WithAlpha(0.8f), TextAlign.UpperLeft);
         tipLabel.Wrap = true;
         panel.tipTxt = tipLabel;
         // One picture holder per slot under the description, in the buttons' order: the bed's one picture, whose
@@ -90,12 +90,12 @@ internal static class RoomPanelScene
         }
 
         var bar = ui.ProgressBar("Bar", page, Bottom, new Vector2(-160, 60), new Vector2(560, 60), "Percent", "0%", 40);
-        ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 122), new Vector2(560, 50)), "装修进度", 38, UiParts.Ink, TextAlign.MiddleLeft);
+        ui.Text(ui.Rect("BarCaption", page, Bottom, new Vector2(-160, 122), new Vector2(560, 50)), "装修进度", 38, Palette.Ink, TextAlign.MiddleLeft);
         panel.barimg = bar.GameObject;
 
-        var upgrade = ui.Button(RoomPanel.Buttons.UpgradeBtn, page, Bottom, new Vector2(300, 20), new Vector2(300, 110), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var upgrade = ui.Button(RoomPanel.Buttons.UpgradeBtn, page, Bottom, new Vector2(300, 20), new Vector2(300, 110), Palette.Green, "", 0, Palette.GreenDeep);
         ui.Icon("Coin", upgrade.Transform, "coin", Left, new Vector2(20, 0), 76);
-        ui.OutlinedText(Inset(ui.Fill("Price", upgrade.Transform), 90).At(UpgradePanel.PriceLabel), "300", 56, UiParts.GreenDeep);
+        ui.OutlinedText(Inset(ui.Fill("Price", upgrade.Transform), 90).At(UpgradePanel.PriceLabel), "300", 56, Palette.GreenDeep);
         panel.upgradeBtn = upgrade;
     }
 
@@ -108,7 +108,7 @@ internal static class RoomPanelScene
         ui.LevelTabFaces(rt, 36, new Vector2(-6, -6), 52, face =>
         {
             ui.Icon("Icon", face, slot.Icon, Top, new Vector2(0, -38), 84);
-            ui.Text(ui.Rect("Caption", face, Bottom, new Vector2(0, 4), new Vector2(140, 44)), slot.Caption, 36, UiParts.Ink, bold: true);
+            ui.Text(ui.Rect("Caption", face, Bottom, new Vector2(0, 4), new Vector2(140, 44)), slot.Caption, 36, Palette.Ink, bold: true);
         });
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
@@ -135,17 +135,17 @@ internal static class RoomPanelScene
     private static void TenantPage(UiParts ui, RectTransform pages)
     {
         var page = ui.Fill("TenantPage", pages).At(RoomPanel.TenantPage);
-        ui.Text(ui.Rect("Heading", page, Top, new Vector2(0, -10), new Vector2(800, 70)), "租客信息", 50, UiParts.Ink, bold: true);
+        ui.Text(ui.Rect("Heading", page, Top, new Vector2(0, -10), new Vector2(800, 70)), "租客信息", 50, Palette.Ink, bold: true);
         var card = ui.Rect("Card", page, Top, new Vector2(0, -90), new Vector2(820, 470)).At(RoomPanel.TenantCard);
         var back = ui.Fill("Back", card);
-        ui.Card(back, Color.FromHex("#FFEFD2"), 48).RaycastTarget = false;
+        ui.Card(back, Palette.Sand, 48).RaycastTarget = false;
         var nameRow = ui.Rect("NameRow", card, Top, new Vector2(0, -296), new Vector2(760, 72)).At(RoomPanel.CardNameRow);
-        ui.Text(ui.Fill("Name", nameRow).At(RoomPanel.NameText), "", 56, UiParts.Ink, bold: true);
+        ui.Text(ui.Fill("Name", nameRow).At(RoomPanel.NameText), "", 56, Palette.Ink, bold: true);
         ui.Icon("Sex", nameRow, "male_sign", Top, new Vector2(168, 256), 64).At(RoomPanel.SexIcon);
         ui.Icon("Portrait", card, "man_office_worker", Top, new Vector2(0, -30), 250).At(RoomPanel.CardPortrait);
         var kind = ui.Rect("Kind", card, Top, new Vector2(0, -384), new Vector2(260, 60)).At(RoomPanel.CardKind);
-        ui.Card(kind, Color.FromHex("#FFD98A"), 30).RaycastTarget = false;
-        ui.Text(kind, "", 42, UiParts.OrangeDeep, bold: true);
+        ui.Card(kind, Palette.KindTag, 30).RaycastTarget = false;
+        ui.Text(kind, "", 42, Palette.OrangeDeep, bold: true);
         page.GameObject.SetActive(false);
     }
 }

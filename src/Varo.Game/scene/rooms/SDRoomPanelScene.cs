@@ -22,12 +22,12 @@ internal static class SDRoomPanelScene
         var icon = ui.Icon("Icon", info.Transform, "droplet", TopLeft, new(430, -196), 100).At(SDRoomPanel.Icon);
         panel.SDImg = [ui.Scene.Assets.LoadSprite("sprites/droplet"), ui.Scene.Assets.LoadSprite("sprites/high_voltage")];
         icon.Sprite = panel.SDImg[0];
-        UpgradeCardParts.InfoText(ui, info.Transform, "SupplyTxt", 196, 100, "30+15", 76, UiParts.GreenDeep, x: 544).At(SDRoomPanel.SupplyText);
+        UpgradeCardParts.InfoText(ui, info.Transform, "SupplyTxt", 196, 100, "30+15", 76, Palette.GreenDeep, x: 544).At(SDRoomPanel.SupplyText);
         var water = Group(ui, info.Transform, "WaterGroup", "供水量", "供水不够，就建不了新公寓", UtilityPictures.BuildWater, hintY: 356).At(SDRoomPanel.WaterGroup);
         // What the block draws of the supply, between the supply and the hint.
-        UpgradeCardParts.InfoText(ui, water, "UsageTxt", 284, 64, "用水 0/30", 44, UiParts.GreenDeep).At(SDRoomPanel.WaterUse);
+        UpgradeCardParts.InfoText(ui, water, "UsageTxt", 284, 64, "用水 0/30", 44, Palette.GreenDeep).At(SDRoomPanel.WaterUse);
         Group(ui, info.Transform, "PowerGroup", "供电量", "电房越高级，设备越齐全", UtilityPictures.BuildPower).At(SDRoomPanel.PowerGroup);
-        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:1水房", 60, UiParts.Ink);
+        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:1水房", 60, Palette.Ink);
 
         panel.barimg = UpgradeCardParts.Bar(ui, card, "升级进度");
         panel.upgradeBtn = UpgradeCardParts.UpgradeButton(ui, card);
@@ -39,8 +39,8 @@ internal static class SDRoomPanelScene
     {
         var (group, holder) = UpgradeCardParts.PictureGroup(ui, info, name);
         pictures(ui, holder);
-        UpgradeCardParts.InfoText(ui, group, "Caption", 130, 56, caption, 42, UiParts.Ink.WithAlpha(0.75f));
-        UpgradeCardParts.InfoText(ui, group, "Hint", hintY, 90, hint, 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
+        UpgradeCardParts.InfoText(ui, group, "Caption", 130, 56, caption, 42, Palette.Ink.WithAlpha(0.75f));
+        UpgradeCardParts.InfoText(ui, group, "Hint", hintY, 90, hint, 36, Palette.Ink.WithAlpha(0.65f)).Wrap = true;
         return group;
     }
 }

@@ -26,7 +26,7 @@ internal static class StatisticsPanelScene
 
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(SheetWidth, SheetHeight));
         ui.ShadowUnder(sheet);
-        ui.Card(sheet, UiParts.Cream, 56);
+        ui.Card(sheet, Palette.Cream, 56);
         ui.Header(sheet, SheetWidth, "统计", 62);
 
         panel.newlyBtn = Tab(ui, sheet, StatisticsPanel.Buttons.NewlyBtn, 0, "收益");
@@ -37,9 +37,9 @@ internal static class StatisticsPanelScene
         panel.addItionTimeTxt = Summary(ui, sheet, "Addition", 0, 1, "chart_increasing", "物业加成", "0%/小时");
         panel.earningsAllTimeTxt = Summary(ui, sheet, "EarningsAll", 1, 1, "money_bag", "含加成", "0/小时");
 
-        ui.Text(ui.Rect("ListCaption", sheet, TopLeft, new Vector2(40, -548), new Vector2(600, 56)), "各单元收益", 44, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("ListCaption", sheet, TopLeft, new Vector2(40, -548), new Vector2(600, 56)), "各单元收益", 44, Palette.Ink, TextAlign.MiddleLeft, bold: true);
         panel.rowList = List(ui, sheet);
-        var empty = ui.Text(ui.Rect("EmptyTip", sheet, TopLeft, new Vector2(40, -640), new Vector2(960, 120)), "还没有建成的公寓，去“建造”里建一套吧", 40, UiParts.Ink.WithAlpha(0.6f));
+        var empty = ui.Text(ui.Rect("EmptyTip", sheet, TopLeft, new Vector2(40, -640), new Vector2(960, 120)), "还没有建成的公寓，去“建造”里建一套吧", 40, Palette.Ink.WithAlpha(0.6f));
         panel.emptyTip = empty.GameObject;
         root.GameObject.SetActive(false);
         return panel;
@@ -57,10 +57,10 @@ internal static class StatisticsPanelScene
     private static Label Summary(UiParts ui, RectTransform sheet, string name, int column, int row, string icon, string caption, string text)
     {
         var card = ui.Rect(name, sheet, TopLeft, SummaryCells[column, row], new Vector2(470, 124));
-        ui.Card(card, Color.FromHex("#FFEFD2"), 36).RaycastTarget = false;
+        ui.Card(card, Palette.Sand, 36).RaycastTarget = false;
         ui.Icon("Icon", card, icon, Left, new Vector2(14, 0), 88);
-        ui.Text(ui.Rect("Caption", card, TopLeft, new Vector2(116, -10), new Vector2(340, 46)), caption, 36, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
-        return ui.Text(ui.Rect(name + "Txt", card, TopLeft, new Vector2(116, -52), new Vector2(340, 64)), text, 52, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("Caption", card, TopLeft, new Vector2(116, -10), new Vector2(340, 46)), caption, 36, Palette.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
+        return ui.Text(ui.Rect(name + "Txt", card, TopLeft, new Vector2(116, -52), new Vector2(340, 64)), text, 52, Palette.Ink, TextAlign.MiddleLeft, bold: true);
     }
 
     private static Transform List(UiParts ui, RectTransform sheet)
@@ -105,24 +105,24 @@ internal static class StatisticsPanelScene
         var body = ui.Fill("Body", row).At(StatisticsPre.Body);
         ui.Card(body, Color.White, 36);
         ui.Icon("Icon", body, unit.Icon, Left, new Vector2(16, 0), 96);
-        ui.Text(ui.Rect("Name", body, Left, new Vector2(124, 0), new Vector2(200, 80)), name, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("Name", body, Left, new Vector2(124, 0), new Vector2(200, 80)), name, 46, Palette.Ink, TextAlign.MiddleLeft, bold: true);
 
         var rent = ui.Rect("RentBox", body, Left, new Vector2(584, 0), new Vector2(200, 70)).At(StatisticsPre.RentBox);
-        ui.Card(rent, Color.FromHex("#E3F5DC"), 35).RaycastTarget = false;
+        ui.Card(rent, Palette.Mint, 35).RaycastTarget = false;
         ui.Icon("Coin", rent, "coin", Left, new Vector2(6, 0), 58);
-        ui.Text(ui.Rect("RentTxt", rent, Left, new Vector2(66, 0), new Vector2(130, 64)).At(StatisticsPre.RentText), "0/小时", 36, UiParts.GreenDeep, TextAlign.MiddleLeft, bold: true);
+        ui.Text(ui.Rect("RentTxt", rent, Left, new Vector2(66, 0), new Vector2(130, 64)).At(StatisticsPre.RentText), "0/小时", 36, Palette.GreenDeep, TextAlign.MiddleLeft, bold: true);
 
         ui.ProgressBar("Bar", body, Left, new Vector2(332, -16), new Vector2(230, 48), "Percent", "0%", 34).At(StatisticsPre.Bar);
 
         var vacancy = ui.Rect("Vacancy", body, Left, new Vector2(584, 0), new Vector2(200, 70)).At(StatisticsPre.Vacancy);
-        ui.Card(vacancy, Color.FromHex("#E5E7EB"), 35).RaycastTarget = false;
-        ui.Text(ui.Fill("Text", vacancy), "空置中", 38, Color.FromHex("#6B7280"), bold: true);
+        ui.Card(vacancy, Palette.Vacant, 35).RaycastTarget = false;
+        ui.Text(ui.Fill("Text", vacancy), "空置中", 38, Palette.VacantInk, bold: true);
         vacancy.GameObject.SetActive(false);
-        ui.Text(ui.Rect("BarCaption", body, Left, new Vector2(336, 32), new Vector2(220, 40)), barCaption, 32, UiParts.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
+        ui.Text(ui.Rect("BarCaption", body, Left, new Vector2(336, 32), new Vector2(220, 40)), barCaption, 32, Palette.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
 
-        var look = ui.Button("LookBtn", row, Right, new Vector2(-14, 0), new Vector2(164, 100), UiParts.Orange, "", 0, UiParts.OrangeDeep).At(StatisticsPre.LookButton);
+        var look = ui.Button("LookBtn", row, Right, new Vector2(-14, 0), new Vector2(164, 100), Palette.Orange, "", 0, Palette.OrangeDeep).At(StatisticsPre.LookButton);
         ui.Icon("Glass", look.Transform, "magnifying_glass", Left, new Vector2(10, 0), 60);
-        ui.OutlinedText(ui.Rect("Caption", look.Transform, Right, new Vector2(-10, 0), new Vector2(90, 80)), "查看", 40, UiParts.OrangeDeep);
+        ui.OutlinedText(ui.Rect("Caption", look.Transform, Right, new Vector2(-10, 0), new Vector2(90, 80)), "查看", 40, Palette.OrangeDeep);
         row.GameObject.AddComponent<StatisticsPre>().type = type;
     }
 }

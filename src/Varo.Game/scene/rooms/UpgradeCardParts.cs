@@ -27,10 +27,10 @@ internal static class UpgradeCardParts
     public static Built Card(UiParts ui, Transform canvas, string name, string title, float height = Height)
     {
         var root = ui.Fill(name, canvas);
-        root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        root.GameObject.AddComponent<Image>().Color = Palette.Dim;
         var card = ui.Rect("BG", root, Bottom, new Vector2(0, CardBottom), new Vector2(Width, height));
         var shadow = ui.ShadowUnder(card);
-        ui.Card(card, UiParts.Cream, 56);
+        ui.Card(card, Palette.Cream, 56);
         var label = ui.Header(card, Width, title, height: 140, titleName: "TopTxt");
         return new Built(root, card, shadow, label);
     }
@@ -42,7 +42,7 @@ internal static class UpgradeCardParts
         ui.LevelTabFaces(rt, 40, new Vector2(10, 14), 60, face =>
         {
             ui.Icon("Icon", face, icon, Left, new Vector2(18, 0), 88);
-            ui.Text(ui.Rect("Caption", face, Left, new Vector2(114, 0), new Vector2(170, 80)), caption, 46, UiParts.Ink, TextAlign.MiddleLeft, bold: true);
+            ui.Text(ui.Rect("Caption", face, Left, new Vector2(114, 0), new Vector2(170, 80)), caption, 46, Palette.Ink, TextAlign.MiddleLeft, bold: true);
         });
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
@@ -54,7 +54,7 @@ internal static class UpgradeCardParts
     public static Image InfoBlock(UiParts ui, RectTransform card)
     {
         var rt = ui.Rect("RentImg", card, Top, new Vector2(0, -310), InfoSize);
-        var image = ui.Card(rt, Color.FromHex("#FFEFD2"), 44);
+        var image = ui.Card(rt, Palette.Sand, 44);
         image.RaycastTarget = false;
         return image;
     }
@@ -73,16 +73,16 @@ internal static class UpgradeCardParts
 
     public static GameObject Bar(UiParts ui, RectTransform card, string caption)
     {
-        ui.Text(ui.Rect("BarCaption", card, Bottom, new Vector2(-170, 132), new Vector2(560, 50)), caption, 38, UiParts.Ink, TextAlign.MiddleLeft);
+        ui.Text(ui.Rect("BarCaption", card, Bottom, new Vector2(-170, 132), new Vector2(560, 50)), caption, 38, Palette.Ink, TextAlign.MiddleLeft);
         return ui.ProgressBar("Bar", card, Bottom, new Vector2(-170, 66), new Vector2(560, 64), "Percent", "0%", 40).GameObject;
     }
 
     /// <summary>The upgrade button: the coin, and the price or "满级".</summary>
     public static Button UpgradeButton(UiParts ui, RectTransform card)
     {
-        var button = ui.Button(UpgradePanel.UpgradeBtn, card, Bottom, new Vector2(300, 40), new Vector2(320, 124), UiParts.Green, "", 0, UiParts.GreenDeep);
+        var button = ui.Button(UpgradePanel.UpgradeBtn, card, Bottom, new Vector2(300, 40), new Vector2(320, 124), Palette.Green, "", 0, Palette.GreenDeep);
         ui.Icon("Coin", button.Transform, "coin", Left, new Vector2(22, 0), 80);
-        ui.OutlinedText(Inset(ui.Fill("Price", button.Transform), 100).At(UpgradePanel.PriceLabel), "0", 58, UiParts.GreenDeep);
+        ui.OutlinedText(Inset(ui.Fill("Price", button.Transform), 100).At(UpgradePanel.PriceLabel), "0", 58, Palette.GreenDeep);
         return button;
     }
 }

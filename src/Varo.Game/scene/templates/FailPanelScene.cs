@@ -6,7 +6,7 @@ namespace Varo.Game.Scenes;
 /// <summary>The lost-level dialog: skip the level for an advert, or start again.</summary>
 internal static class FailPanelScene
 {
-    private static readonly Color Slate = Color.FromHex("#8FA3BF"), SlateDeep = Color.FromHex("#4A5D78");
+    private static readonly Color Slate = Palette.TemplateSlate, SlateDeep = Palette.TemplateSlateDeep;
 
     public static FailPanel Build(UiParts ui, Transform canvas, MiniToolsBasePanel mainPanel)
     {

@@ -51,8 +51,8 @@ internal static class LevelManagerScene
 
         ui.Icon("Landmark", rt, level.Landmark, Bottom, new Vector2(0, 290), 300);
         var caption = ui.Rect("Caption", rt, Bottom, new Vector2(0, 196), new Vector2(620, 84));
-        ui.Card(caption, Color.FromHex("#00000055"), 42).RaycastTarget = false;
-        ui.OutlinedText(ui.Fill("Text", caption), level.Name, 46, Color.FromHex("#00000099"));
+        ui.Card(caption, Palette.LevelCaption, 42).RaycastTarget = false;
+        ui.OutlinedText(ui.Fill("Text", caption), level.Name, 46, Palette.LevelCaptionEdge);
         rt.GameObject.SetActive(false);
     }
 }

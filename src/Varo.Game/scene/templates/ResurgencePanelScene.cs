@@ -6,7 +6,7 @@ namespace Varo.Game.Scenes;
 /// <summary>The revive dialog: play on for an advert.</summary>
 internal static class ResurgencePanelScene
 {
-    private static readonly Color Rose = Color.FromHex("#F687B3"), RoseDeep = Color.FromHex("#B83280");
+    private static readonly Color Rose = Palette.TemplateRose, RoseDeep = Palette.TemplateRoseDeep;
 
     public static ResurgencePanel Build(UiParts ui, Transform canvas)
     {

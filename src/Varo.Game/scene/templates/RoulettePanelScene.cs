@@ -24,7 +24,7 @@ internal static class RoulettePanelScene
     public static RoulettePanel Build(UiParts ui, Transform canvas, TemplatesTip tip)
     {
         var (root, card) = ui.Dialog(canvas, "RoulettePanel", "幸运转盘", new Vector2(900, 1200), RoulettePanel.Parts.RouletteBG, closeButton: false,
-            Color.FromHex("#B794F6"), Color.FromHex("#6B46C1"));
+            Palette.TemplateViolet, Palette.TemplateVioletDeep);
         var panel = root.GameObject.AddComponent<RoulettePanel>();
 
         var dishRect = ui.Rect(RoulettePanel.Parts.DishImg, card, Top, new Vector2(0, -210 - DishSize / 2), new Vector2(DishSize, DishSize));
@@ -46,7 +46,7 @@ internal static class RoulettePanelScene
         }
         var hub = ui.Rect("Hub", dish.RectTransform, Center, Vector2.Zero, new Vector2(130, 130)).GameObject.AddComponent<Image>();
         hub.Sprite = ui.Shapes.Circle(128);
-        hub.Color = UiParts.Cream;
+        hub.Color = Palette.Cream;
         hub.RaycastTarget = false;
         ui.Icon("HubStar", hub.Transform, "sparkles", Center, Vector2.Zero, 80);
 
@@ -64,6 +64,6 @@ internal static class RoulettePanelScene
         var mark = ui.Rect(name, dish, Center, new Vector2(MathF.Sin(a), MathF.Cos(a)) * DishSize * 0.3f, new Vector2(200, 200));
         mark.LocalEulerAngles = new Vector3(0, 0, -degrees);
         ui.Icon("Icon", mark, icon, Top, Vector2.Zero, 110);
-        ui.OutlinedText(ui.Rect("Name", mark, Bottom, new Vector2(0, 20), new Vector2(200, 60)), prizeName, 36, Color.FromHex("#00000088"));
+        ui.OutlinedText(ui.Rect("Name", mark, Bottom, new Vector2(0, 20), new Vector2(200, 60)), prizeName, 36, Palette.PrizeEdge);
     }
 }

@@ -28,14 +28,14 @@ internal static class ShopPanelScene
     public static ShopPanel Build(UiParts ui, Transform canvas, SolidSprites art, MiniToolsBasePanel mainPanel, TemplatesTip tip)
     {
         var (root, card) = ui.Dialog(canvas, "ShopPanel", "皮肤商店", new Vector2(940, 1500), ShopPanel.Parts.ShopBG, closeButton: false,
-            Color.FromHex("#4FD1C5"), Color.FromHex("#217D74"));
+            Palette.TemplateTeal, Palette.TemplateTealDeep);
         var panel = root.GameObject.AddComponent<ShopPanel>();
         panel.mainPanel = mainPanel;
         var data = Data(ui, art);
         panel.shopData = data;
 
         var view = ui.Rect(ShopPanel.Parts.SkinScrollView, card, Top, new Vector2(0, -290), ViewSize);
-        ui.Card(view, Color.FromHex("#F3E9D8"), 40);
+        ui.Card(view, Palette.SkinGround, 40);
         view.GameObject.AddComponent<RectMask2D>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -46,7 +46,7 @@ internal static class ShopPanelScene
             var tab = ui.Rect(TabNames[k], card, Top, TabCells[k], new Vector2(270, 104));
             tab.GameObject.AddComponent<Image>().Sprite = data[k == 0 ? E_ShopStateSprite.skinSelectedSprite : E_ShopStateSprite.skinUnSelectedSprite];
             tab.GameObject.AddComponent<Button>();
-            ui.Text(ui.Fill("Label", tab), Tabs[k].Tab, 48, UiParts.Ink, bold: true);
+            ui.Text(ui.Fill("Label", tab), Tabs[k].Tab, 48, Palette.Ink, bold: true);
             panel.skinBtnsList.Add(tab);
 
             var page = Page(ui, view, "SkinContent" + (k + 1));
@@ -68,10 +68,10 @@ internal static class ShopPanelScene
         }
         scroll.Content = panel.skinContentList[0];
 
-        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -1110), new Vector2(860, 60)), "点一下皮肤即可解锁并换上", 40, UiParts.Ink.WithAlpha(0.8f), bold: true);
+        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -1110), new Vector2(860, 60)), "点一下皮肤即可解锁并换上", 40, Palette.Ink.WithAlpha(0.8f), bold: true);
         TemplateDialogParts.PlainButton(ui, card, ShopPanel.IdleButtons.CoinUnLockBtn, "金币解锁", new Vector2(-215, 200), 400, "coin");
         TemplateDialogParts.PlainButton(ui, card, ShopPanel.IdleButtons.ADGetBtn, "看视频解锁", new Vector2(215, 200), 400, "play_button");
-        ui.Button(ShopPanel.Buttons.ChooseBtn, card, Bottom, new Vector2(0, 50), new Vector2(480, 130), UiParts.Green, "选好了", 62, UiParts.GreenDeep);
+        ui.Button(ShopPanel.Buttons.ChooseBtn, card, Bottom, new Vector2(0, 50), new Vector2(480, 130), Palette.Green, "选好了", 62, Palette.GreenDeep);
         root.GameObject.SetActive(false);
         return panel;
     }
@@ -79,11 +79,11 @@ internal static class ShopPanelScene
     private static ShopData Data(UiParts ui, SolidSprites art)
     {
         var data = new ShopData { skinBtn = SkinTemplate() };
-        Add(data, E_ShopStateSprite.lockSprite, art.Shape(ShapeForm.Box, Color.FromHex("#CFC6B8"), Cell));
-        Add(data, E_ShopStateSprite.unLockSprite, art.Shape(ShapeForm.Box, Color.FromHex("#FFFDF7"), Cell));
-        Add(data, E_ShopStateSprite.btnSelectedSprite, art.Shape(ShapeForm.Box, Color.FromHex("#A6E3A1"), Cell));
-        Add(data, E_ShopStateSprite.skinUnSelectedSprite, art.Card(Color.FromHex("#E9DFCF"), 44));
-        Add(data, E_ShopStateSprite.skinSelectedSprite, art.Card(UiParts.Orange, 44));
+        Add(data, E_ShopStateSprite.lockSprite, art.Shape(ShapeForm.Box, Palette.SkinLocked, Cell));
+        Add(data, E_ShopStateSprite.unLockSprite, art.Shape(ShapeForm.Box, Palette.SkinUnlocked, Cell));
+        Add(data, E_ShopStateSprite.btnSelectedSprite, art.Shape(ShapeForm.Box, Palette.SkinChosen, Cell));
+        Add(data, E_ShopStateSprite.skinUnSelectedSprite, art.Card(Palette.TemplatePlain, 44));
+        Add(data, E_ShopStateSprite.skinSelectedSprite, art.Card(Palette.Orange, 44));
         data.DataInit();
         return data;
     }

@@ -6,7 +6,7 @@ namespace Varo.Game.Scenes;
 /// <summary>The skin-trial dialog: one free round in a skin for an advert.</summary>
 internal static class SkinTrialPanelScene
 {
-    private static readonly Color Violet = Color.FromHex("#B794F6"), VioletDeep = Color.FromHex("#6B46C1");
+    private static readonly Color Violet = Palette.TemplateViolet, VioletDeep = Palette.TemplateVioletDeep;
 
     public static SkinTrialPanel Build(UiParts ui, Transform canvas)
     {

@@ -15,8 +15,8 @@ internal static class SudokuPanelScene
     public static SudokuPanel Build(UiParts ui, Transform canvas, SolidSprites art)
     {
         var (root, card) = ui.Dialog(canvas, "SudokuPanel", "开宝箱", new Vector2(900, 1240), SudokuPanel.Parts.SudokuBG, closeButton: true,
-            Color.FromHex("#F6AD55"), Color.FromHex("#B7601A"));
-        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -150), new Vector2(820, 60)), "免费开 3 个，看视频再开 3 个", 42, UiParts.Ink, bold: true);
+            Palette.TemplateAmber, Palette.TemplateAmberDeep);
+        ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -150), new Vector2(820, 60)), "免费开 3 个，看视频再开 3 个", 42, Palette.Ink, bold: true);
 
         var grid = ui.Rect("AwardBtns", card, Top, new Vector2(0, -230), new Vector2(3 * Cell + 2 * 24, 3 * Cell + 2 * 24));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
@@ -25,13 +25,13 @@ internal static class SudokuPanelScene
         layout.ColumnCount = 3;
 
         var closedBox = ui.Scene.Assets.LoadSprite("sprites/wrapped_gift");
-        var closedBase = art.Shape(ShapeForm.Box, Color.FromHex("#D9CCF5"), Cell);
+        var closedBase = art.Shape(ShapeForm.Box, Palette.BoxClosed, Cell);
         var data = new SudokuData { awardBoxBtn = BoxTemplate(ui, closedBase, closedBox) };
         Add(data, E_SudokuStateSprite.BoxLockSprite, closedBox);
         Add(data, E_SudokuStateSprite.BoxAdLockSprite, ui.Scene.Assets.LoadSprite("sprites/locked"));
         Add(data, E_SudokuStateSprite.CoinSprite, ui.Scene.Assets.LoadSprite("sprites/coin"));
         Add(data, E_SudokuStateSprite.BaseMapLockSprite, closedBase);
-        Add(data, E_SudokuStateSprite.BaseMapUnLockSprite, art.Shape(ShapeForm.Box, Color.FromHex("#FFE9A8"), Cell));
+        Add(data, E_SudokuStateSprite.BaseMapUnLockSprite, art.Shape(ShapeForm.Box, Palette.BoxOpen, Cell));
 
         var panel = root.GameObject.AddComponent<SudokuPanel>();
         panel.sudokuData = data;
@@ -57,7 +57,7 @@ internal static class SudokuPanelScene
         var picture = ui.Rect("AwardImg", rt, Center, new Vector2(0, 14), new Vector2(128, 128)).At(SudokuPanel.BoxPicture).GameObject.AddComponent<Image>();
         picture.Sprite = closedBox;
         picture.RaycastTarget = false;
-        ui.OutlinedText(ui.Rect("AwardGetText", rt, Bottom, new Vector2(0, 8), new Vector2(Cell, 56)), "", 44, UiParts.OrangeDeep);
+        ui.OutlinedText(ui.Rect("AwardGetText", rt, Bottom, new Vector2(0, 8), new Vector2(Cell, 56)), "", 44, Palette.OrangeDeep);
         return go;
     });
 }

@@ -11,7 +11,7 @@ internal static class TemplateDialogParts
 {
     private static readonly Vector2 CardSize = new(860, 1000);
     public static readonly Vector2 AdButtonSize = new(440, 130);
-    private static readonly Color Plain = Color.FromHex("#E9DFCF");
+    private static readonly Color Plain = Palette.TemplatePlain;
 
     /// <summary>The hidden panel <typeparamref name="T"/> with its card: the picture, and the line of text when there is one.</summary>
     public static (T panel, RectTransform card) Dialog<T>(UiParts ui, Transform canvas, string cardName, string title,
@@ -20,7 +20,7 @@ internal static class TemplateDialogParts
         var (root, card) = ui.Dialog(canvas, typeof(T).Name, title, CardSize, cardName, closeButton, header.Face, header.Edge);
         ui.Icon("Picture", card, picture, Top, new Vector2(0, -160), 280);
         if (line != null)
-            ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -470), new Vector2(780, 80)), line, 46, UiParts.Ink, bold: true);
+            ui.Text(ui.Rect("Desc", card, Top, new Vector2(0, -470), new Vector2(780, 80)), line, 46, Palette.Ink, bold: true);
         var panel = root.GameObject.AddComponent<T>();
         root.GameObject.SetActive(false);
         return (panel, card);
@@ -29,13 +29,13 @@ internal static class TemplateDialogParts
     /// <summary>The button the dialog wants pressed: green with a play mark (it stands for watching an advert).</summary>
     public static Button AdButton(UiParts ui, Transform card, string name, string caption, float bottom = 200)
     {
-        var button = ui.Button(name, card, Bottom, new Vector2(0, bottom), AdButtonSize, UiParts.Green, "", 0, UiParts.GreenDeep);
+        var button = ui.Button(name, card, Bottom, new Vector2(0, bottom), AdButtonSize, Palette.Green, "", 0, Palette.GreenDeep);
         // It may pulse: it swells about its middle, not its bottom edge.
         var rt = button.GameObject.RectTransform!;
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.AnchoredPosition += new Vector2(0, AdButtonSize.Y / 2);
         ui.Icon("Icon", button.Transform, "play_button", Left, new Vector2(36, 0), 84);
-        ui.OutlinedText(Inset(ui.Fill("Label", button.Transform), 120, 30), caption, 60, UiParts.GreenDeep);
+        ui.OutlinedText(Inset(ui.Fill("Label", button.Transform), 120, 30), caption, 60, Palette.GreenDeep);
         return button;
     }
 
@@ -43,14 +43,14 @@ internal static class TemplateDialogParts
     public static Button PlainButton(UiParts ui, Transform card, string name, string caption, Vector2? position = null,
         float width = 360, string? icon = null)
     {
-        var button = ui.Button(name, card, Bottom, position ?? new Vector2(0, 60), new Vector2(width, 110), Plain, "", 0, UiParts.Ink);
+        var button = ui.Button(name, card, Bottom, position ?? new Vector2(0, 60), new Vector2(width, 110), Plain, "", 0, Palette.Ink);
         var label = ui.Fill("Label", button.Transform);
         if (icon != null)
         {
             ui.Icon("Icon", button.Transform, icon, Left, new Vector2(24, 0), 76);
             Inset(label, 100, 20);
         }
-        ui.Text(label, caption, 46, UiParts.Ink, bold: true);
+        ui.Text(label, caption, 46, Palette.Ink, bold: true);
         return button;
     }
 }

@@ -34,8 +34,8 @@ internal static class TemplatesMenuPanelScene
 
         var title = ui.Rect("Title", bg, Top, new Vector2(0, -40), new Vector2(960, 190));
         ui.ShadowUnder(title);
-        ui.Card(title, UiParts.Orange, 60).RaycastTarget = false;
-        ui.OutlinedText(ui.Rect("TitleText", title, Top, new Vector2(0, -18), new Vector2(900, 100)), "模板面板", 76, UiParts.OrangeDeep);
+        ui.Card(title, Palette.Orange, 60).RaycastTarget = false;
+        ui.OutlinedText(ui.Rect("TitleText", title, Top, new Vector2(0, -18), new Vector2(900, 100)), "模板面板", 76, Palette.OrangeDeep);
         ui.Text(ui.Rect("SubtitleText", title, Bottom, new Vector2(0, 16), new Vector2(900, 56)), "面板框架自带的通用面板，点一下打开", 38, Color.White, bold: true);
 
         for (int i = 0; i < Tiles.Length; i++)
@@ -53,10 +53,10 @@ internal static class TemplatesMenuPanelScene
     {
         var rt = ui.Rect(name, parent, Top, position, new Vector2(300, 260));
         ui.ShadowUnder(rt);
-        ui.Card(rt, UiParts.Cream, 48);
+        ui.Card(rt, Palette.Cream, 48);
         rt.GameObject.AddComponent<Button>();
         ui.Icon("Icon", rt, icon, Top, new Vector2(0, -26), 150);
-        ui.Text(ui.Rect("Caption", rt, Bottom, new Vector2(0, 18), new Vector2(280, 60)), caption, 44, UiParts.Ink, bold: true);
+        ui.Text(ui.Rect("Caption", rt, Bottom, new Vector2(0, 18), new Vector2(280, 60)), caption, 44, Palette.Ink, bold: true);
     }
 
     /// <summary>◀ level ▶ and the shooting-level button; returns the level's label.</summary>
@@ -64,13 +64,13 @@ internal static class TemplatesMenuPanelScene
     {
         var bar = ui.Rect("LevelBar", parent, Bottom, new Vector2(0, 636), new Vector2(960, 120));
         ui.ShadowUnder(bar);
-        ui.Card(bar, UiParts.Cream.WithAlpha(0.95f), 60).RaycastTarget = false;
-        ui.Button(TemplatesMenuPanel.Buttons.PrevLevelBtn, bar, Left, new Vector2(12, 0), new Vector2(120, 96), UiParts.Orange, "◀", 52, UiParts.OrangeDeep);
-        var text = ui.Text(ui.Rect("LevelText", bar, Left, new Vector2(140, 0), new Vector2(380, 96)), "第 1 关", 52, UiParts.Ink, bold: true);
-        ui.Button(TemplatesMenuPanel.Buttons.NextLevelBtn, bar, Left, new Vector2(528, 0), new Vector2(120, 96), UiParts.Orange, "▶", 52, UiParts.OrangeDeep);
-        var shoot = ui.Button(TemplatesMenuPanel.Buttons.ShootLevelBtn, bar, Right, new Vector2(-12, 0), new Vector2(280, 96), UiParts.Green, "", 0, UiParts.GreenDeep);
+        ui.Card(bar, Palette.Cream.WithAlpha(0.95f), 60).RaycastTarget = false;
+        ui.Button(TemplatesMenuPanel.Buttons.PrevLevelBtn, bar, Left, new Vector2(12, 0), new Vector2(120, 96), Palette.Orange, "◀", 52, Palette.OrangeDeep);
+        var text = ui.Text(ui.Rect("LevelText", bar, Left, new Vector2(140, 0), new Vector2(380, 96)), "第 1 关", 52, Palette.Ink, bold: true);
+        ui.Button(TemplatesMenuPanel.Buttons.NextLevelBtn, bar, Left, new Vector2(528, 0), new Vector2(120, 96), Palette.Orange, "▶", 52, Palette.OrangeDeep);
+        var shoot = ui.Button(TemplatesMenuPanel.Buttons.ShootLevelBtn, bar, Right, new Vector2(-12, 0), new Vector2(280, 96), Palette.Green, "", 0, Palette.GreenDeep);
         ui.Icon("Icon", shoot.Transform, "bullseye", Left, new Vector2(18, 0), 72);
-        ui.OutlinedText(ui.Rect("Label", shoot.Transform, Right, new Vector2(-18, 0), new Vector2(180, 96)), "射击关", 48, UiParts.GreenDeep);
+        ui.OutlinedText(ui.Rect("Label", shoot.Transform, Right, new Vector2(-18, 0), new Vector2(180, 96)), "射击关", 48, Palette.GreenDeep);
         return text;
     }
 }

@@ -8,7 +8,7 @@ namespace Varo.Game.Scenes;
 /// <summary>The won-level dialog: a trophy, the reward and its two claims.</summary>
 internal static class WinPanelScene
 {
-    private static readonly Color Gold = Color.FromHex("#FFC83D"), GoldDeep = Color.FromHex("#B7791F");
+    private static readonly Color Gold = Palette.TemplateGold, GoldDeep = Palette.TemplateGoldDeep;
 
     public static WinPanel Build(UiParts ui, Transform canvas)
     {
@@ -16,7 +16,7 @@ internal static class WinPanelScene
         ui.Icon("PopperLeft", card, "party_popper", Top, new Vector2(-270, -200), 130);
         ui.Icon("Confetti", card, "confetti_ball", Top, new Vector2(270, -200), 130);
         var reward = ui.Rect("Reward", card, Top, new Vector2(0, -470), new Vector2(360, 100));
-        ui.Card(reward, Color.FromHex("#FFF1C7"), 50).RaycastTarget = false;
+        ui.Card(reward, Palette.RewardPill, 50).RaycastTarget = false;
         ui.Icon("Coin", reward, "coin", Left, new Vector2(20, 0), 80);
         ui.OutlinedText(ui.Rect("RewardText", reward, Left, new Vector2(110, 0), new Vector2(230, 100)), "+100", 60, GoldDeep);
         TemplateDialogParts.AdButton(ui, card, WinPanel.Buttons.RewardAdBtn, "三倍领取");

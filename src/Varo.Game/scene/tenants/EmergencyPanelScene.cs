@@ -21,18 +21,18 @@ internal static class EmergencyPanelScene
         var portrait = ui.Rect("Portrait", card, Top, new Vector2(0, -150), new Vector2(240, 300));
         var disc = ui.Rect("Disc", portrait, Top, Vector2.Zero, new Vector2(230, 230)).GameObject.AddComponent<Image>();
         disc.Sprite = ui.Shapes.Circle(128);
-        disc.Color = Color.FromHex("#FFE2A8");
+        disc.Color = Palette.Portrait;
         disc.RaycastTarget = false;
         panel.visitorImg = ui.Icon("Face", disc.Transform, Faces[0], Center, Vector2.Zero, 190);
         for (int i = 0; i < Faces.Length; i++) panel.visitorFaces[i] = ui.Scene.Assets.LoadSprite("sprites/" + Faces[i]);
         var tag = ui.Rect("NameTag", portrait, Bottom, Vector2.Zero, new Vector2(420, 64));
-        ui.Card(tag, UiParts.Orange, 32).RaycastTarget = false;
-        panel.visitorTxt = ui.OutlinedText(ui.Fill("NameTxt", tag), "", 40, UiParts.OrangeDeep);
+        ui.Card(tag, Palette.Orange, 32).RaycastTarget = false;
+        panel.visitorTxt = ui.OutlinedText(ui.Fill("NameTxt", tag), "", 40, Palette.OrangeDeep);
 
         var bubble = ui.Rect("Bubble", card, Top, new Vector2(0, -472), new Vector2(800, 180));
         ui.Card(bubble, Color.White, 44).RaycastTarget = false;
         var message = ui.Fill("EventTxt", bubble, 24);
-        panel.eventTxt = ui.Text(message, "", 44, UiParts.Ink, bold: true);
+        panel.eventTxt = ui.Text(message, "", 44, Palette.Ink, bold: true);
         panel.eventTxt.Wrap = true;
 
         // The claims' buttons, where their bursts start.

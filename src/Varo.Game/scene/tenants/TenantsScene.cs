@@ -123,12 +123,12 @@ internal static class TenantsScene
         image.Sprite = art.Bar;
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Horizontal;
-        image.Color = Color.FromHex("#5CC46B");
+        image.Color = Palette.Green;
         image.RaycastTarget = false;
         var track = bar.GameObject.AddComponent<Image>();
         track.Sprite = art.Bar;
         track.Type = ImageType.Sliced;
-        track.Color = Color.FromHex("#3A2A1ACC");
+        track.Color = Palette.TenantBarTrack;
         track.RaycastTarget = false;
         bar.GameObject.SetActive(false);
     }
@@ -140,9 +140,9 @@ internal static class TenantsScene
         var bubble = WorldCanvas("ComplaintBubble", tenant, new Vector2(0, foot), new Vector2(240, 80), BubbleOrder);
         bubble.Pivot = new Vector2(0.5f, 0);
         var fit = bubble.GameObject.AddComponent<ComplaintBubbleFit>();
-        Balloon("Grumble", bubble.Transform, art.Balloon, art, Color.FromHex("#FFE3E3"), fit.iconOverhang);
+        Balloon("Grumble", bubble.Transform, art.Balloon, art, Palette.Grumble, fit.iconOverhang);
         Balloon("Talk", bubble.Transform, art.Anger, art, Color.White, fit.iconOverhang);
-        fit.text = ui.Text(ui.Fill("Text", bubble.Transform, fit.margin), "", BubbleFont, UiParts.Ink);
+        fit.text = ui.Text(ui.Fill("Text", bubble.Transform, fit.margin), "", BubbleFont, Palette.Ink);
         fit.lift = foot;
         fit.flatSize = BlockScene.FlatCell;
         fit.blockLeft = -BlockScene.BlockWidth / 2 - 0.2f;

@@ -13,7 +13,6 @@ internal sealed class BlockPainter(Scene scene, ShapeTextures shapes, SolidSprit
 
     // Name plates read at least as large as the HUD's captions at the starting view (40 canvas units there).
     private const float NameFont = 40;
-    private static readonly Color NameBack = Color.FromHex("#3B4A6BE6");
 
     public Scene Scene { get; } = scene;
     public ShapeTextures Shapes { get; } = shapes;
@@ -70,7 +69,7 @@ internal sealed class BlockPainter(Scene scene, ShapeTextures shapes, SolidSprit
 
     /// <summary>A building's name plate on its tap target's canvas, sized to the name.</summary>
     public Label NamePlate(Transform canvas, Vector2 canvasPosition, string name) =>
-        Plate("Name", canvas, canvasPosition, new Vector2(name.Length * NameFont + 48, NameFont + 18), name, NameBack, NameFont);
+        Plate("Name", canvas, canvasPosition, new Vector2(name.Length * NameFont + 48, NameFont + 18), name, Palette.NamePlate, NameFont);
 
     /// <summary>A plate on a tap target's canvas: a rounded plate with a label, both hidden together.</summary>
     public Label Plate(string name, Transform canvas, Vector2 canvasPosition, Vector2 canvasSize, string text, Color plate, float fontSize)

@@ -28,7 +28,7 @@ internal static partial class BlockScene
 
         var tap = paint.TapTarget("RoomBtn", root.Transform, Vector2.Zero, new Vector2(InnerWidth, InnerHeight));
         room.roomBtn = tap;
-        room.roomNum = paint.Plate("RoomNum", tap.Transform, new Vector2(0, 116), new Vector2(96, 44), flat.Number.ToString(), Color.FromHex("#6B4F3AE0"), 32);
+        room.roomNum = paint.Plate("RoomNum", tap.Transform, new Vector2(0, 116), new Vector2(96, 44), flat.Number.ToString(), Palette.FlatPlate, 32);
         room.roomNum.GameObject.SetActive(false);
         return room;
     }

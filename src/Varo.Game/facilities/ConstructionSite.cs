@@ -3,8 +3,8 @@ using Varo.Engine.UI;
 
 namespace Varo.Game;
 
-/// <summary>The fenced plot of a yard facility not built yet: a tap opens the facility list, and the plot
-/// clears away once the facility stands.</summary>
+/// <summary>The fenced plot of a yard facility not built yet: a tap opens the facility list and says what will
+/// stand here, and the plot clears away once the facility stands.</summary>
 public sealed class ConstructionSite : Component
 {
     public UpgradeType type;
@@ -19,7 +19,8 @@ public sealed class ConstructionSite : Component
 
     private void OnTap()
     {
-        if (CameraController.Instance?.LongPress == true) return; // the tap ended a drag
-        MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.ShowMe();
+        if (CameraController.Instance!.LongPress) return; // the tap ended a drag
+        MiniToolsUIManager.Instance!.GetPanel<FacilityPanel>().ShowMe();
+        UnlockTips.YardSite(type);
     }
 }

@@ -1,5 +1,6 @@
 using Varo.Engine;
 using Varo.Engine.Tweens;
+using Varo.Engine.UI;
 
 namespace Varo.Game;
 
@@ -9,6 +10,12 @@ public sealed class FacilityPanel : MiniToolsBasePanel
 {
     public const float OpenY = 54f, ClosedY = -1435f;
     private const float SlideSeconds = 0.9f;
+
+    /// <summary>The buttons <see cref="OnClick"/> takes; each row wires its own build button.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
 
     /// <summary>What each row of the list builds, top to bottom.</summary>
     public static readonly UpgradeType[] RowTypes =
@@ -24,10 +31,15 @@ public sealed class FacilityPanel : MiniToolsBasePanel
     public Transform? guide;
     public bool isDian = true;
 
+    /// <summary>Takes every tap around the sheet while the list is open; off while it is parked below the screen,
+    /// where the list stays active.</summary>
+    public Image? shield;
+
     public override void ShowMe()
     {
         isDian = false;
-        MainPanel?.guide?.GameObject.SetActive(false);
+        if (shield != null) shield.Enabled = true;
+        MainPanel.guide?.GameObject.SetActive(false);
         Transform.DOLocalMoveY(OpenY, SlideSeconds).SetEase(Ease.InOutBack)
             .OnComplete(() => Scene.Log.Info("位置" + Transform.LocalPosition.Y));
         RefreshRows();
@@ -45,12 +57,13 @@ public sealed class FacilityPanel : MiniToolsBasePanel
     {
         if (isDian) return;
         isDian = true;
+        if (shield != null) shield.Enabled = false;
         Transform.DOLocalMoveY(ClosedY, SlideSeconds).SetEase(Ease.InOutBack);
         guide?.GameObject.SetActive(false);
         // Opening the list hid the hand over the flat. Closed without building, the hand goes back there (the way
         // into the list again, or on to the room panel); closed by the guided build, the build's diamond takes over.
-        if (!HouseBuilding) MainPanel?.ShowGuideWhereItWaits();
-        if (MainPanel?.facilityBtn is { } button) button.Interactable = true;
+        if (!HouseBuilding) MainPanel.ShowGuideWhereItWaits();
+        if (MainPanel.facilityBtn is { } button) button.Interactable = true;
         CameraController.isMoving = false;
     }
 
@@ -72,8 +85,8 @@ public sealed class FacilityPanel : MiniToolsBasePanel
 
     protected override void OnClick(string btnName)
     {
-        if (btnName == "CloseBtn") HideMe();
+        if (btnName == Buttons.CloseBtn) HideMe();
     }
 
-    private static MainPanel? MainPanel => MiniToolsUIManager.Instance?.GetPanel<MainPanel>();
+    private static MainPanel MainPanel => MiniToolsUIManager.Instance!.GetPanel<MainPanel>();
 }

@@ -44,14 +44,15 @@ public sealed class TaskPre : Component
     /// <summary>Fills the row from the task of <see cref="idNum"/>.</summary>
     public void WaitTaskPre()
     {
-        var task = TaskManager.Instance?.Find(idNum);
+        var task = TaskManager.Instance!.Find(idNum);
         card?.SetActive(task != null);
         if (task == null) return;
         if (TopicTxt != null) TopicTxt.Text = task.name;
         if (icon != null) icon.Sprite = Scene.Assets.LoadSprite("sprites/" + TaskIcons.For(task));
         if (coinTxt_T != null) coinTxt_T.Text = MoneyText.Format(task.awardNum);
         typeLevel = task.UpgradesDone(Scene.Store);
-        if (barTxt != null) barTxt.Text = typeLevel + "/" + task.levelT;
+        // Upgrades past the goal count as the goal: the row reads 1/1, not 4/1.
+        if (barTxt != null) barTxt.Text = Math.Min(typeLevel, task.levelT) + "/" + task.levelT;
         bool met = task.IsMet(typeLevel);
         // Empty until the goal is met, then full: the bar marks done, it does not measure.
         if (barimg != null) barimg.FillAmount = met ? 1 : 0;
@@ -63,7 +64,7 @@ public sealed class TaskPre : Component
 
     public void GetBtnTaskClick()
     {
-        if (TaskManager.Instance?.Find(idNum) is not { } task || !task.IsMet(task.UpgradesDone(Scene.Store))) return;
-        MiniToolsUIManager.Instance?.GetPanel<TaskPanel>()?.Claim(this, task);
+        if (TaskManager.Instance!.Find(idNum) is not { } task || !task.IsMet(task.UpgradesDone(Scene.Store))) return;
+        MiniToolsUIManager.Instance!.GetPanel<TaskPanel>().Claim(this, task);
     }
 }

@@ -18,6 +18,12 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     /// <summary>The caption's child position on the card.</summary>
     public const int CaptionChild = 1;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: the plain claim, the doubled one, and giving it up.</summary>
+    public static class Buttons
+    {
+        public const string GetBtn = DialogButtons.GetBtn, GetAwardBtn = DialogButtons.GetAwardBtn, CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
+
     public Label? EarningsTxt;
     public RectTransform? getbtn_C;
     public RectTransform? getAwardbtn_C;
@@ -27,6 +33,11 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
 
     private Label? _caption;
     private bool _timeAwayCounted;
+
+    // What the pending total is for, since the last answer: time the game was stopped (or slept), and time it
+    // stood open untouched. The caption names them.
+    private double _awaySeconds, _idleSeconds;
+    private bool _away;
 
     public override void ShowMe()
     {
@@ -51,7 +62,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     }
 
     /// <summary>Esc takes the plain claim, as 领取 does: a key never throws the offer away.</summary>
-    public override void Dismiss() => Press("GetBtn");
+    public override void Dismiss() => Press(Buttons.GetBtn);
 
     /// <summary>A second after start, when an earlier run was recorded: the time away is counted, and the panel
     /// opens only when that comes to something (a quick restart owes nothing yet, and keeps its time owed).</summary>
@@ -69,10 +80,10 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (_timeAwayCounted) return;
         _timeAwayCounted = true;
         // Read at creation, before this run wrote anything: the exit time is rewritten while the game runs.
-        if (GameManager.Instance?.exitRecord is not { Due: true } record) return;
+        if (GameManager.Instance!.exitRecord is not { Due: true } record) return;
         // Without a readable exit time nothing is multiplied: the rents are summed as they stand.
         if (record.Owed.Known) AddTimeAway(record.Owed);
-        else GetEarnings(RentSums.Earning, 0);
+        else Add(RentSums.Current(Rooms, RentSums.Earning), 0, idle: false);
     }
 
     /// <summary>Adds the rent of every period in <paramref name="away"/>: each earning unit's current rent,
@@ -83,31 +94,46 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         var rooms = Rooms;
         for (int i = 0; i < RentSums.Earning && i < rooms.Length; i++)
             if (rooms[i] is { } room && room.IsAlive()) room.GetMoneyRoom();
-        Add(RentSums.Over(rooms, RentSums.Earning, away.ApartmentPeriods, away.BuildingPeriods), away.Seconds);
+        Add(RentSums.Over(rooms, RentSums.Earning, away.ApartmentPeriods, away.BuildingPeriods), away.Seconds, idle: false);
     }
 
-    /// <summary>Adds one period's rent of the first <paramref name="index"/> units; <paramref name="times"/> is
-    /// the time the caption names. It does not open the panel.</summary>
-    public void GetEarnings(int index, float times) => Add(RentSums.Current(Rooms, index), times);
+    /// <summary>The idle check's: adds one period's rent of the first <paramref name="index"/> units for
+    /// <paramref name="times"/> seconds the game stood open untouched. It does not open the panel.</summary>
+    public void GetEarnings(int index, float times) => Add(RentSums.Current(Rooms, index), times, idle: true);
 
-    private void Add(int amount, double seconds)
+    private void Add(int amount, double seconds, bool idle)
     {
         moneyNum = MiniToolsUIData.SaturatingAdd(moneyNum, amount);
+        if (idle) _idleSeconds += seconds;
+        else
+        {
+            _awaySeconds += seconds;
+            _away = true;
+        }
         if (EarningsTxt != null) EarningsTxt.Text = MoneyText.Format(moneyNum);
-        if (Caption is { } caption) caption.Text = "你已离开" + TimeAway.Minutes(seconds) + "分钟,离线收益为:";
+        if (Caption is { } caption) caption.Text = CaptionText();
+    }
+
+    /// <summary>"你已离开3天2小时,离线收益为:" for time away, "你闲置了3分钟,闲置收益为:" for time the game stood open
+    /// untouched, both when both are pending.</summary>
+    private string CaptionText()
+    {
+        if (!_away) return "你闲置了" + TimeAway.Describe(_idleSeconds) + ",闲置收益为:";
+        if (_idleSeconds == 0) return "你已离开" + TimeAway.Describe(_awaySeconds) + ",离线收益为:";
+        return "离开和闲置共" + TimeAway.Describe(_awaySeconds + _idleSeconds) + ",收益为:";
     }
 
     protected override void OnClick(string btnName)
     {
         switch (btnName)
         {
-            case "GetBtn":
+            case Buttons.GetBtn:
                 Claim(moneyNum, getbtn_C);
                 break;
-            case "GetAwardBtn":
+            case Buttons.GetAwardBtn:
                 ClaimDoubled();
                 break;
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 if (!TakeAnswer()) return;
                 HideMe(); // the total is forfeited
                 break;
@@ -120,7 +146,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     {
         int doubled = MiniToolsUIData.Saturate(2L * moneyNum);
         if (Claim(doubled, getAwardbtn_C) && doubled > 0)
-            MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
+            MiniToolsUIManager.Instance!.GetPanel<LoginBonusPanel>().AddVideoNum();
     }
 
     /// <summary>Pays <paramref name="amount"/> and closes; false when this showing has had its answer.</summary>
@@ -129,8 +155,8 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (!TakeAnswer()) return false;
         if (amount != 0)
         {
-            if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount, MoneySource.Reward);
+            if (burstAt != null) EffectsManager.Instance!.ShowJingBi02Eff(burstAt);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(amount, MoneySource.Reward);
         }
         HideMe();
         return true;
@@ -143,11 +169,13 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (isDian) return false;
         isDian = true;
         moneyNum = 0;
-        GameManager.Instance?.exitRecord?.Answered();
+        _awaySeconds = _idleSeconds = 0;
+        _away = false;
+        GameManager.Instance!.exitRecord?.Answered();
         return true;
     }
 
-    private static RoomData?[] Rooms => GameManager.Instance?.rooms ?? [];
+    private static RoomData?[] Rooms => GameManager.Instance!.rooms;
 
     // Found when first written, which can come before the panel's first showing (time away is added while it is closed).
     private Label? Caption => _caption.IsAlive() ? _caption

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
+using Varo.Engine.Tweens;
 using Varo.Engine.UI;
 
 namespace Varo.Game;
@@ -8,7 +10,7 @@ namespace Varo.Game;
 /// <summary>
 /// The detail panel of one apartment: a furniture tab with the six slots, the selected slot's rent now and
 /// after the next purchase, its picture and the upgrade button; a tenant tab with the resident or an applicant
-/// and the recruit button; and the countdown to the next rent settlement (shown at twice the real rate).
+/// and the recruit button; and the countdown to the next rent settlement, in the game's seconds.
 /// </summary>
 public sealed class RoomPanel : UpgradePanel
 {
@@ -18,20 +20,22 @@ public sealed class RoomPanel : UpgradePanel
     public const int TenantCard = 1;
     public const int CardNameRow = 1, CardPortrait = 2, CardKind = 3;
     public const int NameText = 0, SexIcon = 1;
-    public const int SlotCount = 6;
 
-    private static readonly UpgradeType02[] SlotOfButton =
-        [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Showers, UpgradeType02._Wc, UpgradeType02._Decorate, UpgradeType02._Kitchen];
-
-    private static readonly Dictionary<string, UpgradeType02> SlotOfControl = new()
+    /// <summary>The controls <see cref="OnClick"/> takes, by the names of their objects; the six furnishing buttons
+    /// select the slots of <see cref="FurnishingSlots"/>.</summary>
+    public static class Buttons
     {
-        ["FurnitureBtn_C"] = UpgradeType02._Bed,
-        ["FurnitureBtn_S"] = UpgradeType02._Desk,
-        ["FurnitureBtn_Y"] = UpgradeType02._Showers,
-        ["FurnitureBtn_W"] = UpgradeType02._Wc,
-        ["FurnitureBtn_Z"] = UpgradeType02._Decorate,
-        ["FurnitureBtn_K"] = UpgradeType02._Kitchen,
-    };
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, UpgradeBtn = UpgradePanel.UpgradeBtn;
+        public const string NewlyBtn = "NewlyBtn", NewlyBtn02 = "NewlyBtn02", RecruitBtn = "RecruitBtn";
+        public const string FurnitureBtn_C = "FurnitureBtn_C", FurnitureBtn_S = "FurnitureBtn_S", FurnitureBtn_Y = "FurnitureBtn_Y",
+            FurnitureBtn_W = "FurnitureBtn_W", FurnitureBtn_Z = "FurnitureBtn_Z", FurnitureBtn_K = "FurnitureBtn_K";
+    }
+
+    /// <summary>The recruit button's caption, its first child: what a press does next.</summary>
+    public const int RecruitCaption = 0;
+    public const string ShowApplicant = "招募租客", MoveIn = "确认入住";
+
+    private const float PopInSeconds = 0.4f;
 
     public GameObject? guide;
     public Label? TopTxt;
@@ -42,7 +46,7 @@ public sealed class RoomPanel : UpgradePanel
     public GameObject? room;
     public GameObject? barimg;
     public Label? timerTxt;
-    public Button?[] FurnitureBtns = new Button?[6];
+    public Button?[] FurnitureBtns = new Button?[FurnishingSlots.All.Count];
     public Label? levelTxt;
     public Label? rentImg;
     public Label? tipTxt;
@@ -53,12 +57,13 @@ public sealed class RoomPanel : UpgradePanel
     public Sprite?[] sexSpr = new Sprite?[2];
     public Button? recruition;
     public bool IsNewlyBtn;
-    public float elapsedTime = 360f;
+    public float elapsedTime = RoomRents.ApartmentPeriod;
     public bool isRunning;
 
     private GameObject? _furniturePage, _tenantPage;
     private TenantCardView? _card;
-    private readonly GameObject?[] _slotPictures = new GameObject?[SlotCount];
+    private Label? _recruitCaption;
+    private readonly GameObject?[] _slotPictures = new GameObject?[FurnishingSlots.All.Count];
 
     private RoomData? Room => room?.GetComponent<RoomData>();
 
@@ -69,7 +74,8 @@ public sealed class RoomPanel : UpgradePanel
         _furniturePage = ChildLookup.Child(pages, FurniturePage)?.GameObject;
         _tenantPage = ChildLookup.Child(pages, TenantPage)?.GameObject;
         _card = new TenantCardView(ChildLookup.Child(_tenantPage?.Transform, TenantCard));
-        for (int i = 0; i < SlotCount; i++) _slotPictures[i] = ChildLookup.Child(tipTxt?.Transform, i)?.GameObject;
+        for (int i = 0; i < _slotPictures.Length; i++) _slotPictures[i] = ChildLookup.Child(tipTxt?.Transform, i)?.GameObject;
+        _recruitCaption = ChildLookup.Child(recruition?.Transform, RecruitCaption)?.GameObject.GetComponent<Label>();
     }
 
     public override void ShowMe()
@@ -87,9 +93,9 @@ public sealed class RoomPanel : UpgradePanel
         NewBtnChange();
         int step = SaveKeys.OneGuide.Get(Scene.Store);
         // The last step points at the recruit button until the block's first tenant moves in, restarts included.
-        if (step == 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0))
+        if (step == 4 || (step == 5 && TenantManager.Instance!.tenants.Count == 0))
         {
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().guide?.GameObject.SetActive(false);
             if (guide != null) GuideHand.Show(guide);
             if (step == 4) SaveKeys.OneGuide.Set(Scene.Store, 5);
         }
@@ -109,9 +115,10 @@ public sealed class RoomPanel : UpgradePanel
         {
             tenants.GetTenantName(home.tenantName_r);
             personal = SaveKeys.TenantName[type].Get(Scene.Store);
-            if (personal.Length == 0)
+            // A tenant saved without a name (a save made by hand), or with one of the other sex (drawn before names
+            // followed the sex), is named now, and keeps the name.
+            if (personal.Length == 0 || TenantManager.IsNameOfOtherSex(personal, tenants.sex))
             {
-                // A tenant saved without a name (a save made by hand) is named now, and keeps the name.
                 personal = tenants.tenantName02;
                 SaveKeys.TenantName[type].Set(Scene.Store, personal);
             }
@@ -127,24 +134,24 @@ public sealed class RoomPanel : UpgradePanel
     {
         switch (btnName)
         {
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 HideMe();
                 break;
-            case "NewlyBtn" or "NewlyBtn02":
-                IsNewlyBtn = btnName == "NewlyBtn02";
+            case Buttons.NewlyBtn or Buttons.NewlyBtn02:
+                IsNewlyBtn = btnName == Buttons.NewlyBtn02;
                 NewBtnChange();
                 break;
-            case "UpgradeBtn":
+            case Buttons.UpgradeBtn:
                 _data = UpgradeManager.Instance!.GetUpgradeData(type, type02);
                 OnUpgradeBtnClick();
                 break;
-            case "RecruitBtn":
+            case Buttons.RecruitBtn:
                 Recruit();
                 break;
             default:
-                if (SlotOfControl.TryGetValue(btnName, out var slot))
+                if (FurnishingSlots.ByButton(btnName) is { } slot)
                 {
-                    type02 = slot;
+                    type02 = slot.Slot;
                     RefreshPanel(type02);
                 }
                 break;
@@ -160,10 +167,11 @@ public sealed class RoomPanel : UpgradePanel
         int next = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level));
         if (rentImg != null) rentImg.Text = $"{MoneyText.Format(now)}+{MoneyText.Format(next - now)}/小时";
 
-        int button = Array.IndexOf(SlotOfButton, type02_r);
+        int button = FurnishingSlots.IndexOf(type02_r);
+        var furnishing = button >= 0 ? FurnishingSlots.All[button] : null;
         ShowBtnLevel(button);
-        if (levelTxt != null) levelTxt.Text = SlotTexts.LevelText(type02_r, level);
-        if (tipTxt != null) tipTxt.Text = SlotTexts.Description(type02_r);
+        if (levelTxt != null) levelTxt.Text = furnishing?.LevelText(level) ?? "";
+        if (tipTxt != null) tipTxt.Text = furnishing?.Description ?? "";
         ShowTip(button);
         switch (type02_r)
         {
@@ -179,12 +187,9 @@ public sealed class RoomPanel : UpgradePanel
         if (Room is not { } home) return;
         home.GetRoomData();
         ProgressBarView.Show(barimg?.Transform, (home.FurnitureLevel - 6) / 23f);
-        ShowBtnLevel02(home.bedLevel + 1, 0);
-        ShowBtnLevel02(home.deskLevel, 1);
-        ShowBtnLevel02(home.showersLevel, 2);
-        ShowBtnLevel02(home.wcLevel, 3);
-        ShowBtnLevel02(home.decorateLevel, 4);
-        ShowBtnLevel02(home.kitchenLevel, 5);
+        // The badge shows the pieces bought (the bed's own level).
+        for (int i = 0; i < FurnishingSlots.All.Count; i++)
+            ShowBtnLevel02(FurnishingSlots.All[i].PiecesAt(home.LevelOf(FurnishingSlots.All[i].Slot)) + 1, i);
         recruition?.GameObject.SetActive(home.inSeatTenantList.Count == 0);
     }
 
@@ -200,7 +205,7 @@ public sealed class RoomPanel : UpgradePanel
 
     public void ShowTip(int index)
     {
-        for (int i = 0; i < SlotCount; i++) _slotPictures[i]?.SetActive(i == index);
+        for (int i = 0; i < _slotPictures.Length; i++) _slotPictures[i]?.SetActive(i == index);
     }
 
     public void NewBtnChange()
@@ -211,6 +216,8 @@ public sealed class RoomPanel : UpgradePanel
         TwoLookTab.Show(newlyBtn02, firstPair: tenantTab);
         _furniturePage?.SetActive(!tenantTab);
         _tenantPage?.SetActive(tenantTab);
+        // The first press shows the applicant, the second moves them in: the button says which comes.
+        if (_recruitCaption != null) _recruitCaption.Text = tenantTab ? MoveIn : ShowApplicant;
     }
 
     public void OnUpgradeBtnClick()
@@ -224,7 +231,7 @@ public sealed class RoomPanel : UpgradePanel
         base.HideMe();
         guide?.SetActive(false);
         // Closed before the first tenant moved in: the guide waits over the flat again.
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ShowGuideWhereItWaits();
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ShowGuideWhereItWaits();
     }
 
     private void Recruit()
@@ -247,21 +254,34 @@ public sealed class RoomPanel : UpgradePanel
         home.tenantName_r = tenants.tenantEnum;
         tenants.AddTenant(tenants.tenantEnum, type);
         recruition?.GameObject.SetActive(false);
+        Welcome(behaviour.Transform, tenants.tenantName02, home.Transform);
+    }
+
+    /// <summary>The new tenant pops in, stars burst over the flat, and a tip names who moved in where.</summary>
+    private void Welcome(Transform tenant, string name, Transform flat)
+    {
+        var scale = tenant.LocalScale;
+        tenant.LocalScale = Vector3.Zero;
+        tenant.DOScale(scale, PopInSeconds).SetEase(Ease.OutBack);
+        EffectsManager.Instance!.Celebrate(flat, $"{name}入住了{Units.Of(type).Short}");
     }
 
     public void GetTitleTxt()
     {
-        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = UnitNames.Full(type);
+        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = Units.Of(type).Full;
     }
 
+    /// <summary>The countdown says how long the next rent is in coming: the settlement period less the flat's timer,
+    /// counted down in the game's seconds (the double speed halves it, as it does the wait itself).</summary>
     public void StartTimer()
     {
         if (isRunning) return;
-        float a = SaveKeys.RoomDataTime[type].Get(Scene.Store);
         isRunning = true;
-        elapsedTime = 360f - 2f * a;
+        elapsedTime = SecondsToRent();
         StartRoutine(UpdateTimerRoutine());
     }
+
+    private float SecondsToRent() => RoomRents.ApartmentPeriod - SaveKeys.RoomDataTime[type].Get(Scene.Store);
 
     public void StopTimer()
     {
@@ -270,7 +290,7 @@ public sealed class RoomPanel : UpgradePanel
 
     public void ResetTimer()
     {
-        elapsedTime = 360f - 2f * SaveKeys.RoomDataTime[type].Get(Scene.Store);
+        elapsedTime = SecondsToRent();
         // With the settlement due (the stored timer at its full 180 s) the new value is no later than zero
         // either, and redrawing would reset again without end; the next frame tries again instead.
         if (elapsedTime > 0) UpdateTimerText();
@@ -280,7 +300,7 @@ public sealed class RoomPanel : UpgradePanel
     {
         while (isRunning)
         {
-            elapsedTime -= 2f * Time.DeltaTime;
+            elapsedTime -= Time.DeltaTime;
             UpdateTimerText();
             yield return null;
         }

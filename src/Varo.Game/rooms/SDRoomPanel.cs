@@ -14,8 +14,18 @@ public sealed class SDRoomPanel : UpgradePanel
     public const int WaterTab = 0, PowerTab = 1;
     private const int BarLevels = 15;
 
-    // Children of the info block (the power group follows the water group).
+    // Children of the info block (the power group follows the water group); in the water group, after its pictures,
+    // caption and hint, the block's use of the supply.
     public const int Icon = 0, SupplyText = 1, WaterGroup = 2, PowerGroup = 3;
+    public const int WaterUse = 3;
+
+    /// <summary>The buttons <see cref="OnClick"/> takes: close, upgrade and the two tabs.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, UpgradeBtn = UpgradePanel.UpgradeBtn, WaterBtn = "WaterBtn", ElectricityBtn = "ElectricityBtn";
+    }
+
+    private static readonly Color Enough = Palette.EnoughInk, Short = Palette.ShortInk;
 
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.WaterRoom;
@@ -27,18 +37,19 @@ public sealed class SDRoomPanel : UpgradePanel
     public Image? rentImg;
 
     private Image? _icon;
-    private Label? _supply;
+    private Label? _supply, _use;
 
     protected override void Awake()
     {
         base.Awake();
         _icon = ChildLookup.Child(rentImg?.Transform, Icon)?.GameObject.GetComponent<Image>();
         _supply = ChildLookup.Child(rentImg?.Transform, SupplyText)?.GameObject.GetComponent<Label>();
+        _use = ChildLookup.Child(ChildLookup.Child(rentImg?.Transform, WaterGroup), WaterUse)?.GameObject.GetComponent<Label>();
     }
 
     protected override void OnEnable()
     {
-        if (GameManager.Instance is { } game && game.currentType.IsUtilityRoom()) type = game.currentType;
+        if (GameManager.Instance!.currentType.IsUtilityRoom()) type = GameManager.Instance.currentType;
         RefreshPanel();
     }
 
@@ -46,13 +57,13 @@ public sealed class SDRoomPanel : UpgradePanel
     {
         switch (btnName)
         {
-            case "CloseBtn": HideMe(); break;
-            case "UpgradeBtn": OnUpgradeBtnClick(); break;
-            case "WaterBtn":
+            case Buttons.CloseBtn: HideMe(); break;
+            case Buttons.UpgradeBtn: OnUpgradeBtnClick(); break;
+            case Buttons.WaterBtn:
                 type = UpgradeType.WaterRoom;
                 RefreshPanel();
                 break;
-            case "ElectricityBtn":
+            case Buttons.ElectricityBtn:
                 type = UpgradeType.ElectricityRoom;
                 RefreshPanel();
                 break;
@@ -71,11 +82,23 @@ public sealed class SDRoomPanel : UpgradePanel
         int now = GetSDVolume(SDLevel);
         int gain = _data!.IsMaxLevel ? 0 : GetSDVolume(SDLevel + 1) - now;
         if (_supply != null) _supply.Text = $"{now}+{gain}";
+        ShowWaterUse();
 
         bool water = type == UpgradeType.WaterRoom;
-        if (TopTxt != null) TopTxt.Text = UnitNames.Full(type);
+        if (TopTxt != null) TopTxt.Text = Units.Of(type).Full;
         ShowBtnLevel(SDLevel, water ? WaterTab : PowerTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + SDLevel + (water ? "水房" : "电房");
+    }
+
+    /// <summary>"用水 45/60": what the block draws of the pump house's supply; red while flats are left to build and
+    /// the next one would not fit.</summary>
+    private void ShowWaterUse()
+    {
+        if (_use == null) return;
+        var game = GameManager.Instance!;
+        _use.Text = $"用水 {game.WaterInUse()}/{game.WaterSupplied()}";
+        bool flatsLeft = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store) < FacilityKinds.FinishedAt(UpgradeType.House);
+        _use.Color = flatsLeft && !game.GetDurability(UpgradeType.House) ? Short : Enough;
     }
 
     public void ShowBtnLevel(int BtnLevel, int n)

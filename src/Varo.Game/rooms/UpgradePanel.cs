@@ -13,11 +13,27 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     /// <summary>The upgrade button's price, after its coin; a picture group's pictures (see <see cref="ShowTabs"/>).</summary>
     public const int PriceLabel = 1, GroupPictures = 0;
 
+    /// <summary>The name of the upgrade button, which each panel's click handler takes.</summary>
+    public const string UpgradeBtn = "UpgradeBtn";
+
     public Button? upgradeBtn;
     public UpgradeData? _data;
 
+    /// <summary>How far up from the screen's bottom the panel's card reaches at its tallest, in canvas pixels: the
+    /// view shows the unit above it.</summary>
+    public float coveredFromBottom;
+
     // Listeners are registered once per key, however often the panel opens: the registry keeps them for ever.
     private readonly HashSet<string> _listening = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        upgradeBtn?.OnRefused.AddListener(() =>
+        {
+            if (_data is { IsMaxLevel: false } data) CoinsShort.TellIfShort(data.Price);
+        });
+    }
 
     /// <summary>Shown at once, over the world, which then cannot be dragged.</summary>
     public override void ShowMe()
@@ -67,15 +83,15 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     protected bool BuyLevel(UpgradeType type, UpgradeType02 slot)
     {
         if (_data == null || _data.IsMaxLevel || MiniToolsUIData.coinNum < _data.Price) return false;
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-_data.Price);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(-_data.Price);
         var unit = GameManager.Instance!.RoomHao(type);
-        RoomData.Instance?.UpgradeRoom(type, slot, unit);
+        RoomData.Instance!.UpgradeRoom(type, slot, unit);
         _data.LevelUp();
         // A service building draws its stage before the raise above; it shows the one just bought at once.
         if (type.IsServiceBuilding() && unit?.GameObject.GetComponent<RoomData>() is { } building)
         {
             building.OtherJZUI(type, unit);
-            EffectsManager.Instance?.ShowYanWuDanciEff(unit);
+            EffectsManager.Instance!.ShowYanWuDanciEff(unit);
         }
         return true;
     }

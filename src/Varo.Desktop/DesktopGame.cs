@@ -8,6 +8,7 @@ using Varo.Desktop.Hosting;
 using Varo.Desktop.Input;
 using Varo.Desktop.Rendering;
 using Varo.Desktop.Text;
+using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game;
 
@@ -31,7 +32,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly DesktopStart _start;
     private readonly string _dataDirectory;
     private readonly ShutdownSignals _signals;
-    private readonly Stopwatch _clock = new();
+    // The game's clock; its real time also paces the frames, from the moment the game began to count time itself.
+    private readonly SystemClock _clock = new();
     private readonly DrawList _drawList = new();
     private readonly KeyboardFeed _keyboard = new();
     private readonly PointerFeed _pointer = new();
@@ -43,6 +45,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly FrameMeter _meter = new(Process.GetCurrentProcess().StartTime);
     private WindowSettings _windowSize;
     private string? _windowProblem;
+    private string? _displayProblem;
+    private readonly FullScreenSwitch _fullScreen = new(fullScreen: false);
 
     private GameSession? _session;
     private MonoGameAudio? _audio;
@@ -60,7 +64,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _dataDirectory = start.DataDirectory;
         _signals = signals;
         _fonts = start.Fonts;
-        _windowSize = WindowSettings.Load(_dataDirectory, out _windowProblem);
+        _windowSize = FittedToDisplay(WindowSettings.Load(_dataDirectory, out _windowProblem));
         _cursor = WindowCursor.Open(out _cursorProblem);
         _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
@@ -95,6 +99,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ScreenWidth = _view.Width,
             ScreenHeight = _view.Height,
             DataDirectory = _dataDirectory,
+            Clock = _clock,
             Scene = _start.Arguments.Scene,
             ContentDirectory = _start.ContentDirectory,
             Audio = _audio,
@@ -107,6 +112,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var log = _session.Log;
         _audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
+        if (_displayProblem != null) log.Info(_displayProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
         if (_eventsProblem != null) log.Warn(_eventsProblem);
         _session.Scene.QuitRequested += Exit;
@@ -118,8 +124,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             log.Info($"autoplay: {full}, {script.Steps.Count} steps");
             _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session);
         }
-        _clock.Start();
-        _lastFrame = _clock.Elapsed.TotalSeconds;
+        _lastFrame = _session.StartedAt.TotalSeconds;
     }
 
     private static void ProblemsToStandardError(string line)
@@ -183,7 +188,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void FeedInput(GameSession session)
     {
         var input = session.Scene.Input;
-        for (int presses = _keyboard.Feed(input, Keys.F11); presses > 0; presses--) ToggleFullScreen();
+        _fullScreen.Press(_keyboard.Feed(input, Keys.F11));
+        if (_fullScreen.Due(_graphics.IsFullScreen, _clock.Elapsed.TotalSeconds)) ToggleFullScreen();
         if (!IsActive)
         {
             _keyboard.ReleaseAll(input);
@@ -195,6 +201,20 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale, _events?.TakePresses() ?? 0);
         _touch.Feed(input, TouchPanel.GetState(), _view, scale, _pointer.Held);
+    }
+
+    // The window exists (hidden) once the framework's constructor has run, so its display can be asked.
+    private WindowSettings FittedToDisplay(WindowSettings remembered)
+    {
+        if (DisplayArea.Usable(Window.Handle, out var problem) is not var (width, height))
+        {
+            _displayProblem = problem;
+            return remembered;
+        }
+        var fitted = remembered.FitWithin(width, height);
+        if (fitted != remembered)
+            _displayProblem = $"window: the remembered {remembered.Width}×{remembered.Height} does not fit the display's {width}×{height}; opened at {fitted.Width}×{fitted.Height}";
+        return fitted;
     }
 
     private void ToggleFullScreen()
@@ -247,7 +267,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _session?.Log.Info("window: " + _meter.Report());
         RememberWindowSize();
         _session?.Dispose();
-        if (_session?.Scene.Store.SaveProblem is { } problem)
+        if (_session?.Scene.Store is { } store && (store.SaveProblem ?? store.NewerVersion) is { } problem)
         {
             LastSaveFailed = true;
             Console.Error.WriteLine($"Varo.Desktop: the last progress was not saved: {problem}");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Varo.Engine;
 
 namespace Varo.Desktop.Hosting;
 
@@ -8,6 +9,7 @@ internal sealed record WindowSettings(int Width, int Height)
     public const string FileName = "window.json";
     public const int MinSide = 160;
     public const int MaxSide = 16384;
+    private const int MaxFileBytes = 4096;
 
     public static readonly WindowSettings Default = new(540, 960);
 
@@ -19,19 +21,29 @@ internal sealed record WindowSettings(int Width, int Height)
     {
         problem = null;
         var path = Path.Combine(directory, FileName);
-        if (!File.Exists(path)) return Default;
+        if (!Path.Exists(path)) return Default;
+        if (RegularFile.ReadAll(path, MaxFileBytes, out var unreadable) is not { } bytes)
+        {
+            problem = $"{FileName} ignored: {unreadable}";
+            return Default;
+        }
         try
         {
-            var read = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
+            var read = JsonSerializer.Deserialize<WindowSettings>(bytes, Json);
             if (read != null && IsUsable(read.Width) && IsUsable(read.Height)) return read;
             problem = $"{FileName} ignored: no usable size in it";
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             problem = $"{FileName} ignored: {e.Message}";
         }
         return Default;
     }
+
+    /// <summary>This size made to fit an area of <paramref name="width"/> × <paramref name="height"/>: each side
+    /// shrunk to it when larger, never below <see cref="MinSide"/>.</summary>
+    public WindowSettings FitWithin(int width, int height) =>
+        new(Math.Clamp(Width, MinSide, Math.Max(MinSide, width)), Math.Clamp(Height, MinSide, Math.Max(MinSide, height)));
 
     public void Save(string directory)
     {

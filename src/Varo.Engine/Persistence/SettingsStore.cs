@@ -8,12 +8,11 @@ namespace Varo.Engine;
 public sealed class SettingsStore : IDisposable
 {
     private readonly SettingsMap _values;
-    private readonly SettingsWriter? _writer;
+    private SettingsWriter? _writer;
 
-    private SettingsStore(SettingsMap values, SettingsWriter? writer, bool loadedFromBackup, IReadOnlyList<string> setAsideFiles)
+    private SettingsStore(SettingsMap values, bool loadedFromBackup, IReadOnlyList<string> setAsideFiles)
     {
         _values = values;
-        _writer = writer;
         LoadedFromBackup = loadedFromBackup;
         SetAsideFiles = setAsideFiles;
     }
@@ -28,19 +27,42 @@ public sealed class SettingsStore : IDisposable
     /// Cleared by the next write that succeeds.</summary>
     public string? SaveProblem => _writer?.Problem;
 
+    /// <summary>Set when the save is from a newer version of the game: its values were read as a copy, and nothing
+    /// is ever written to the folder, so that version finds its save as it left it.</summary>
+    public string? NewerVersion { get; private init; }
+
+    /// <summary>Where the file was kept as it was read, when the load dropped or mended values; null otherwise.</summary>
+    public string? CopyBeforeRepair { get; private set; }
+
     public static SettingsStore OpenInMemory(Log log)
     {
         log.Info("settings kept in memory only");
-        return new SettingsStore(new SettingsMap(new()), null, false, []);
+        return new SettingsStore(new SettingsMap(new()), false, []);
     }
 
     /// <summary>Loads "settings.json" from <paramref name="directory"/> (created when missing), falling back
-    /// to its backup when it is broken. Never throws for a bad file: the worst case is an empty store.</summary>
-    public static SettingsStore Open(string directory, Log log)
+    /// to its backup when it is broken, and runs the options' check on what it loaded before anything is saved.
+    /// Never throws for a bad file: the worst case is an empty store.</summary>
+    public static SettingsStore Open(string directory, Log log, SettingsOptions? options = null)
     {
-        var file = new SettingsFile(directory, log);
+        options ??= SettingsOptions.Default;
+        var file = new SettingsFile(directory, log, options);
         var values = new SettingsMap(file.Load());
-        return new SettingsStore(values, new SettingsWriter(values, file, log), file.LoadedFromBackup, file.SetAsideFiles.ToArray());
+        long loaded = values.Version;
+        var store = new SettingsStore(values, file.LoadedFromBackup, file.SetAsideFiles.ToArray()) { NewerVersion = file.NewerVersion };
+        int mended = options.Check?.Invoke(store) ?? 0;
+        if (file.NewerVersion != null) return store;
+
+        if (file.DroppedOnLoad + mended > 0)
+        {
+            store.CopyBeforeRepair = file.KeepCopyAsLoaded();
+            if (store.CopyBeforeRepair is { } copy)
+                log.Warn($"settings: {file.DroppedOnLoad + mended} values dropped or mended on load; the file as read is kept as {copy}");
+        }
+        file.ForgetLoaded();
+        // From the version as loaded, so that the mended values reach the file too.
+        store._writer = new SettingsWriter(values, file, log, loaded);
+        return store;
     }
 
     public int GetInt(string key, int defaultValue = 0) =>

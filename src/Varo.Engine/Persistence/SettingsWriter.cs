@@ -22,12 +22,13 @@ internal sealed class SettingsWriter : IDisposable
     private bool _flushRequested;
     private bool _stopping;
 
-    public SettingsWriter(SettingsMap values, SettingsFile file, Log log)
+    /// <param name="savedVersion">The version of the values the file holds.</param>
+    public SettingsWriter(SettingsMap values, SettingsFile file, Log log, long savedVersion)
     {
         _values = values;
         _file = file;
         _log = log;
-        _savedVersion = values.Version;
+        _savedVersion = savedVersion;
         _thread = new Thread(Run) { IsBackground = true, Name = "Settings writer" };
         _thread.Start();
     }

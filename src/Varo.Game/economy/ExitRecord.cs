@@ -7,6 +7,9 @@ namespace Varo.Game;
 /// a second, so after a crash it is the last moment the game ran; the time away the come-back panel owes stays in
 /// the save until the player answers the panel, so a crash before the answer neither loses the offer nor makes it
 /// twice. What the previous run left is read once at creation, before this run writes anything.
+/// The exit time is the moment the time away was measured plus the real time the run has lasted since: setting
+/// the wall clock while the game runs moves it neither back (which would pay the hour again at the next start)
+/// nor ahead (which would hide the real time away). It is kept in UTC, and in the older local form beside it.
 /// </summary>
 public sealed class ExitRecord
 {
@@ -14,12 +17,17 @@ public sealed class ExitRecord
     public const double BeatSeconds = 0.1;
 
     private readonly IClock _clock;
+    // The moment the time away was counted to, by both clocks: the run's own time goes on from there.
+    private readonly DateTime _startUtc;
+    private readonly TimeSpan _startElapsed;
     private DateTime _lastStamp;
     private bool _recorded;
 
-    private ExitRecord(IClock clock, TimeAway away, bool due, TimeAway owed)
+    private ExitRecord(IClock clock, DateTime startUtc, TimeSpan startElapsed, TimeAway away, bool due, TimeAway owed)
     {
         _clock = clock;
+        _startUtc = startUtc;
+        _startElapsed = startElapsed;
         Away = away;
         Due = due;
         Owed = owed;
@@ -37,12 +45,20 @@ public sealed class ExitRecord
 
     public static ExitRecord Read(IClock clock, Log log)
     {
-        var away = TimeAway.SinceLastExit(clock, log);
+        var startUtc = clock.UtcNow;
+        var startElapsed = clock.Elapsed;
+        var away = TimeAway.SinceLastExit(startUtc, log);
         bool due = SaveKeys.IsOne.Get() == 1;
         double unanswered = due ? SaveKeys.ComeBackTime.Get() : 0;
         var owed = !due || (!away.Known && unanswered == 0) ? TimeAway.Unknown : new TimeAway(true, unanswered + away.Seconds);
-        return new ExitRecord(clock, away, due, owed);
+        return new ExitRecord(clock, startUtc, startElapsed, away, due, owed);
     }
+
+    /// <summary>The clock's real time at the moment the time away was counted to.</summary>
+    public TimeSpan StartElapsed => _startElapsed;
+
+    /// <summary>This run's time in UTC: where the time away was counted to, plus the real time since.</summary>
+    public DateTime RunUtc => _startUtc + (_clock.Elapsed - _startElapsed);
 
     /// <summary>Every frame. The first records this run, in the frame whose start steps counted the builds down by
     /// the time away, so the file never holds the one without the other; later ones keep the exit time current.</summary>
@@ -54,17 +70,18 @@ public sealed class ExitRecord
             SetOwed(Owed.Known ? Owed.Seconds : 0);
             SaveKeys.IsOne.Set(1);
         }
-        else if (Math.Abs((_clock.Now - _lastStamp).TotalSeconds) < BeatSeconds) return;
+        else if ((RunUtc - _lastStamp).TotalSeconds < BeatSeconds) return;
         Stamp();
     }
 
     /// <summary>The exit time is now, at once: time that passed without frames has just been settled.</summary>
     public void Stamp()
     {
-        var now = _clock.Now;
+        var now = RunUtc;
         _lastStamp = now;
-        // Ten times a second: stored as the number, written out as its text.
-        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.ToBinary(now, _clock.Zone));
+        // Ten times a second: stored as numbers, written out as their text.
+        SaveKeys.LastExitUtc.Set(now.Ticks);
+        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.FromUtc(now));
     }
 
     /// <summary>More time away offered by the panel (the machine slept), owed until answered.</summary>

@@ -107,9 +107,11 @@ public class TaskTableTests
 
         Assert.Equal([1, 3], TaskManager.Instance!._InfoTask.Keys.Order());
         Assert.True(game.Session.Log.Contains("Task.csv line 3: id, reward and goal must be whole numbers; skipped"));
-        Assert.Equal([2, 3, 1, 99, 0, 0], Ids);
+        // More pending ids than the table has tasks: only the table's stay, so the list cannot outgrow it.
+        Assert.True(game.Session.Log.Contains("task list: 4 pending ids for a table of 2"));
+        Assert.Equal([3, 1, 0, 0, 0, 0], Ids);
         Assert.Equal(["零目标", "第一"], Shown);
-        var zeroGoal = Rows[1];
+        var zeroGoal = Rows[0];
         Assert.Equal(("0/0", 1f, true), (zeroGoal.barTxt!.Text, zeroGoal.barimg!.FillAmount, zeroGoal.getBtn_T!.Interactable));
 
         PressClaim(game.Session, zeroGoal);

@@ -31,12 +31,13 @@ internal sealed class TestGame : IDisposable
     public static TestGame Create(string scene = SceneCatalog.Game, bool frontScreens = false) =>
         new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning), scene, frontScreens);
 
-    /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it.</summary>
-    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false)
+    /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it; its clock
+    /// starts at <paramref name="start"/>, <see cref="Morning"/> unless given.</summary>
+    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false, DateTime? start = null)
     {
         var directory = System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName;
         using (var store = SettingsStore.Open(directory, new Log())) write(store);
-        return new TestGame(directory, new ManualClock(Morning), scene, frontScreens);
+        return new TestGame(directory, new ManualClock(start ?? Morning), scene, frontScreens);
     }
 
     private GameSession Start()

@@ -173,7 +173,7 @@ public class ComeBackPanelTests
             ClosedAgo(store, 0);
             Fountain(store);
             store.SetInt("IsUnlockBasketball", 1); // 2 × 500 × 2.6 million periods is past the 32-bit limit
-        }, start: TestGame.Morning.AddYears(30));
+        }, clock: new ManualClock(TestGame.Morning.AddYears(30)));
         OpenAfterStart(game);
         Assert.Equal(int.MaxValue.ToString(), Total);
         Assert.True(game.Session.Click(Award));

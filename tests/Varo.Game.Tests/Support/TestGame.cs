@@ -31,13 +31,13 @@ internal sealed class TestGame : IDisposable
     public static TestGame Create(string scene = SceneCatalog.Game, bool frontScreens = false) =>
         new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning), scene, frontScreens);
 
-    /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it; its clock
-    /// starts at <paramref name="start"/>, <see cref="Morning"/> unless given.</summary>
-    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false, DateTime? start = null)
+    /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it; on
+    /// <paramref name="clock"/>, a UTC one at <see cref="Morning"/> unless given.</summary>
+    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false, ManualClock? clock = null)
     {
         var directory = System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName;
         using (var store = SettingsStore.Open(directory, new Log())) write(store);
-        return new TestGame(directory, new ManualClock(start ?? Morning), scene, frontScreens);
+        return new TestGame(directory, clock ?? new ManualClock(Morning), scene, frontScreens);
     }
 
     private GameSession Start()
@@ -55,11 +55,12 @@ internal sealed class TestGame : IDisposable
     }
 
     /// <summary>Quits as the player would and starts again on the same saved game, <paramref name="away"/> later
-    /// by the clock.</summary>
-    public void Restart(TimeSpan away = default)
+    /// by the clock; <paramref name="whileStopped"/> can set the clock meanwhile.</summary>
+    public void Restart(TimeSpan away = default, Action<ManualClock>? whileStopped = null)
     {
         Session.Dispose();
         Clock.Advance(away);
+        whileStopped?.Invoke(Clock);
         Session = Start();
     }
 

@@ -46,6 +46,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private WindowSettings _windowSize;
     private string? _windowProblem;
     private string? _displayProblem;
+    // Until then the window's frame may still become known.
+    private double _fitUntil = FrameFitSeconds;
+    private const double FrameFitSeconds = 3;
     private readonly FullScreenSwitch _fullScreen = new(fullScreen: false);
 
     private GameSession? _session;
@@ -150,6 +153,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _lastFrame = now;
         if (skipped > 0) session.SkipTime(skipped);
 
+        if (now < _fitUntil) FitWindowToDisplay();
         FitView();
         FeedInput(session);
         _autoplay?.BeforeFrame(frame);
@@ -201,6 +205,21 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale, _events?.TakePresses() ?? 0);
         _touch.Feed(input, TouchPanel.GetState(), _view, scale, _pointer.Held);
+    }
+
+    // Once the window is on screen the system tells how thick its frame is, a few frames in: a window whose frame
+    // reaches past the display is then made smaller, once, so the bottom bar is in sight.
+    private void FitWindowToDisplay()
+    {
+        if (_graphics.IsFullScreen || DisplayArea.Usable(Window.Handle, out _) is not var (width, height)) return;
+        var shown = new WindowSettings(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        var fitted = shown.FitWithin(width, height);
+        if (fitted == shown) return;
+        _session?.Log.Info($"window: {shown.Width}×{shown.Height} and its frame do not fit the display; made {fitted.Width}×{fitted.Height}");
+        _graphics.PreferredBackBufferWidth = fitted.Width;
+        _graphics.PreferredBackBufferHeight = fitted.Height;
+        _graphics.ApplyChanges();
+        _fitUntil = 0;
     }
 
     // The window exists (hidden) once the framework's constructor has run, so its display can be asked.

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Rebuilds every baked asset of the game from scratch: the fonts, the sprites and the sounds.
+# Rebuilds every baked asset of the game from scratch: the fonts, the sprites, the icon and the sounds.
 # Installs what it needs on a fresh Debian machine (system packages through apt, the icon package
-# through `npm ci` into tools/node_modules), then runs the three bakers. Works from any folder and
+# through `npm ci` into tools/node_modules), then runs the four bakers. Works from any folder and
 # can be run again: the outputs are written whole each time and come out byte for byte the same.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -26,6 +26,8 @@ echo "bake-assets: fonts"
 bash "$here/extract-font.sh"
 echo "bake-assets: sprites"
 bash "$here/bake-sprites.sh"
+echo "bake-assets: icon"
+bash "$here/bake-icon.sh"
 echo "bake-assets: sounds"
 /usr/bin/python3 "$here/synth-sounds.py"
 echo "bake-assets: done"

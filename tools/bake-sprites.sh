@@ -26,20 +26,17 @@ done < "$work/list"
 
 # Every PNG must have the manifest's size, an alpha channel and at least one visible pixel:
 # a broken SVG rasterises to a blank canvas without any error from rsvg-convert.
-/usr/bin/python3 - "$work/list" "$work/png" <<'PY'
-import struct, sys, zlib
+/usr/bin/python3 - "$work/list" "$work/png" "$here" <<'PY'
+import sys
+sys.dont_write_bytecode = True
+sys.path.insert(0, sys.argv[3])
+from png_pixels import header, scanlines
 bad = 0
 lines = [l.split() for l in open(sys.argv[1]) if l.strip()]
 for name, size in lines:
     data = open(f"{sys.argv[2]}/{name}.png", "rb").read()
-    w, h, depth, colour = struct.unpack(">IIBB", data[16:26])
-    idat, pos = b"", 8
-    while pos < len(data):
-        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
-        if kind == b"IDAT":
-            idat += data[pos + 8:pos + 8 + length]
-        pos += 12 + length
-    raw = zlib.decompress(idat)
+    w, h, depth, colour, _ = header(data)
+    raw = scanlines(data)
     stride = 1 + w * 4 * depth // 8
     # A row's residuals are all zero only when the image is all zero, i.e. fully transparent.
     visible = any(any(raw[r * stride + 1:(r + 1) * stride]) for r in range(h))

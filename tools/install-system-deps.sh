@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Debian packages the game's tests and tools need on a fresh machine: a virtual X server and Mesa's
-# software GL for the window smoke test, OpenAL for sound. Safe to run again.
+# software GL for the window smoke test, OpenAL for sound, Python for the download's licence list
+# (tools/package.sh). Safe to run again.
 set -euo pipefail
-packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libopenal1)
+packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libopenal1 python3)
 missing=()
 for p in "${packages[@]}"; do
   dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")

@@ -9,7 +9,7 @@ internal static class BenchScene
     public static Scene Create()
     {
         var log = new Log();
-        return new Scene(new SceneServices
+        var scene = new Scene(new SceneServices
         {
             Log = log,
             Clock = new ManualClock(new DateTime(2026, 1, 1)),
@@ -19,5 +19,7 @@ internal static class BenchScene
             PersistentDataPath = Path.GetTempPath(),
             ContentPath = AppContext.BaseDirectory,
         });
+        scene.Screen.Resize(1080, 1920);
+        return scene;
     }
 }

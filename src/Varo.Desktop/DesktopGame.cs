@@ -28,6 +28,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // keeps the loop at 60 frames a second instead of spinning hundreds.
     private const double ShortestFrame = 1.0 / 60;
 
+    // The game's own shape: the view's aspect, its layout size and the first window's size all come from it.
+    private readonly ScreenShape _shape = ScreenShape.Portrait;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopStart _start;
     private readonly string _dataDirectory;
@@ -67,7 +69,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _dataDirectory = start.DataDirectory;
         _signals = signals;
         _fonts = start.Fonts;
-        _windowSize = FittedToDisplay(WindowSettings.Load(_dataDirectory, out _windowProblem));
+        _windowSize = FittedToDisplay(WindowSettings.Load(_dataDirectory, _shape, out _windowProblem));
         _cursor = WindowCursor.Open(out _cursorProblem);
         _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
@@ -96,9 +98,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var advances = new GlyphAdvances(_fonts);
         _audio = new MonoGameAudio();
         var pp = GraphicsDevice.PresentationParameters;
-        _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
         _session = GameSession.Start(new GameOptions
         {
+            Shape = _shape,
             ScreenWidth = _view.Width,
             ScreenHeight = _view.Height,
             DataDirectory = _dataDirectory,
@@ -182,7 +185,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool FitView()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
         bool resized = view.Width != _view.Width || view.Height != _view.Height;
         if (resized) _session!.Resize(view.Width, view.Height);
         _view = view;
@@ -284,7 +287,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _ended = true;
         // The window benchmark reads this line to cost a drawn frame.
         _session?.Log.Info("window: " + _meter.Report());
-        RememberWindowSize();
+        // Declined (or closed) at the consent dialog: the folder keeps nothing of this run but its log.
+        if (_session?.KeepsData != false) RememberWindowSize();
         _session?.Dispose();
         if (_session?.Scene.Store is { } store && (store.SaveProblem ?? store.NewerVersion) is { } problem)
         {

@@ -19,8 +19,16 @@ public sealed class GameOptions
     public int Seed { get; init; } = Environment.TickCount;
     public IAudioBackend Audio { get; init; } = new SilentAudio();
     public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
-    public int ScreenWidth { get; init; } = ScreenInfo.ReferenceWidth;
-    public int ScreenHeight { get; init; } = ScreenInfo.ReferenceHeight;
+
+    /// <summary>The shape the screen is laid out for; the host fits the view to its aspect.</summary>
+    public ScreenShape Shape { get; init; } = ScreenShape.Portrait;
+
+    private readonly int? _screenWidth, _screenHeight;
+
+    /// <summary>The view's first size in pixels; the shape's reference resolution unless the host says.</summary>
+    public int ScreenWidth { get => _screenWidth ?? Shape.ReferenceWidth; init => _screenWidth = value; }
+
+    public int ScreenHeight { get => _screenHeight ?? Shape.ReferenceHeight; init => _screenHeight = value; }
 
     private readonly string _scene = SceneCatalog.Game;
 

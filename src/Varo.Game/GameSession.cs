@@ -34,6 +34,10 @@ public sealed class GameSession : IDisposable
     public Log Log => Scene.Log;
     public IReadOnlyList<string> Sounds => Scene.Audio.Played;
 
+    /// <summary>False while nothing may be kept in the data folder (the consent dialog waits for its answer): the
+    /// host then leaves its own files unwritten too.</summary>
+    public bool KeepsData => !Scene.Store.WritesHeld;
+
     /// <summary>Raised with the seconds the host did not feed as frames (the machine slept, the window was
     /// held): the game settles that time itself rather than taking one giant frame.</summary>
     public event Action<double>? TimeSkipped;
@@ -68,7 +72,16 @@ public sealed class GameSession : IDisposable
         var store = SettingsStore.Open(options.DataDirectory, log, new SettingsOptions
         {
             IsKnown = SaveKeyRegistry.IsKnown,
-            Check = loaded => SavedValueCheck.Run(loaded, log),
+            Check = loaded =>
+            {
+                // Before anything can change: until the player agrees, the game keeps nothing in the data folder.
+                if (options.Scene == SceneCatalog.Game && !PrivacyPolicyPanel.Given(loaded))
+                {
+                    loaded.HoldWrites();
+                    log.Info("consent not given yet: nothing is saved until it is");
+                }
+                return SavedValueCheck.Run(loaded, log);
+            },
         });
         var scene = new Scene(new SceneServices
         {
@@ -82,6 +95,7 @@ public sealed class GameSession : IDisposable
             PersistentDataPath = options.DataDirectory,
             ContentPath = content,
         });
+        scene.Screen.ReferenceResolution = options.Shape.ReferenceResolution;
         scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         GameContext.Begin(scene);
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");

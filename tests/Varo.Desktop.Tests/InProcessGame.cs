@@ -15,7 +15,7 @@ public sealed class InProcessGame
     {
         var session = GameSession.Start(new GameOptions { DataDirectory = folder, ScreenWidth = width, ScreenHeight = height, Seed = 1 });
         session.Find("LoadingPanel")!.SetActive(false);
-        session.Find("PrivacyPolicyPanel")!.SetActive(false);
+        session.Find("PrivacyPolicyPanel")!.GetComponent<PrivacyPolicyPanel>()!.ConSentBtnClick();
         return session;
     }
 }

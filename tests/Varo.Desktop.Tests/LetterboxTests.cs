@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varo.Desktop.Hosting;
 using Varo.Engine;
+using Varo.Game;
 
 namespace Varo.Desktop.Tests;
 
@@ -14,13 +15,13 @@ public class LetterboxTests
     [InlineData(0, 0, 0, 0, 1, 1)]             // minimised
     public void FitsNineBySixteenCentred(int windowW, int windowH, int x, int y, int w, int h)
     {
-        Assert.Equal(new Letterbox(x, y, w, h), Letterbox.Fit(windowW, windowH));
+        Assert.Equal(new Letterbox(x, y, w, h), Letterbox.Fit(windowW, windowH, ScreenShape.Portrait));
     }
 
     [Fact]
     public void WindowPixelsBecomeGameViewPixelsWithYUp()
     {
-        var view = Letterbox.Fit(800, 800); // view at x 175, 450 × 800
+        var view = Letterbox.Fit(800, 800, ScreenShape.Portrait); // view at x 175, 450 × 800
 
         Assert.Equal(new Vector2(0, 800), view.ToGameView(new Vector2(175, 0)));
         Assert.Equal(new Vector2(450, 0), view.ToGameView(new Vector2(625, 800)));

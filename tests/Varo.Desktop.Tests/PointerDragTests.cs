@@ -16,7 +16,7 @@ namespace Varo.Desktop.Tests;
 public sealed class PointerDragTests : IDisposable
 {
     private const int Width = 540, Height = 960;
-    private static readonly Letterbox View = Letterbox.Fit(Width, Height);
+    private static readonly Letterbox View = Letterbox.Fit(Width, Height, ScreenShape.Portrait);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("varo-pointer-").FullName;
     private readonly GameSession _session;

@@ -13,7 +13,7 @@ namespace Varo.Desktop.Tests;
 [Collection(InProcessGame.Name)]
 public sealed class QuickClickTests : IDisposable
 {
-    private static readonly Letterbox View = Letterbox.Fit(540, 960);
+    private static readonly Letterbox View = Letterbox.Fit(540, 960, ScreenShape.Portrait);
     private static readonly MouseState Up = new(0, 0, 0, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("varo-click-").FullName;

@@ -1,4 +1,5 @@
 using Varo.Desktop.Hosting;
+using Varo.Game;
 
 namespace Varo.Desktop.Tests;
 
@@ -13,14 +14,16 @@ public sealed class WindowSettingsTests : IDisposable
     {
         new WindowSettings(800, 800).Save(_folder);
 
-        Assert.Equal(new WindowSettings(800, 800), WindowSettings.Load(_folder, out var problem));
+        Assert.Equal(new WindowSettings(800, 800), WindowSettings.Load(_folder, ScreenShape.Portrait, out var problem));
         Assert.Null(problem);
     }
+
+    private static readonly WindowSettings FirstStart = new(540, 960);
 
     [Fact]
     public void AFirstRunOpensAtTheDefaultQuietly()
     {
-        Assert.Equal(WindowSettings.Default, WindowSettings.Load(_folder, out var problem));
+        Assert.Equal(FirstStart, WindowSettings.Load(_folder, ScreenShape.Portrait, out var problem));
         Assert.Null(problem);
     }
 
@@ -34,7 +37,7 @@ public sealed class WindowSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_folder, WindowSettings.FileName), contents);
 
-        Assert.Equal(WindowSettings.Default, WindowSettings.Load(_folder, out var problem));
+        Assert.Equal(FirstStart, WindowSettings.Load(_folder, ScreenShape.Portrait, out var problem));
         Assert.StartsWith("window.json ignored", problem);
     }
 
@@ -51,9 +54,9 @@ public sealed class WindowSettingsTests : IDisposable
         if (!OperatingSystem.IsLinux()) return;
         System.Diagnostics.Process.Start("mkfifo", Path.Combine(_folder, WindowSettings.FileName)).WaitForExit();
 
-        var (size, problem) = await Task.Run(() => (WindowSettings.Load(_folder, out var p), p)).WaitAsync(TimeSpan.FromSeconds(5));
+        var (size, problem) = await Task.Run(() => (WindowSettings.Load(_folder, ScreenShape.Portrait, out var p), p)).WaitAsync(TimeSpan.FromSeconds(5));
 
-        Assert.Equal(WindowSettings.Default, size);
+        Assert.Equal(FirstStart, size);
         Assert.Contains("not a regular file", problem);
     }
 }

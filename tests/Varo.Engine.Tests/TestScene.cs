@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Assets;
 
@@ -6,10 +7,11 @@ namespace Varo.Engine.Tests;
 /// <summary>A headless scene on a fake clock, an in-memory store and fixed randomness.</summary>
 internal static class TestScene
 {
+    /// <summary>On a 1080 × 1920 view laid out at 1080 × 1920, so canvas units are pixels until a test resizes it.</summary>
     public static Scene Create(string? contentRoot = null)
     {
         var log = new Log();
-        return new Scene(new SceneServices
+        var scene = new Scene(new SceneServices
         {
             Log = log,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 9, 0, 0)),
@@ -19,6 +21,9 @@ internal static class TestScene
             PersistentDataPath = Path.GetTempPath(),
             ContentPath = contentRoot ?? AppContext.BaseDirectory,
         });
+        scene.Screen.ReferenceResolution = new Vector2(1080, 1920);
+        scene.Screen.Resize(1080, 1920);
+        return scene;
     }
 
     /// <summary>Runs frames of a fixed length.</summary>

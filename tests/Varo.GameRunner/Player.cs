@@ -49,7 +49,7 @@ internal sealed class Player(GameSession session, string mode)
             ClaimVisitor(now);
             return;
         }
-        if (SaveKeys.IsComplete[UpgradeType.House].Get() == 0)
+        if (SaveKeys.IsComplete[UpgradeType.House].Get(session.Scene.Store) == 0)
         {
             StartBuild(now);
             return;
@@ -101,9 +101,9 @@ internal sealed class Player(GameSession session, string mode)
             for (int slot = 0; slot < SlotButtons.Length; slot++)
             {
                 var level = SaveKeys.UpgradeLevel(UpgradeType.Room101, Enum.Parse<UpgradeType02>(SavedState.Slots[slot]));
-                int was = level.Get();
+                int was = level.Get(session.Scene.Store);
                 session.Click(SlotButtons[slot]);
-                if (Pay("bought", "FurniturePage/UpgradeBtn") && level.Get() > was) break;
+                if (Pay("bought", "FurniturePage/UpgradeBtn") && level.Get(session.Scene.Store) > was) break;
             }
             Panel<RoomPanel>().HideMe();
             _busyUntil = later + 0.5;
@@ -143,7 +143,7 @@ internal sealed class Player(GameSession session, string mode)
         _busyUntil = now + 1;
         _next = later =>
         {
-            if (LoginBonusPanel.ClaimableToday(session.Scene.Clock) > 0) Pay("chest", "LoginBonusPanel/BG/GetAwardBtn");
+            if (LoginBonusPanel.ClaimableToday(session.Scene.Store, session.Scene.Clock) > 0) Pay("chest", "LoginBonusPanel/BG/GetAwardBtn");
             _busyUntil = later + 0.3;
             _next = Close("LoginBonusPanel/BG/CloseBtn");
         };

@@ -1,29 +1,28 @@
 using Microsoft.Xna.Framework;
+using Varo.Game;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Varo.Desktop.Hosting;
 
-/// <summary>The portrait game view centred in the window at 9:16, with bars where the window is wider or taller.
-/// Window pixels have y down; game-view pixels have y up from the view's bottom-left.</summary>
+/// <summary>The game view centred in the window at the aspect of the game's screen shape, with bars where the
+/// window is wider or taller. Window pixels have y down; game-view pixels have y up from the view's bottom-left.</summary>
 internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
-    public const int AspectWidth = 9;
-    public const int AspectHeight = 16;
-
-    public static Letterbox Fit(int windowWidth, int windowHeight)
+    public static Letterbox Fit(int windowWidth, int windowHeight, ScreenShape shape)
     {
         windowWidth = Math.Max(1, windowWidth);
         windowHeight = Math.Max(1, windowHeight);
+        int aspectWidth = shape.ReferenceWidth, aspectHeight = shape.ReferenceHeight;
         int width, height;
-        if ((long)windowWidth * AspectHeight > (long)windowHeight * AspectWidth)
+        if ((long)windowWidth * aspectHeight > (long)windowHeight * aspectWidth)
         {
             height = windowHeight;
-            width = Math.Max(1, (int)Math.Round(windowHeight * (double)AspectWidth / AspectHeight));
+            width = Math.Max(1, (int)Math.Round(windowHeight * (double)aspectWidth / aspectHeight));
         }
         else
         {
             width = windowWidth;
-            height = Math.Max(1, (int)Math.Round(windowWidth * (double)AspectHeight / AspectWidth));
+            height = Math.Max(1, (int)Math.Round(windowWidth * (double)aspectHeight / aspectWidth));
         }
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Varo.Engine;
+using Varo.Game;
 
 namespace Varo.Desktop.Hosting;
 
@@ -11,21 +12,20 @@ internal sealed record WindowSettings(int Width, int Height)
     public const int MaxSide = 16384;
     private const int MaxFileBytes = 4096;
 
-    public static readonly WindowSettings Default = new(540, 960);
-
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    /// <summary>The remembered size; the default (and a <paramref name="problem"/> to log) when the file is
-    /// missing, broken or holds a size no window can have.</summary>
-    public static WindowSettings Load(string directory, out string? problem)
+    /// <summary>The remembered size; the shape's first-start size (and a <paramref name="problem"/> to log) when the
+    /// file is missing, broken or holds a size no window can have.</summary>
+    public static WindowSettings Load(string directory, ScreenShape shape, out string? problem)
     {
         problem = null;
+        var firstStart = new WindowSettings(shape.WindowWidth, shape.WindowHeight);
         var path = Path.Combine(directory, FileName);
-        if (!Path.Exists(path)) return Default;
+        if (!Path.Exists(path)) return firstStart;
         if (RegularFile.ReadAll(path, MaxFileBytes, out var unreadable) is not { } bytes)
         {
             problem = $"{FileName} ignored: {unreadable}";
-            return Default;
+            return firstStart;
         }
         try
         {
@@ -37,7 +37,7 @@ internal sealed record WindowSettings(int Width, int Height)
         {
             problem = $"{FileName} ignored: {e.Message}";
         }
-        return Default;
+        return firstStart;
     }
 
     /// <summary>This size made to fit an area of <paramref name="width"/> × <paramref name="height"/>: each side

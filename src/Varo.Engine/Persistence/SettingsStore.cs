@@ -9,6 +9,11 @@ public sealed class SettingsStore : IDisposable
 {
     private readonly SettingsMap _values;
     private SettingsWriter? _writer;
+    // What the load left for later: the check asked for the writes to be held before the writer began.
+    private SettingsFile? _file;
+    private Log? _log;
+    private int _mendedOnLoad;
+    private bool _holdFromStart;
 
     private SettingsStore(SettingsMap values, bool loadedFromBackup, IReadOnlyList<string> setAsideFiles)
     {
@@ -53,16 +58,27 @@ public sealed class SettingsStore : IDisposable
         int mended = options.Check?.Invoke(store) ?? 0;
         if (file.NewerVersion != null) return store;
 
-        if (file.DroppedOnLoad + mended > 0)
-        {
-            store.CopyBeforeRepair = file.KeepCopyAsLoaded();
-            if (store.CopyBeforeRepair is { } copy)
-                log.Warn($"settings: {file.DroppedOnLoad + mended} values dropped or mended on load; the file as read is kept as {copy}");
-        }
-        file.ForgetLoaded();
+        store._file = file;
+        store._log = log;
+        store._mendedOnLoad = file.DroppedOnLoad + mended;
+        // While writes are held the file as read stays on the disk anyway; it is copied when they are let go.
+        if (!store._holdFromStart) store.KeepCopyIfMended();
         // From the version as loaded, so that the mended values reach the file too.
-        store._writer = new SettingsWriter(values, file, log, loaded);
+        store._writer = new SettingsWriter(values, file, log, loaded, store._holdFromStart);
         return store;
+    }
+
+    // Before the writer's first write, so that a file the load mended never becomes the backup unkept.
+    private void KeepCopyIfMended()
+    {
+        if (_mendedOnLoad > 0 && _file != null)
+        {
+            CopyBeforeRepair = _file.KeepCopyAsLoaded();
+            if (CopyBeforeRepair != null)
+                _log?.Warn($"settings: {_mendedOnLoad} values dropped or mended on load; the file as read is kept as {CopyBeforeRepair}");
+        }
+        _file?.ForgetLoaded();
+        _mendedOnLoad = 0;
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -102,10 +118,29 @@ public sealed class SettingsStore : IDisposable
     /// bought). The frame loop holds one for every frame, so the file only ever holds the state between frames.</summary>
     public SettingsBatch Batch() => new(_values);
 
+    /// <summary>True while <see cref="HoldWrites"/> keeps every change in memory.</summary>
+    public bool WritesHeld => _writer?.Held ?? _holdFromStart;
+
+    /// <summary>Nothing reaches the disk from now on, flushes and the save at dispose included, until
+    /// <see cref="ReleaseWrites"/>: the file set stays as it was found, whatever changes in memory.</summary>
+    public void HoldWrites()
+    {
+        if (_writer != null) _writer.Hold();
+        else _holdFromStart = true; // asked by the load's check: the writer begins held
+    }
+
+    /// <summary>Ends the hold and saves what waited, at once.</summary>
+    public void ReleaseWrites()
+    {
+        KeepCopyIfMended();
+        _writer?.Release();
+    }
+
     /// <summary>Asks the writer to save now and returns at once.</summary>
     public void Flush() => _writer?.RequestFlush();
 
-    /// <summary>Saves now and waits for it (at quit). True when every change so far is on disk.</summary>
+    /// <summary>Saves now and waits for it (at quit). True when every change so far is on disk, or held back by
+    /// <see cref="HoldWrites"/>.</summary>
     public bool FlushAndWait(TimeSpan timeout) => _writer == null || WithoutHolds(() => _writer.FlushAndWait(timeout));
 
     /// <summary>Saves what is left and stops the writer; later changes stay in memory.</summary>

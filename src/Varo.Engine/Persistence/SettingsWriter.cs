@@ -21,10 +21,13 @@ internal sealed class SettingsWriter : IDisposable
     private volatile string? _problem;
     private bool _flushRequested;
     private bool _stopping;
+    private bool _held;
 
     /// <param name="savedVersion">The version of the values the file holds.</param>
-    public SettingsWriter(SettingsMap values, SettingsFile file, Log log, long savedVersion)
+    /// <param name="held">Begins held (see <see cref="Hold"/>).</param>
+    public SettingsWriter(SettingsMap values, SettingsFile file, Log log, long savedVersion, bool held = false)
     {
+        _held = held;
         _values = values;
         _file = file;
         _log = log;
@@ -35,6 +38,32 @@ internal sealed class SettingsWriter : IDisposable
 
     /// <summary>Why the last write failed; null while writes succeed. Set on the writer thread, read by the game.</summary>
     public string? Problem => _problem;
+
+    /// <summary>While held nothing more is written (a write already under way finishes), flushes included: the
+    /// changes wait in memory, and are dropped if the writer stops before <see cref="Release"/>.</summary>
+    public bool Held
+    {
+        get
+        {
+            lock (_gate) return _held;
+        }
+    }
+
+    public void Hold()
+    {
+        lock (_gate) _held = true;
+    }
+
+    /// <summary>Ends the hold and writes what waited, at once.</summary>
+    public void Release()
+    {
+        lock (_gate)
+        {
+            _held = false;
+            _flushRequested = true;
+            Monitor.PulseAll(_gate);
+        }
+    }
 
     public void RequestFlush()
     {
@@ -53,7 +82,7 @@ internal sealed class SettingsWriter : IDisposable
         long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
         lock (_gate)
         {
-            if (_savedVersion >= target) return true;
+            if (_savedVersion >= target || _held) return true; // held: nothing is owed to the disk
             long firstOwnAttempt = _attemptsStarted + 1;
             _flushRequested = true;
             Monitor.PulseAll(_gate);
@@ -108,7 +137,7 @@ internal sealed class SettingsWriter : IDisposable
             {
                 if (!_flushRequested) Monitor.Wait(_gate, WriteInterval);
                 _flushRequested = false;
-                if (_stopping || _values.Version == _savedVersion) continue;
+                if (_stopping || _held || _values.Version == _savedVersion) continue;
                 _attemptsStarted++;
                 return true;
             }

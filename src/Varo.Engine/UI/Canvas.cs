@@ -6,7 +6,7 @@ namespace Varo.Engine.UI;
 public enum CanvasRenderMode { ScreenSpace, WorldSpace }
 
 /// <summary>
-/// Root of a UI tree. A screen-space canvas covers the game view with a 1080 × 1920 reference size scaled to
+/// Root of a UI tree. A screen-space canvas covers the game view at the screen's reference resolution, scaled to
 /// the view (its elements' world positions are screen pixels); a world-space canvas sits in the world and
 /// is drawn through the camera among the sprites (labels, tap targets, furnishing images on rooms).
 /// </summary>
@@ -22,15 +22,16 @@ public sealed class Canvas : Component
 
     protected internal override void Awake() => FitScreen();
 
-    /// <summary>Keeps a screen-space canvas matched to the view: height-matched, so the portrait layout
-    /// keeps its proportions and any extra width goes to the sides.</summary>
+    /// <summary>Keeps a screen-space canvas matched to the view: height-matched, so the layout keeps its
+    /// proportions and any extra width goes to the sides.</summary>
     internal void FitScreen()
     {
         if (!IsScreenSpace || Transform is not RectTransform rt) return;
         var screen = Scene.Screen;
-        ScaleFactor = (float)screen.Height / ScreenInfo.ReferenceHeight;
+        float height = screen.ReferenceHeight;
+        ScaleFactor = screen.Height / height;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = new Vector2(screen.Width / ScaleFactor, ScreenInfo.ReferenceHeight);
+        rt.SizeDelta = new Vector2(screen.Width / ScaleFactor, height);
         rt.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1);
         rt.LocalPosition = new Vector3(screen.Width * 0.5f, screen.Height * 0.5f, 0);
     }

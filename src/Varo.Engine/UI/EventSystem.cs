@@ -12,7 +12,8 @@ namespace Varo.Engine.UI;
 /// </summary>
 public sealed class EventSystem
 {
-    /// <summary>In reference pixels (the 1920-high canvas), so the feel is the same at any window size.</summary>
+    /// <summary>In reference pixels of the screen (<see cref="ScreenInfo.ReferenceResolution"/>), so the feel is the
+    /// same at any window size.</summary>
     private const float DragThreshold = 10f;
     private const double MultiClickSeconds = 0.3;
 
@@ -118,7 +119,7 @@ public sealed class EventSystem
     {
         if (!_clickCancelled)
         {
-            float threshold = DragThreshold * _scene.Screen.Height / ScreenInfo.ReferenceHeight;
+            float threshold = DragThreshold * _scene.Screen.Height / _scene.Screen.ReferenceHeight;
             if (Vector2.DistanceSquared(_data.Position, _data.PressPosition) <= threshold * threshold) return;
             _clickCancelled = true;
             if (_data.PointerDrag.IsAlive())

@@ -14,15 +14,16 @@ public static class MiniToolsUIData
     // A new game starts with an empty wallet until its main screen loads the saved balances.
     static MiniToolsUIData() => GameContext.OnReset(() => coinNum = diamondNum = 0);
 
-    public static bool IsFirstGame => SaveKeys.FirstGame.Get() == 1;
+    // Static, with no scene at hand: through the running game's store.
+    public static bool IsFirstGame => PlayerPrefs.GetInt(SaveKeys.FirstGame.Name, SaveKeys.FirstGame.Default) == 1;
 
-    public static void SetFirstGame() => SaveKeys.FirstGame.Set(0);
+    public static void SetFirstGame() => PlayerPrefs.SetInt(SaveKeys.FirstGame.Name, 0);
 
-    public static int GetCoin() => coinNum = SaveKeys.Coin.Get();
-    public static void SaveCoin() => SaveKeys.Coin.Set(coinNum);
+    public static int GetCoin() => coinNum = PlayerPrefs.GetInt(SaveKeys.Coin.Name, SaveKeys.Coin.Default);
+    public static void SaveCoin() => PlayerPrefs.SetInt(SaveKeys.Coin.Name, coinNum);
 
-    public static int GetDiamond() => diamondNum = SaveKeys.Diamond.Get();
-    public static void SaveDiamond() => SaveKeys.Diamond.Set(diamondNum);
+    public static int GetDiamond() => diamondNum = PlayerPrefs.GetInt(SaveKeys.Diamond.Name, SaveKeys.Diamond.Default);
+    public static void SaveDiamond() => PlayerPrefs.SetInt(SaveKeys.Diamond.Name, diamondNum);
 
     /// <summary>a + b, held at int.MinValue/int.MaxValue instead of overflowing.</summary>
     public static int SaturatingAdd(int a, int b) => Saturate((long)a + b);

@@ -3,10 +3,12 @@ using Varo.Engine;
 namespace Varo.Game;
 
 /// <summary>Gives plain objects a per-frame call: every callback in <see cref="updateEvent"/> runs once a frame,
-/// in the order added.</summary>
+/// in the order added. The update hub (<see cref="MonoManager"/>) works through the one in the scene.</summary>
 public sealed class MonoController : Component
 {
     public event Action? updateEvent;
+
+    protected override void Awake() => MonoManager.Instance.monoController = this;
 
     protected override void Update() => updateEvent?.Invoke();
 

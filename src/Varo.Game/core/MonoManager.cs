@@ -3,22 +3,20 @@ using Varo.Engine;
 
 namespace Varo.Game;
 
-/// <summary>The update hub for plain objects: its own scene object carries a <see cref="MonoController"/>
-/// that ticks callbacks and runs routines on behalf of whoever asks.</summary>
+/// <summary>The update hub for plain objects: the scene's "MonoController" object ticks callbacks and runs routines
+/// on behalf of whoever asks. The scene builds that object, as a scene editor would have; its creation step hands
+/// it to the hub.</summary>
 public sealed class MonoManager : BaseManager<MonoManager>
 {
-    public MonoController monoController;
+    public MonoController? monoController;
 
-    public MonoManager()
-    {
-        var go = new GameObject(GameContext.Current, "MonoController");
-        monoController = go.AddComponent<MonoController>();
-    }
+    private MonoController Controller =>
+        monoController ?? throw new InvalidOperationException("the scene has no MonoController for the update hub");
 
-    public void AddUpdateListerner(Action callback) => monoController.AddUpdateListerner(callback);
-    public void ReomveUpdateListerner(Action callback) => monoController.ReomveUpdateListerner(callback);
+    public void AddUpdateListerner(Action callback) => Controller.AddUpdateListerner(callback);
+    public void ReomveUpdateListerner(Action callback) => Controller.ReomveUpdateListerner(callback);
 
-    public Routine StartRoutine(IEnumerator routine) => monoController.StartRoutine(routine);
-    public Routine StartRoutine(string methodName, object? value) => monoController.StartRoutine(methodName, value);
-    public Routine StartRoutine(string methodName) => monoController.StartRoutine(methodName);
+    public Routine StartRoutine(IEnumerator routine) => Controller.StartRoutine(routine);
+    public Routine StartRoutine(string methodName, object? value) => Controller.StartRoutine(methodName, value);
+    public Routine StartRoutine(string methodName) => Controller.StartRoutine(methodName);
 }

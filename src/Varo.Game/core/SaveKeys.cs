@@ -73,8 +73,9 @@ public static class SaveKeys
     /// <summary>"{list}_isSelected{index}": 1 when that skin of the shop template is the one in use.</summary>
     public static IntKey SkinIsSelected(string list, int index) => new($"{list}_isSelected{index}", 0, 0, 1);
 
-    /// <summary>1 once the player has accepted the consent dialog; until then it is asked at every start.</summary>
-    public static readonly IntKey PrivacyConsent = new("PrivacyConsent", 0, 0, 1);
+    /// <summary>1 once the player has accepted the consent dialog; until then it is asked at every start and nothing
+    /// is saved. Any other value is dropped, not brought to 1: only the dialog gives consent.</summary>
+    public static readonly IntKey PrivacyConsent = new("PrivacyConsent", 0, 0, 1, OutOfRange.Default);
 
     /// <summary>Rent per settlement of a unit before the property-income bonus.</summary>
     public static readonly IntKeyPattern<UpgradeType> UpgradeRent = new("Upgrade{0}Rent", 0, min: 0);

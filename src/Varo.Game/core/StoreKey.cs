@@ -31,16 +31,17 @@ public interface ISavedKeySet
 }
 
 /// <summary>A settings-store key with its type, its default and the range a loaded value must lie in. Every key
-/// the game uses is one of these, named in <see cref="SaveKeys"/>; pattern keys are composed once and kept.</summary>
+/// the game uses is one of these, named in <see cref="SaveKeys"/>; pattern keys are composed once and kept. A key
+/// reads and writes the store it is given: a component passes its scene's.</summary>
 public readonly record struct IntKey(string Name, int Default, int Min = int.MinValue, int Max = int.MaxValue, OutOfRange OutOfRange = OutOfRange.Clamp) : ISavedKey
 {
-    public int Get() => PlayerPrefs.GetInt(Name, Default);
+    public int Get(SettingsStore store) => store.GetInt(Name, Default);
 
     /// <summary>For the few readers that expect another default for the same key.</summary>
-    public int Get(int otherDefault) => PlayerPrefs.GetInt(Name, otherDefault);
+    public int Get(SettingsStore store, int otherDefault) => store.GetInt(Name, otherDefault);
 
-    public void Set(int value) => PlayerPrefs.SetInt(Name, value);
-    public bool Exists => PlayerPrefs.HasKey(Name);
+    public void Set(SettingsStore store, int value) => store.SetInt(Name, value);
+    public bool Exists(SettingsStore store) => store.HasKey(Name);
 
     public SettingsKind Kind => SettingsKind.Int;
 
@@ -51,9 +52,9 @@ public readonly record struct IntKey(string Name, int Default, int Min = int.Min
 /// <summary>A float key; a loaded value that is no finite number always falls back to the default.</summary>
 public readonly record struct FloatKey(string Name, float Default, float Min = float.MinValue, float Max = float.MaxValue, OutOfRange OutOfRange = OutOfRange.Clamp) : ISavedKey
 {
-    public float Get() => PlayerPrefs.GetFloat(Name, Default);
-    public void Set(float value) => PlayerPrefs.SetFloat(Name, value);
-    public bool Exists => PlayerPrefs.HasKey(Name);
+    public float Get(SettingsStore store) => store.GetFloat(Name, Default);
+    public void Set(SettingsStore store, float value) => store.SetFloat(Name, value);
+    public bool Exists(SettingsStore store) => store.HasKey(Name);
 
     public SettingsKind Kind => SettingsKind.Float;
 
@@ -64,12 +65,12 @@ public readonly record struct FloatKey(string Name, float Default, float Min = f
 /// <summary>A string key; any text is of its type, and its readers parse it with care.</summary>
 public readonly record struct StringKey(string Name, string Default) : ISavedKey
 {
-    public string Get() => PlayerPrefs.GetString(Name, Default);
-    public void Set(string value) => PlayerPrefs.SetString(Name, value);
+    public string Get(SettingsStore store) => store.GetString(Name, Default);
+    public void Set(SettingsStore store, string value) => store.SetString(Name, value);
 
     /// <summary>The text of <paramref name="number"/>, stored without making a string each time.</summary>
-    public void Set(long number) => PlayerPrefs.SetDigits(Name, number);
-    public bool Exists => PlayerPrefs.HasKey(Name);
+    public void Set(SettingsStore store, long number) => store.SetDigits(Name, number);
+    public bool Exists(SettingsStore store) => store.HasKey(Name);
 
     public SettingsKind Kind => SettingsKind.String;
 

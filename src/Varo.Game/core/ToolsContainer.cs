@@ -15,13 +15,13 @@ public static class ToolsContainer
 
     static ToolsContainer() => GameContext.OnReset(() => _canvasSize = Vector2.Zero);
 
-    /// <summary>The UI canvas's size, looked up again while it still reads as unset (narrower than 10).</summary>
+    /// <summary>The size of the canvas the panel manager stands on, looked up again while it still reads as unset
+    /// (narrower than 10).</summary>
     public static Vector2 CanvasSize
     {
         get
         {
-            if (_canvasSize.X < 10 && GameContext.Scene?.Find("UICanvas")?.RectTransform is { } canvas)
-                _canvasSize = canvas.Size;
+            if (_canvasSize.X < 10 && MiniToolsUIManager.Instance?.canvas is RectTransform canvas) _canvasSize = canvas.Size;
             return _canvasSize;
         }
     }

@@ -16,6 +16,7 @@ public sealed class ExitRecord
     /// <summary>How stale the saved exit time may grow while the game runs, before the file's own delay.</summary>
     public const double BeatSeconds = 0.1;
 
+    private readonly SettingsStore _store;
     private readonly IClock _clock;
     // The moment the time away was counted to, by both clocks: the run's own time goes on from there.
     private readonly DateTime _startUtc;
@@ -23,8 +24,9 @@ public sealed class ExitRecord
     private DateTime _lastStamp;
     private bool _recorded;
 
-    private ExitRecord(IClock clock, DateTime startUtc, TimeSpan startElapsed, TimeAway away, bool due, TimeAway owed)
+    private ExitRecord(SettingsStore store, IClock clock, DateTime startUtc, TimeSpan startElapsed, TimeAway away, bool due, TimeAway owed)
     {
+        _store = store;
         _clock = clock;
         _startUtc = startUtc;
         _startElapsed = startElapsed;
@@ -43,15 +45,15 @@ public sealed class ExitRecord
     /// answered, plus <see cref="Away"/>. Unknown only when neither is known.</summary>
     public TimeAway Owed { get; }
 
-    public static ExitRecord Read(IClock clock, Log log)
+    public static ExitRecord Read(SettingsStore store, IClock clock, Log log)
     {
         var startUtc = clock.UtcNow;
         var startElapsed = clock.Elapsed;
-        var away = TimeAway.SinceLastExit(startUtc, log);
-        bool due = SaveKeys.IsOne.Get() == 1;
-        double unanswered = due ? SaveKeys.ComeBackTime.Get() : 0;
+        var away = TimeAway.SinceLastExit(store, startUtc, log);
+        bool due = SaveKeys.IsOne.Get(store) == 1;
+        double unanswered = due ? SaveKeys.ComeBackTime.Get(store) : 0;
         var owed = !due || (!away.Known && unanswered == 0) ? TimeAway.Unknown : new TimeAway(true, unanswered + away.Seconds);
-        return new ExitRecord(clock, startUtc, startElapsed, away, due, owed);
+        return new ExitRecord(store, clock, startUtc, startElapsed, away, due, owed);
     }
 
     /// <summary>The clock's real time at the moment the time away was counted to.</summary>
@@ -68,7 +70,7 @@ public sealed class ExitRecord
         {
             _recorded = true;
             SetOwed(Owed.Known ? Owed.Seconds : 0);
-            SaveKeys.IsOne.Set(1);
+            SaveKeys.IsOne.Set(_store, 1);
         }
         else if ((RunUtc - _lastStamp).TotalSeconds < BeatSeconds) return;
         Stamp();
@@ -80,19 +82,19 @@ public sealed class ExitRecord
         var now = RunUtc;
         _lastStamp = now;
         // Ten times a second: stored as numbers, written out as their text.
-        SaveKeys.LastExitUtc.Set(now.Ticks);
-        SaveKeys.LastExitTimestamp.Set(LocalTimeBinary.FromUtc(now));
+        SaveKeys.LastExitUtc.Set(_store, now.Ticks);
+        SaveKeys.LastExitTimestamp.Set(_store, LocalTimeBinary.FromUtc(now));
     }
 
     /// <summary>More time away offered by the panel (the machine slept), owed until answered.</summary>
-    public void Owe(double seconds) => SetOwed(SaveKeys.ComeBackTime.Get() + seconds);
+    public void Owe(double seconds) => SetOwed(SaveKeys.ComeBackTime.Get(_store) + seconds);
 
     // A clock set years ahead must not leave a value the next start has to mend: the offer stops at the key's top.
-    private static void SetOwed(double seconds) =>
-        SaveKeys.ComeBackTime.Set((float)Math.Clamp(seconds, 0, SaveKeys.ComeBackTime.Max));
+    private void SetOwed(double seconds) =>
+        SaveKeys.ComeBackTime.Set(_store, (float)Math.Clamp(seconds, 0, SaveKeys.ComeBackTime.Max));
 
     /// <summary>The player answered the come-back panel: what it offered is settled.</summary>
-    public void Answered() => SaveKeys.ComeBackTime.Set(0f);
+    public void Answered() => SaveKeys.ComeBackTime.Set(_store, 0f);
 
     /// <summary>At quit: the exit time, written out at once. A game closed before its first frame played nothing
     /// and leaves the save as the previous run left it.</summary>
@@ -100,6 +102,6 @@ public sealed class ExitRecord
     {
         if (!_recorded) return;
         Stamp();
-        PlayerPrefs.Save();
+        _store.Flush();
     }
 }

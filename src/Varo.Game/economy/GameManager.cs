@@ -60,7 +60,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     {
         base.Awake();
         _tipText = ChildLookup.Child(tipPanel?.Transform, TipText)?.GameObject.GetComponent<Label>();
-        exitRecord = ExitRecord.Read(Scene.Clock, Scene.Log);
+        exitRecord = ExitRecord.Read(Scene.Store, Scene.Clock, Scene.Log);
         timeAway = exitRecord.Away;
     }
 
@@ -136,6 +136,8 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// panel offers the rent of the periods, and running builds count the time down.</summary>
     public void SettleSkippedTime(double seconds)
     {
+        // Held still (the consent dialog waits for its answer): no game time passes, slept or not.
+        if (Time.TimeScale == 0) return;
         var away = TimeAway.Skipped(seconds);
         if (away.ApartmentPeriods > 0 && ComeBack is { } comeBack)
         {
@@ -173,7 +175,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public bool GetDurability(UpgradeType type)
     {
         int buildingLevel = UpgradeManager.Instance!.GetUpgradeData("House_One").Level;
-        int water = SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get();
+        int water = SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get(Scene.Store);
         bool parcel = IsUnlocked(UpgradeType.CainiaoYizhan);
         bool breakfast = IsUnlocked(UpgradeType.BreakfastBars);
         int extra = type switch
@@ -186,7 +188,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         return WaterSupply.AtLevel(water) >= demand;
     }
 
-    private static bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get() == 1;
+    private bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get(Scene.Store) == 1;
 
     /// <summary>Charges the upkeep: grows with the building and the yard, less 2 % per property-maintenance level.</summary>
     public void GetMaintenanceCost()
@@ -199,7 +201,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (IsUnlocked(UpgradeType.FitnessArea)) cost += 80;
         if (IsUnlocked(UpgradeType.CainiaoYizhan)) cost += 300;
         if (IsUnlocked(UpgradeType.BreakfastBars)) cost += 300;
-        int maintenance = SaveKeys.UpgradeLevel(UpgradeType.PropertyMaintenance, UpgradeType02._One, defaultLevel: 0).Get();
+        int maintenance = SaveKeys.UpgradeLevel(UpgradeType.PropertyMaintenance, UpgradeType02._One, defaultLevel: 0).Get(Scene.Store);
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(maintenance * (cost / 50) - cost);
     }
 

@@ -32,9 +32,9 @@ public readonly record struct TimeAway(bool Known, double Seconds)
 
     /// <summary>The time since the exit the last run saved, to <paramref name="nowUtc"/>. Read once as the scene
     /// starts, before anything of this run can write the keys again. Each reason to count no time is one log line.</summary>
-    public static TimeAway SinceLastExit(DateTime nowUtc, Log log)
+    public static TimeAway SinceLastExit(SettingsStore store, DateTime nowUtc, Log log)
     {
-        if (SavedExit(log) is not { } exit) return Unknown;
+        if (SavedExit(store, log) is not { } exit) return Unknown;
         if (exit < EarliestExit)
         {
             log.Warn($"the saved exit time {exit:yyyy-MM-dd HH:mm:ss} UTC lies before the game could have run; no time away is counted");
@@ -47,16 +47,16 @@ public readonly record struct TimeAway(bool Known, double Seconds)
     }
 
     // The UTC key first; a save without it (an older version's) has the local form only.
-    private static DateTime? SavedExit(Log log)
+    private static DateTime? SavedExit(SettingsStore store, Log log)
     {
-        string utc = SaveKeys.LastExitUtc.Get();
+        string utc = SaveKeys.LastExitUtc.Get(store);
         if (utc.Length > 0)
         {
             if (long.TryParse(utc, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks) && ticks <= DateTime.MaxValue.Ticks)
                 return new DateTime(ticks, DateTimeKind.Utc);
             log.Warn($"the saved exit time '{Shortened(utc)}' ({SaveKeys.LastExitUtc.Name}) is no time; the older form is read instead");
         }
-        string text = SaveKeys.LastExitTimestamp.Get();
+        string text = SaveKeys.LastExitTimestamp.Get(store);
         if (text.Length == 0) return null;
         if (LocalTimeBinary.TryParseUtc(text, out var exit)) return exit;
         log.Warn($"the saved exit time '{Shortened(text)}' ({SaveKeys.LastExitTimestamp.Name}) is no time; no time away is counted");

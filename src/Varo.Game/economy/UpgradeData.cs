@@ -1,3 +1,5 @@
+using Varo.Engine;
+
 namespace Varo.Game;
 
 /// <summary>
@@ -9,17 +11,20 @@ public sealed class UpgradeData
     public readonly UpgradeType upgradeType;
     public readonly UpgradeType02 upgradeType02;
 
+    private readonly SettingsStore _store;
     private readonly IntKey _storedLevel;
     private int _level = -1; // -1: not read from the store yet
 
-    /// <summary>From an upgrade key such as "Room101_Bed": the type name, then the slot name with its "_".</summary>
-    public UpgradeData(string type)
+    /// <summary>From an upgrade key such as "Room101_Bed": the type name, then the slot name with its "_". Its level
+    /// is kept in <paramref name="store"/>.</summary>
+    public UpgradeData(string type, SettingsStore store)
     {
         int split = type.IndexOf('_');
         if (split < 0) throw new ArgumentException($"upgrade key '{type}' has no '_'", nameof(type));
         upgradeType = ParseName<UpgradeType>(type[..split], type);
         upgradeType02 = ParseName<UpgradeType02>("_" + type[(split + 1)..], type);
         Key = type;
+        _store = store;
         _storedLevel = SaveKeys.UpgradeLevel(upgradeType, upgradeType02);
     }
 
@@ -30,7 +35,7 @@ public sealed class UpgradeData
     {
         get
         {
-            if (_level == -1) _level = _storedLevel.Get();
+            if (_level == -1) _level = _storedLevel.Get(_store);
             return _level;
         }
         set
@@ -38,7 +43,7 @@ public sealed class UpgradeData
             _level = value;
             // Listeners see the new level here while the store still holds the old one.
             UpgradeManager.Instance?.InvokeAction(Key);
-            _storedLevel.Set(_level);
+            _storedLevel.Set(_store, _level);
         }
     }
 

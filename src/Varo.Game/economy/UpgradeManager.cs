@@ -31,7 +31,7 @@ public sealed class UpgradeManager : MonoSingletonManager<UpgradeManager>
             foreach (var slot in Slots)
             {
                 string key = type.ToString() + slot;
-                var data = new UpgradeData(key);
+                var data = new UpgradeData(key, Scene.Store);
                 _onLevelUpgradeActionDict.Add(key, null);
                 _upgradeDataDict.Add(key, data);
                 _byTypeAndSlot[IndexOf(type, slot)] = data;

@@ -14,7 +14,7 @@ public sealed class ConstructionSite : Component
 
     protected override void Update()
     {
-        if (SaveKeys.IsUnlock[type].Get() == 1) GameObject.SetActive(false);
+        if (SaveKeys.IsUnlock[type].Get(Scene.Store) == 1) GameObject.SetActive(false);
     }
 
     private void OnTap()

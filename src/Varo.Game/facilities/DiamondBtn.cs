@@ -15,11 +15,11 @@ public sealed class DiamondBtn : Component
         mBtn = GetComponent<Button>();
         mBtn?.OnClick.AddListener(DiamBtnClick);
         if (guide == null) return;
-        switch (SaveKeys.OneGuide.Get())
+        switch (SaveKeys.OneGuide.Get(Scene.Store))
         {
             case 2:
                 GuideHand.Show(guide.GameObject);
-                SaveKeys.OneGuide.Set(3);
+                SaveKeys.OneGuide.Set(Scene.Store, 3);
                 break;
             // A flat build resumed after a restart: the guide still waits for its speed-up.
             case 3 when !typeDiamnd.IsYardFacility():

@@ -51,7 +51,7 @@ internal static class FacilityKinds
     {
         var titles = new string[ApartmentCount];
         for (int i = 0; i < ApartmentCount; i++)
-            titles[i] = $"{i / 4 + 1}层{i / 4 + 1}0{i % 4 + 1}室";
+            titles[i] = $"{UnitNames.Floor((UpgradeType)i)}层{UnitNames.Short((UpgradeType)i)}";
         return titles;
     }
 }

@@ -31,12 +31,12 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         Transform.DOLocalMoveY(OpenY, SlideSeconds).SetEase(Ease.InOutBack)
             .OnComplete(() => Scene.Log.Info("位置" + Transform.LocalPosition.Y));
         RefreshRows();
-        int step = SaveKeys.OneGuide.Get();
+        int step = SaveKeys.OneGuide.Get(Scene.Store);
         if (step is 1 or 2 && guide != null)
         {
             // At 2 the list was opened before, in this run or an earlier one: its hand still points at the House row.
             GuideHand.Show(guide.GameObject);
-            if (step == 1) SaveKeys.OneGuide.Set(2);
+            if (step == 1) SaveKeys.OneGuide.Set(Scene.Store, 2);
         }
         CameraController.isMoving = true;
     }

@@ -7,7 +7,7 @@ public sealed partial class FacilityPre
     /// speed-up stays for later.</summary>
     private void MoveGuidePastTheBuild()
     {
-        if (type_Fa != UpgradeType.House || isRunning || SaveKeys.OneGuide.Get() != 3) return;
+        if (type_Fa != UpgradeType.House || isRunning || SaveKeys.OneGuide.Get(Scene.Store) != 3) return;
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
     }
 }

@@ -15,21 +15,21 @@ public sealed partial class FacilityPre
     /// than staying stuck.</summary>
     private void ResumeSavedBuild()
     {
-        if (SaveKeys.IsComplete[type_Fa].Get() != 1)
+        if (SaveKeys.IsComplete[type_Fa].Get(Scene.Store) != 1)
         {
-            if (SaveKeys.FacilityTime[type_Fa].Get() > 0) SaveTimeLeft(0);
+            if (SaveKeys.FacilityTime[type_Fa].Get(Scene.Store) > 0) SaveTimeLeft(0);
             return;
         }
-        float saved = SaveKeys.FacilityTime[type_Fa].Get();
-        int level = SaveKeys.UpgradeLevel(type_Fa, UpgradeType02._One).Get();
+        float saved = SaveKeys.FacilityTime[type_Fa].Get(Scene.Store);
+        int level = SaveKeys.UpgradeLevel(type_Fa, UpgradeType02._One).Get(Scene.Store);
         if (level >= FacilityKinds.FinishedAt(type_Fa))
         {
             // A damaged save: a build under way on a row whose last build is done. The row is finished.
             Scene.Log.Warn($"{type_Fa}: a build under way past the row's last one; the row is finished");
-            SaveKeys.IsComplete[type_Fa].Set(2);
+            SaveKeys.IsComplete[type_Fa].Set(Scene.Store, 2);
             return;
         }
-        if (!SaveKeys.FacilityTime[type_Fa].Exists)
+        if (!SaveKeys.FacilityTime[type_Fa].Exists(Scene.Store))
         {
             // The saved time was unreadable and has been dropped: the build starts over rather than finishing free.
             float full = FacilityKinds.BuildSeconds(type_Fa, level);
@@ -71,20 +71,20 @@ public sealed partial class FacilityPre
     }
 
     // The remaining time is in the save at every step, so a crash costs a build no more than the file's delay.
-    private void SaveTimeLeft(float seconds) => SaveKeys.FacilityTime[type_Fa].Set(Math.Max(0f, seconds));
+    private void SaveTimeLeft(float seconds) => SaveKeys.FacilityTime[type_Fa].Set(Scene.Store, Math.Max(0f, seconds));
 
     /// <summary>Starts the build timer; a saved remaining time of more than a second wins over <paramref name="TotalTime"/>.</summary>
     public void StartTimer(float TotalTime)
     {
         if (isRunning) return;
         var stored = SaveKeys.FacilityTime[type_Fa];
-        if (stored.Get() <= 1f) stored.Set(TotalTime);
-        facilityTime = stored.Get();
+        if (stored.Get(Scene.Store) <= 1f) stored.Set(Scene.Store, TotalTime);
+        facilityTime = stored.Get(Scene.Store);
         Scene.Log.Info("倒计时时间" + facilityTime);
         RefreshData();
         GetTypeF();
         if (traRoom != null) EffectsManager.Instance?.ShowYanWuDuoEff(traRoom, facilityTime);
-        SaveKeys.IsJSTime[type_Fa].Set(1);
+        SaveKeys.IsJSTime[type_Fa].Set(Scene.Store, 1);
         isRunning = true;
         StartRoutine(UpdateTimerRoutine());
     }
@@ -116,7 +116,7 @@ public sealed partial class FacilityPre
     {
         if (facilityTime > 0)
         {
-            SaveKeys.IsComplete[type_Fa].Set(1);
+            SaveKeys.IsComplete[type_Fa].Set(Scene.Store, 1);
             SaveTimeLeft(facilityTime);
             AudioManager.Instance?.PlayAudioSoundDelay(BuildSound);
             return;
@@ -148,25 +148,25 @@ public sealed partial class FacilityPre
             case UpgradeType.Park or UpgradeType.FitnessArea when site != null:
                 JZChanage(type_Fa == UpgradeType.Park ? 5 : 3, level - 2, site);
                 site.GameObject.SetActive(true);
-                SaveKeys.IsUnlock[type_Fa].Set(1);
+                SaveKeys.IsUnlock[type_Fa].Set(Scene.Store, 1);
                 state = level >= FacilityKinds.FinishedAt(type_Fa) ? 2 : 0;
                 break;
             case UpgradeType.Fountain or UpgradeType.Basketball when site != null:
                 state = 2;
                 ChildLookup.SetActive(ChildLookup.Child(site, RoomParts.FirstLevelView), true);
-                SaveKeys.IsUnlock[type_Fa].Set(1);
+                SaveKeys.IsUnlock[type_Fa].Set(Scene.Store, 1);
                 break;
             case UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan when site != null:
                 state = 2;
                 site.GetChild(RoomParts.BuiltView).GameObject.SetActive(true);
                 site.GetChild(RoomParts.LockedView).GameObject.SetActive(false);
-                SaveKeys.IsUnlock[type_Fa].Set(1);
+                SaveKeys.IsUnlock[type_Fa].Set(Scene.Store, 1);
                 break;
             default:
                 state = 0;
                 break;
         }
-        SaveKeys.IsComplete[type_Fa].Set(state);
+        SaveKeys.IsComplete[type_Fa].Set(Scene.Store, state);
         if (state == 0) Scene.Log.Info("IscompLete==0");
         // A puff where the result appeared, so the finished build catches the eye.
         if (site != null) EffectsManager.Instance?.ShowYanWuDanciEff(site);

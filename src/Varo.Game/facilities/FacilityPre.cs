@@ -63,8 +63,8 @@ public sealed partial class FacilityPre : Component
     {
         data_f = UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data_f == null) return;
-        houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get();
-        IsComplete = SaveKeys.IsComplete[type_Fa].Get();
+        houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store);
+        IsComplete = SaveKeys.IsComplete[type_Fa].Get(Scene.Store);
         BoolEnough();
 
         switch (IsComplete)

@@ -17,7 +17,8 @@ internal static class FacilityTexts
     /// <summary>"15min".</summary>
     public static string BuildMinutes(int minutes) => Cached(Minutes, minutes, m => m + "min");
 
-    public static string Number(int value) => Cached(Numbers, value, v => v.ToString());
+    /// <summary>A price, as every coin label writes it.</summary>
+    public static string Number(int value) => Cached(Numbers, value, MoneyText.Format);
 
     private static string Cached<TKey>(Dictionary<TKey, string> cache, TKey key, Func<TKey, string> make) where TKey : notnull
     {

@@ -44,13 +44,13 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
         isDian = false;
         gemNum = (int)MathF.Round((Row?.facilityTime ?? 0f) / 60f, MidpointRounding.ToEven);
         if (gemTxt != null) gemTxt.Text = "-" + gemNum;
-        if (_confirmCaption != null) _confirmCaption.Text = SaveKeys.GemSpeedOne.Get() != 0 ? PaidLabel : FreeLabel;
+        if (_confirmCaption != null) _confirmCaption.Text = SaveKeys.GemSpeedOne.Get(Scene.Store) != 0 ? PaidLabel : FreeLabel;
     }
 
     public override void HideMe()
     {
         PopOutAndHide(DialogCardImage);
-        if (SaveKeys.OneGuide.Get() == 3) MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
+        if (SaveKeys.OneGuide.Get(Scene.Store) == 3) MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
         CameraController.isMoving = false;
     }
 
@@ -73,11 +73,11 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
         // The build may have finished while the panel stood open: then there is nothing left to pay for.
         if (Row is { isRunning: false } idle)
         {
-            SaveKeys.FacilityTime[idle.type_Fa].Set(0);
+            SaveKeys.FacilityTime[idle.type_Fa].Set(Scene.Store, 0);
             HideMe();
             return;
         }
-        if (SaveKeys.GemSpeedOne.Get() != 0)
+        if (SaveKeys.GemSpeedOne.Get(Scene.Store) != 0)
         {
             if (MiniToolsUIData.diamondNum < gemNum)
             {
@@ -86,12 +86,12 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
             }
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(-gemNum);
         }
-        else SaveKeys.GemSpeedOne.Set(1);
+        else SaveKeys.GemSpeedOne.Set(Scene.Store, 1);
 
         if (Row is { } row)
         {
             row.facilityTime = 0;
-            SaveKeys.FacilityTime[row.type_Fa].Set(0);
+            SaveKeys.FacilityTime[row.type_Fa].Set(Scene.Store, 0);
         }
         HideMe();
     }

@@ -7,5 +7,5 @@ public sealed class LoginBonusDot : Component
 {
     public GameObject? dot;
 
-    protected override void Update() => dot?.SetActive(LoginBonusPanel.ClaimableToday(Scene.Clock) > 0);
+    protected override void Update() => dot?.SetActive(LoginBonusPanel.ClaimableToday(Scene.Store, Scene.Clock) > 0);
 }

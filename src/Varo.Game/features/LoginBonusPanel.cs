@@ -77,13 +77,13 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
     public void AddVideoNum()
     {
         StartNewDayIfDue();
-        SaveKeys.VideoNum.Set(Math.Min(StoredProgress() + 1, DailyChests.Segments));
+        SaveKeys.VideoNum.Set(Scene.Store, Math.Min(StoredProgress(Scene.Store) + 1, DailyChests.Segments));
         if (GameObject.ActiveInHierarchy) Refresh();
     }
 
     /// <summary>Chests ready to collect today, for the main screen's red dot.</summary>
-    public static int ClaimableToday(IClock clock) =>
-        DailyChests.IsNewDay(SaveKeys.DayDepotDate.Get(), DailyChests.DateKey(clock.Now)) ? 0 : DailyChests.Claimable(StoredProgress(), StoredCollected());
+    public static int ClaimableToday(SettingsStore store, IClock clock) =>
+        DailyChests.IsNewDay(SaveKeys.DayDepotDate.Get(store), DailyChests.DateKey(clock.Now)) ? 0 : DailyChests.Claimable(StoredProgress(store), StoredCollected(store));
 
     /// <summary>Collects every open chest not collected yet: 20 diamonds each, flying to the counter.</summary>
     public void GetAwardBtnClick()
@@ -95,7 +95,7 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
             return;
         }
         int collected = getAwardNum + gemNum;
-        SaveKeys.GetAwardNum.Set(collected);
+        SaveKeys.GetAwardNum.Set(Scene.Store, collected);
         MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(gemNum * DailyChests.Diamonds);
         if (getAwardBtn != null) EffectsManager.Instance?.ShowGetGemEff(getAwardBtn.Transform);
         getAwardNum = collected;
@@ -119,8 +119,8 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
     private void Refresh()
     {
         StartNewDayIfDue();
-        videoNum = StoredProgress();
-        getAwardNum = StoredCollected();
+        videoNum = StoredProgress(Scene.Store);
+        getAwardNum = StoredCollected(Scene.Store);
         for (int i = 0; i < _steps.Length; i++) _steps[i]?.SetActive(i < videoNum);
         if (progressTxt != null) progressTxt.Text = ProgressTexts[videoNum];
         gemNum = DailyChests.Claimable(videoNum, getAwardNum);
@@ -134,22 +134,22 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
     {
         var today = Scene.Clock.Now;
         int date = DailyChests.DateKey(today);
-        int stored = SaveKeys.DayDepotDate.Get();
+        int stored = SaveKeys.DayDepotDate.Get(Scene.Store);
         if (stored > date) Scene.Log.Warn($"daily bonus: its saved day {stored} lies after today, {date}; the clock was set back, so it is kept as today");
         else if (DailyChests.IsNewDay(stored, date))
         {
-            SaveKeys.VideoNum.Set(0);
-            SaveKeys.GetAwardNum.Set(0);
+            SaveKeys.VideoNum.Set(Scene.Store, 0);
+            SaveKeys.GetAwardNum.Set(Scene.Store, 0);
             videoNum = getAwardNum = gemNum = 0;
             isGet = false;
         }
-        SaveKeys.DayDepot.Set(today.Day);
-        SaveKeys.DayDepotDate.Set(date);
+        SaveKeys.DayDepot.Set(Scene.Store, today.Day);
+        SaveKeys.DayDepotDate.Set(Scene.Store, date);
     }
 
-    private static int StoredProgress() => Math.Clamp(SaveKeys.VideoNum.Get(), 0, DailyChests.Segments);
+    private static int StoredProgress(SettingsStore store) => Math.Clamp(SaveKeys.VideoNum.Get(store), 0, DailyChests.Segments);
 
-    private static int StoredCollected() => Math.Clamp(SaveKeys.GetAwardNum.Get(), 0, DailyChests.Count);
+    private static int StoredCollected(SettingsStore store) => Math.Clamp(SaveKeys.GetAwardNum.Get(store), 0, DailyChests.Count);
 
     private static string[] BuildProgressTexts()
     {

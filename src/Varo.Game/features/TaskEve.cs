@@ -1,3 +1,5 @@
+using Varo.Engine;
+
 namespace Varo.Game;
 
 /// <summary>One task of the table: bring <see cref="typeT"/>'s <see cref="typeT02"/> through <see cref="levelT"/>
@@ -15,7 +17,7 @@ public sealed class TaskEve
     public (UpgradeType Type, UpgradeType02 Slot)? Item;
 
     /// <summary>Upgrades the item has had: its stored level − 1, never below 0.</summary>
-    public int UpgradesDone() => Item is { } item ? Math.Max(SaveKeys.UpgradeLevel(item.Type, item.Slot).Get(), 1) - 1 : 0;
+    public int UpgradesDone(SettingsStore store) => Item is { } item ? Math.Max(SaveKeys.UpgradeLevel(item.Type, item.Slot).Get(store), 1) - 1 : 0;
 
     /// <summary>A goal of 0 or less is met from the start.</summary>
     public bool IsMet(int upgradesDone) => upgradesDone >= levelT;

@@ -29,10 +29,10 @@ public sealed class TaskPanel : MiniToolsBasePanel
 
     protected override void Start()
     {
-        if (SaveKeys.TaskList.Get() == 0)
+        if (SaveKeys.TaskList.Get(Scene.Store) == 0)
         {
             loadedList = PendingTasks.NewInstall();
-            SaveKeys.TaskList.Set(1);
+            SaveKeys.TaskList.Set(Scene.Store, 1);
             SaveListData();
         }
         LoadListData();
@@ -86,15 +86,7 @@ public sealed class TaskPanel : MiniToolsBasePanel
     /// <summary>Pays a met task, drops its id and lets a new last row take the first id no row shows.</summary>
     public void Claim(TaskPre row, TaskEve task)
     {
-        var main = MiniToolsUIManager.Instance?.GetPanel<MainPanel>();
-        if (main != null)
-        {
-            // The pop-up says 奖励; rent after it still says 房租.
-            int caption = main.AddMoneyStr;
-            main.AddMoneyStr = 0;
-            main.ChangeMoney(task.awardNum);
-            main.AddMoneyStr = caption;
-        }
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(task.awardNum, MoneySource.Reward);
         if (row.getBtn_T != null) EffectsManager.Instance?.ShowJingBi02Eff(row.getBtn_T.Transform);
         row.GameObject.SetActive(false);
         Destroy(row.GameObject);
@@ -107,20 +99,20 @@ public sealed class TaskPanel : MiniToolsBasePanel
 
     public void SaveListData()
     {
-        SaveKeys.MyListData.Set(PendingTasks.ToJson(loadedList));
-        PlayerPrefs.Save();
+        SaveKeys.MyListData.Set(Scene.Store, PendingTasks.ToJson(loadedList));
+        Scene.Store.Flush();
     }
 
     public void LoadListData()
     {
-        if (PendingTasks.Parse(SaveKeys.MyListData.Get()) is { } saved)
+        if (PendingTasks.Parse(SaveKeys.MyListData.Get(Scene.Store)) is { } saved)
         {
             loadedList = saved;
             return;
         }
         loadedList = PendingTasks.Rebuilt(TaskManager.Instance?._InfoTask.Keys ?? Enumerable.Empty<int>());
         Scene.Log.Warn($"task list: the saved list was missing or unreadable; rebuilt with {loadedList.Count} tasks");
-        if (loadedList.Count > 0) SaveKeys.TaskListTop.Set(Math.Max(SaveKeys.TaskListTop.Get(), loadedList.Max()));
+        if (loadedList.Count > 0) SaveKeys.TaskListTop.Set(Scene.Store, Math.Max(SaveKeys.TaskListTop.Get(Scene.Store), loadedList.Max()));
         SaveListData();
     }
 
@@ -131,7 +123,7 @@ public sealed class TaskPanel : MiniToolsBasePanel
         var table = TaskManager.Instance?._InfoTask;
         if (!_listLoaded || table == null || table.Count == 0) return;
         TrimToTable(table);
-        int top = SaveKeys.TaskListTop.Get(), highest = top;
+        int top = SaveKeys.TaskListTop.Get(Scene.Store), highest = top;
         foreach (var id in table.Keys.Order())
         {
             if (id <= top) continue;
@@ -139,7 +131,7 @@ public sealed class TaskPanel : MiniToolsBasePanel
             highest = id;
         }
         if (highest == top) return;
-        SaveKeys.TaskListTop.Set(highest);
+        SaveKeys.TaskListTop.Set(Scene.Store, highest);
         SaveListData();
     }
 

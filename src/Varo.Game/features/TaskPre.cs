@@ -49,8 +49,8 @@ public sealed class TaskPre : Component
         if (task == null) return;
         if (TopicTxt != null) TopicTxt.Text = task.name;
         if (icon != null) icon.Sprite = Scene.Assets.LoadSprite("sprites/" + TaskIcons.For(task));
-        if (coinTxt_T != null) coinTxt_T.Text = task.awardNum.ToString();
-        typeLevel = task.UpgradesDone();
+        if (coinTxt_T != null) coinTxt_T.Text = MoneyText.Format(task.awardNum);
+        typeLevel = task.UpgradesDone(Scene.Store);
         if (barTxt != null) barTxt.Text = typeLevel + "/" + task.levelT;
         bool met = task.IsMet(typeLevel);
         // Empty until the goal is met, then full: the bar marks done, it does not measure.
@@ -63,7 +63,7 @@ public sealed class TaskPre : Component
 
     public void GetBtnTaskClick()
     {
-        if (TaskManager.Instance?.Find(idNum) is not { } task || !task.IsMet(task.UpgradesDone())) return;
+        if (TaskManager.Instance?.Find(idNum) is not { } task || !task.IsMet(task.UpgradesDone(Scene.Store))) return;
         MiniToolsUIManager.Instance?.GetPanel<TaskPanel>()?.Claim(this, task);
     }
 }

@@ -6,7 +6,7 @@ namespace Varo.Game;
 
 /// <summary>
 /// The shop panel: a tab for the breakfast shop and one for the parcel station, each upgrading the shop's menu
-/// with a bar over ten levels, what a customer pays beyond the visit's base and what the next level adds, a
+/// with a bar over ten levels, what a customer pays and what the next level adds to it, a
 /// day/night sign, a picture for the breakfast shop's menu and the upgrade button.
 /// </summary>
 public sealed class CZRoomPanel : UpgradePanel
@@ -75,10 +75,15 @@ public sealed class CZRoomPanel : UpgradePanel
 
         ProgressBarView.Show(barimg?.Transform, (float)CZLevel / BarLevels);
         if (_income != null)
-            _income.Text = $"{ShopMenu.CustomerBonus(menu)}+{(_data!.IsMaxLevel ? 0 : ShopMenu.PerLevel)}/人";
+        {
+            // What a customer pays now, and what the next menu level really adds to it (the first adds nothing).
+            int pay = ShopMenu.TripPay(menu);
+            int gain = _data!.IsMaxLevel ? 0 : ShopMenu.TripPay(menu + 1) - pay;
+            _income.Text = $"{MoneyText.Format(pay)}+{MoneyText.Format(gain)}/人";
+        }
 
         bool breakfast = type == UpgradeType.BreakfastBars;
-        string name = breakfast ? "早餐店" : "莱乌驿站";
+        string name = UnitNames.Full(type);
         if (TopTxt != null) TopTxt.Text = name;
         ShowBtnLevel(CZLevel, breakfast ? BreakfastTab : ParcelTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + CZLevel + name;
@@ -98,5 +103,5 @@ public sealed class CZRoomPanel : UpgradePanel
         OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
     }
 
-    private static int StoredMenu(UpgradeType shop) => SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get();
+    private int StoredMenu(UpgradeType shop) => SaveKeys.UpgradeLevel(shop, UpgradeType02._Menu).Get(Scene.Store);
 }

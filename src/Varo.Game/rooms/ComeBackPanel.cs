@@ -8,8 +8,9 @@ namespace Varo.Game;
 /// periods that fit into the time away — and what accrued while the screen went untouched. Each showing takes one
 /// answer: the total, twice the total, or nothing; any of them empties the pending total, so the panel can open
 /// again in the same run without paying anything twice.
-/// Hook order: <see cref="ShowMe"/> activates it; <see cref="Start"/> runs once per run, at the first showing,
-/// and adds the offline total when an earlier run was recorded; <see cref="OnClick"/> takes the answer. The time
+/// Hook order: <see cref="OfferTimeAway"/> (a second after start) adds the offline total when an earlier run was
+/// recorded, and shows the panel when there is something to pay; <see cref="Start"/>, at the first showing, adds it
+/// instead if the panel opened earlier for another reason; <see cref="OnClick"/> takes the answer. The time
 /// offered stays owed in the save until that answer (see <see cref="ExitRecord"/>).
 /// </summary>
 public sealed class ComeBackPanel : MiniToolsBasePanel
@@ -25,6 +26,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     public bool isDian;
 
     private Label? _caption;
+    private bool _timeAwayCounted;
 
     public override void ShowMe()
     {
@@ -48,8 +50,24 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (!IsOpen && moneyNum > 0) ShowMe();
     }
 
-    protected override void Start()
+    /// <summary>Esc takes the plain claim, as 领取 does: a key never throws the offer away.</summary>
+    public override void Dismiss() => Press("GetBtn");
+
+    /// <summary>A second after start, when an earlier run was recorded: the time away is counted, and the panel
+    /// opens only when that comes to something (a quick restart owes nothing yet, and keeps its time owed).</summary>
+    public void OfferTimeAway()
     {
+        CountTimeAway();
+        OpenWhenDue();
+    }
+
+    protected override void Start() => CountTimeAway();
+
+    /// <summary>The offline total, added once a run: at the offer, or at the first showing when that comes first.</summary>
+    private void CountTimeAway()
+    {
+        if (_timeAwayCounted) return;
+        _timeAwayCounted = true;
         // Read at creation, before this run wrote anything: the exit time is rewritten while the game runs.
         if (GameManager.Instance?.exitRecord is not { Due: true } record) return;
         // Without a readable exit time nothing is multiplied: the rents are summed as they stand.
@@ -75,7 +93,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     private void Add(int amount, double seconds)
     {
         moneyNum = MiniToolsUIData.SaturatingAdd(moneyNum, amount);
-        if (EarningsTxt != null) EarningsTxt.Text = moneyNum.ToString();
+        if (EarningsTxt != null) EarningsTxt.Text = MoneyText.Format(moneyNum);
         if (Caption is { } caption) caption.Text = "你已离开" + TimeAway.Minutes(seconds) + "分钟,离线收益为:";
     }
 
@@ -112,7 +130,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (amount != 0)
         {
             if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
+            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount, MoneySource.Reward);
         }
         HideMe();
         return true;

@@ -20,7 +20,7 @@ public sealed partial class RoomData
         else if (type.IsUtilityRoom())
         {
             // The utility rooms stand from the first day.
-            SaveKeys.IsUnlock[type].Set(1);
+            SaveKeys.IsUnlock[type].Set(Scene.Store, 1);
             OtherJZUI(type, Transform);
             // A purchase raises the level after the picture was drawn from the old one; the level's listener
             // lets the house grow the moment its level does.
@@ -112,27 +112,27 @@ public sealed partial class RoomData
     /// <summary>Redraws a service building from its stored level: stages, built and locked views.</summary>
     public void OtherJZUI(UpgradeType type, Transform tra)
     {
-        IsUnlockRoom = SaveKeys.IsUnlock[type].Get();
+        IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         bool unlocked = IsUnlockRoom == 1;
         switch (type)
         {
             case UpgradeType.WaterRoom or UpgradeType.ElectricityRoom:
-                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get();
+                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get(Scene.Store);
                 tra.GameObject.SetActive(unlocked);
                 ShowUtilityStages(currentLevel, tra);
                 break;
             case UpgradeType.Park or UpgradeType.Fountain or UpgradeType.Basketball or UpgradeType.FitnessArea:
-                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get();
+                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get(Scene.Store);
                 if (unlocked) ImageShow(currentLevel - 1, tra);
                 break;
             case UpgradeType.BreakfastBars:
-                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._RatedSeat).Get();
+                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._RatedSeat).Get(Scene.Store);
                 ShowBuilt(tra, unlocked);
                 isShenJi = false;
                 ImageShow(currentLevel, tra.GetChild(RoomParts.BuiltView));
                 break;
             case UpgradeType.CainiaoYizhan:
-                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get();
+                currentLevel = SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get(Scene.Store);
                 ShowBuilt(tra, unlocked);
                 if (currentLevel > 1) SwitchOn(tra.GetChild(RoomParts.BuiltView), 1, currentLevel - 1);
                 break;
@@ -161,7 +161,7 @@ public sealed partial class RoomData
     public void UpgradeRoom(UpgradeType upType, UpgradeType02 upType02, Transform? tra)
     {
         if (tra == null) return;
-        int level = SaveKeys.UpgradeLevel(upType, upType02).Get();
+        int level = SaveKeys.UpgradeLevel(upType, upType02).Get(Scene.Store);
         isShenJi = true;
         Scene.Log.Info("Room等级" + level);
         var interior = tra.ChildCount > RoomParts.Interior ? tra.GetChild(RoomParts.Interior) : null;
@@ -186,7 +186,7 @@ public sealed partial class RoomData
     public void RoomBtnClick()
     {
         if (CameraController.Instance?.LongPress == true) return; // the tap ended a drag
-        IsUnlockRoom = SaveKeys.IsUnlock[type].Get();
+        IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         if (IsUnlockRoom == 1)
         {
             if (GameManager.Instance != null) GameManager.Instance.currentType = type;

@@ -46,22 +46,22 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
             RoomSetting();
         }
         // A facility whose build finishes during play starts its rent cycle at once, not at the next start.
-        else IsUnlockRoom = SaveKeys.IsUnlock[type].Get();
+        else IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         if (IsUnlockRoom != 1) return;
         if (!service && inSeatTenantList.Count == 0) return;
 
         var key = service ? SaveKeys.RoomDataOtherTime[type] : SaveKeys.RoomDataTime[type];
-        float period = service ? RoomRents.ServicePeriod : FiveMinutes;
-        float timer = key.Get() + Time.DeltaTime;
+        float period = RoomRents.Period(type);
+        float timer = key.Get(Scene.Store) + Time.DeltaTime;
         SetTimerField(service, timer);
-        key.Set(timer);
+        key.Set(Scene.Store, timer);
         if (timer < period) return;
 
         GetMoneyRoom();
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(rentSum);
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(rentSum, MoneySource.Rent);
         Scene.Log.Info(type + (service ? "结算6分收益" : "结算3分收益") + rentSum);
         SetTimerField(service, 0);
-        key.Set(0);
+        key.Set(Scene.Store, 0);
     }
 
     private void SetTimerField(bool service, float value)
@@ -72,8 +72,8 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
 
     protected override void OnDestroy()
     {
-        SaveKeys.RoomDataTime[type].Set(timeSinceExit);
-        SaveKeys.RoomDataOtherTime[type].Set(timeSinceExit02);
+        SaveKeys.RoomDataTime[type].Set(Scene.Store, timeSinceExit);
+        SaveKeys.RoomDataOtherTime[type].Set(Scene.Store, timeSinceExit02);
     }
 
     /// <summary>Re-reads an apartment's six levels and unlock flag, and shows its number while unlocked.</summary>
@@ -85,7 +85,7 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
         wcLevel = Level(UpgradeType02._Wc);
         showersLevel = Level(UpgradeType02._Showers);
         decorateLevel = Level(UpgradeType02._Decorate);
-        IsUnlockRoom = SaveKeys.IsUnlock[type].Get();
+        IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         if (roomNum != null)
         {
             bool unlocked = IsUnlockRoom == 1;
@@ -95,7 +95,7 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
         FurnitureLevel = bedLevel + deskLevel + kitchenLevel + wcLevel + showersLevel + decorateLevel;
     }
 
-    private int Level(UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get();
+    private int Level(UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
 
     // The game clock's flag reads true during the night phase.
     private static bool IsNight => GameManager.Instance?.isday == true;
@@ -107,13 +107,13 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
     /// <summary>Recomputes the rent of the next settlement; a locked unit or a vacant apartment keeps the last one.</summary>
     public void GetMoneyRoom()
     {
-        IsUnlockRoom = SaveKeys.IsUnlock[type].Get();
+        IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         if (IsUnlockRoom == 0) return;
         int baseRent;
         if (type.IsServiceBuilding())
         {
             var slot = type == UpgradeType.BreakfastBars ? UpgradeType02._RatedSeat : UpgradeType02._One;
-            currentLevel = SaveKeys.UpgradeLevel(type, slot).Get() - 1;
+            currentLevel = SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store) - 1;
             baseRent = GetRent02(type, currentLevel);
         }
         else
@@ -128,12 +128,12 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
             decorateMoney = GetRent(UpgradeType02._Decorate, decorateLevel - 1);
             baseRent = bedMoney + deskMoney + kitchenMoney + wcMoney + showersMoney + decorateMoney;
         }
-        SaveKeys.UpgradeRent[type].Set(baseRent);
-        rentSum = RoomRents.WithPropertyBonus(baseRent, PropertyIncomeLevel());
+        SaveKeys.UpgradeRent[type].Set(Scene.Store, baseRent);
+        rentSum = RoomRents.WithPropertyBonus(baseRent, PropertyIncomeLevel(Scene.Store));
     }
 
     /// <summary>The property-income level that rents use: the stored level, 0 while none was ever bought.</summary>
-    public static int PropertyIncomeLevel() => SaveKeys.UpgradeLevel(UpgradeType.PropertyIncome, UpgradeType02._One, defaultLevel: 0).Get();
+    public static int PropertyIncomeLevel(SettingsStore store) => SaveKeys.UpgradeLevel(UpgradeType.PropertyIncome, UpgradeType02._One, defaultLevel: 0).Get(store);
 
     /// <summary>Re-creates the recorded tenant at the first seat.</summary>
     public void SetRoomTenant()
@@ -196,7 +196,7 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
     public void Unlock(int index)
     {
         if (GameManager.Instance?.rooms[index] is not { } unit || !unit.IsAlive()) return;
-        SaveKeys.IsUnlock[unit.type].Set(1);
+        SaveKeys.IsUnlock[unit.type].Set(Scene.Store, 1);
         unit.Transform.GetChild(RoomParts.Interior).GameObject.SetActive(true);
     }
 }

@@ -85,13 +85,13 @@ public sealed class RoomPanel : UpgradePanel
         GetTitleTxt();
         ShowTenantCard();
         NewBtnChange();
-        int step = SaveKeys.OneGuide.Get();
+        int step = SaveKeys.OneGuide.Get(Scene.Store);
         // The last step points at the recruit button until the block's first tenant moves in, restarts included.
         if (step == 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0))
         {
             MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
             if (guide != null) GuideHand.Show(guide);
-            if (step == 4) SaveKeys.OneGuide.Set(5);
+            if (step == 4) SaveKeys.OneGuide.Set(Scene.Store, 5);
         }
     }
 
@@ -108,12 +108,12 @@ public sealed class RoomPanel : UpgradePanel
         else
         {
             tenants.GetTenantName(home.tenantName_r);
-            personal = SaveKeys.TenantName[type].Get();
+            personal = SaveKeys.TenantName[type].Get(Scene.Store);
             if (personal.Length == 0)
             {
                 // A tenant saved without a name (a save made by hand) is named now, and keeps the name.
                 personal = tenants.tenantName02;
-                SaveKeys.TenantName[type].Set(personal);
+                SaveKeys.TenantName[type].Set(Scene.Store, personal);
             }
         }
         if (_card is not { } card) return;
@@ -155,10 +155,10 @@ public sealed class RoomPanel : UpgradePanel
     {
         BindUpgrade(type, type02_r);
 
-        int level = SaveKeys.UpgradeLevel(type, type02_r).Get();
-        int now = RoomRents.SlotRent(type02_r, level - 1);
-        int next = RoomRents.SlotRent(type02_r, level);
-        if (rentImg != null) rentImg.Text = $"{now}+{next - now}/小时";
+        int level = SaveKeys.UpgradeLevel(type, type02_r).Get(Scene.Store);
+        int now = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level - 1));
+        int next = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level));
+        if (rentImg != null) rentImg.Text = $"{MoneyText.Format(now)}+{MoneyText.Format(next - now)}/小时";
 
         int button = Array.IndexOf(SlotOfButton, type02_r);
         ShowBtnLevel(button);
@@ -242,7 +242,7 @@ public sealed class RoomPanel : UpgradePanel
         tenants.CreateTenantPre(tenants.tenantEnum, home.seatList[0].Transform.Position);
         if (tenants.tenant?.GetComponent<TenantBehaviour>() is not { } behaviour) return;
         home.AddCustomerToSeatAndReturnSeatPoint(behaviour);
-        SaveKeys.TenantName[type].Set(tenants.tenantName02);
+        SaveKeys.TenantName[type].Set(Scene.Store, tenants.tenantName02);
         behaviour.type_T = type;
         home.tenantName_r = tenants.tenantEnum;
         tenants.AddTenant(tenants.tenantEnum, type);
@@ -251,15 +251,13 @@ public sealed class RoomPanel : UpgradePanel
 
     public void GetTitleTxt()
     {
-        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = $"Varo公寓1-{RoomNumber(type)}室";
+        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = UnitNames.Full(type);
     }
-
-    private static int RoomNumber(UpgradeType t) => ((int)t / 4 + 1) * 100 + (int)t % 4 + 1;
 
     public void StartTimer()
     {
         if (isRunning) return;
-        float a = SaveKeys.RoomDataTime[type].Get();
+        float a = SaveKeys.RoomDataTime[type].Get(Scene.Store);
         isRunning = true;
         elapsedTime = 360f - 2f * a;
         StartRoutine(UpdateTimerRoutine());
@@ -272,7 +270,7 @@ public sealed class RoomPanel : UpgradePanel
 
     public void ResetTimer()
     {
-        elapsedTime = 360f - 2f * SaveKeys.RoomDataTime[type].Get();
+        elapsedTime = 360f - 2f * SaveKeys.RoomDataTime[type].Get(Scene.Store);
         // With the settlement due (the stored timer at its full 180 s) the new value is no later than zero
         // either, and redrawing would reset again without end; the next frame tries again instead.
         if (elapsedTime > 0) UpdateTimerText();

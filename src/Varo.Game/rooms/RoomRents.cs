@@ -14,6 +14,15 @@ public static class RoomRents
     public const float ApartmentPeriod = 180f;
     public const float ServicePeriod = 360f;
 
+    /// <summary>Seconds between two settlements of <paramref name="unit"/>: a flat's three minutes, a service
+    /// building's six.</summary>
+    public static float Period(UpgradeType unit) => unit.IsServiceBuilding() ? ServicePeriod : ApartmentPeriod;
+
+    /// <summary>What one settlement of <paramref name="unit"/> comes to in an hour (a flat settles 20 times, a
+    /// service building 10): the figure every "/小时" label shows.</summary>
+    public static int PerHour(UpgradeType unit, int settlement) =>
+        MiniToolsUIData.Saturate((long)settlement * (int)(3600 / Period(unit)));
+
     public static int SlotRent(UpgradeType02 slot, int level)
     {
         var table = slot switch

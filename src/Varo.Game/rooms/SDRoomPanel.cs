@@ -73,7 +73,7 @@ public sealed class SDRoomPanel : UpgradePanel
         if (_supply != null) _supply.Text = $"{now}+{gain}";
 
         bool water = type == UpgradeType.WaterRoom;
-        if (TopTxt != null) TopTxt.Text = water ? "Varo抽水房" : "Varo发电房";
+        if (TopTxt != null) TopTxt.Text = UnitNames.Full(type);
         ShowBtnLevel(SDLevel, water ? WaterTab : PowerTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + SDLevel + (water ? "水房" : "电房");
     }
@@ -92,5 +92,5 @@ public sealed class SDRoomPanel : UpgradePanel
         OnPlayerMoneyChanged(MiniToolsUIData.coinNum);
     }
 
-    private static int StoredLevel(UpgradeType building) => SaveKeys.UpgradeLevel(building, UpgradeType02._One).Get();
+    private int StoredLevel(UpgradeType building) => SaveKeys.UpgradeLevel(building, UpgradeType02._One).Get(Scene.Store);
 }

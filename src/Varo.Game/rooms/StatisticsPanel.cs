@@ -5,7 +5,7 @@ using Varo.Engine.UI;
 namespace Varo.Game;
 
 /// <summary>
-/// The estate at a glance: how many flats are let, the rent of one settlement before and after the
+/// The estate at a glance: how many flats are let, the rent an hour before and after the
 /// property-income bonus, the bonus itself, and a list with a row per built unit (<see cref="StatisticsPre"/>).
 /// Slides up from below the screen; while closed it rests below and inactive.
 /// </summary>
@@ -98,12 +98,13 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
     }
 
     /// <summary>Recomputes every paying unit's rent: the rent line sums the base rents, the bonus line shows the
-    /// percentage the rents are paid with, and the total sums the rents as they are paid, bonus included.</summary>
+    /// percentage the rents are paid with, and the total sums the rents as they are paid, bonus included; both
+    /// sums in coins an hour, each unit's settlement times the settlements it makes in an hour.</summary>
     private void CountRents()
     {
         peopleNum = 0;
         money_R = 0;
-        long paid = 0;
+        int paid = 0;
         var rooms = GameManager.Instance?.rooms ?? [];
         for (int i = 0; i < Math.Min(CountedUnits, rooms.Length); i++)
         {
@@ -113,13 +114,13 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
             bool tenanted = unit.inSeatTenantList.Count > 0;
             if (apartment && tenanted) peopleNum++;
             if (unit.IsUnlockRoom != 1 || (apartment && !tenanted)) continue;
-            money_R = MiniToolsUIData.SaturatingAdd(money_R, SaveKeys.UpgradeRent[unit.type].Get());
-            paid += unit.rentSum;
+            money_R = MiniToolsUIData.SaturatingAdd(money_R, RoomRents.PerHour(unit.type, SaveKeys.UpgradeRent[unit.type].Get(Scene.Store)));
+            paid = MiniToolsUIData.SaturatingAdd(paid, RoomRents.PerHour(unit.type, unit.rentSum));
         }
 
         if (houseTxt != null) houseTxt.Text = $"入住率:{MathF.Round(peopleNum * 100f / Apartments):0}%";
-        if (earningsTimeTxt != null) earningsTimeTxt.Text = money_R + "/小时";
-        if (addItionTimeTxt != null) addItionTimeTxt.Text = RoomRents.PropertyBonusPercent(RoomData.PropertyIncomeLevel()) + "%/小时";
-        if (earningsAllTimeTxt != null) earningsAllTimeTxt.Text = (int)Math.Clamp(paid, 0, int.MaxValue) + "/小时";
+        if (earningsTimeTxt != null) earningsTimeTxt.Text = MoneyText.Format(money_R) + "/小时";
+        if (addItionTimeTxt != null) addItionTimeTxt.Text = RoomRents.PropertyBonusPercent(RoomData.PropertyIncomeLevel(Scene.Store)) + "%/小时";
+        if (earningsAllTimeTxt != null) earningsAllTimeTxt.Text = MoneyText.Format(Math.Max(0, paid)) + "/小时";
     }
 }

@@ -4,7 +4,7 @@ using Varo.Engine.UI;
 namespace Varo.Game;
 
 /// <summary>
-/// One row of the statistics list: a flat's furnishing progress (a shop's menu progress) and its rent, or the
+/// One row of the statistics list: a flat's furnishing progress (a shop's menu progress) and its rent an hour, or the
 /// vacancy marker for a flat without a tenant, and a button that takes the view to the unit and opens its panel.
 /// Hook order: the creation step finds the row's parts and wires the button; every enabling (each opening of the list) fills the row,
 /// and a unit not yet built hides it.
@@ -42,7 +42,7 @@ public sealed class StatisticsPre : Component
 
     protected override void OnEnable()
     {
-        if (SaveKeys.IsUnlock[type].Get() == 0)
+        if (SaveKeys.IsUnlock[type].Get(Scene.Store) == 0)
         {
             GameObject.SetActive(false);
             return;
@@ -51,17 +51,17 @@ public sealed class StatisticsPre : Component
         bool shop = type.IsShop();
 
         allRoomLevel = 0;
-        foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get();
+        foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
         // A shop has no furnishings; its bar follows the menu, as in its own panel.
         float progress = shop
-            ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get() - 1f) / MenuLevels
+            ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get(Scene.Store) - 1f) / MenuLevels
             : (allRoomLevel - 6) / 23f;
         ProgressBarView.Show(_bar, progress);
 
         bool vacant = !shop && traRoom?.GetComponent<RoomData>() is { inSeatTenantList.Count: 0 };
         _vacancy?.SetActive(vacant);
         ChildLookup.SetActive(_rentBox, !vacant);
-        if (!vacant && _rent != null) _rent.Text = SaveKeys.UpgradeRent[type].Get() + "/小时";
+        if (!vacant && _rent != null) _rent.Text = MoneyText.Format(RoomRents.PerHour(type, SaveKeys.UpgradeRent[type].Get(Scene.Store))) + "/小时";
     }
 
     /// <summary>Closes the list, glides the view to the unit and opens its room or shop panel.</summary>

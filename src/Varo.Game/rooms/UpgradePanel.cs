@@ -59,7 +59,7 @@ public abstract class UpgradePanel : MiniToolsBasePanel
 
     public void OnUpgradeLevelChanged(int level)
     {
-        if (_data != null && upgradeBtn != null) SetText(ChildLookup.Child(upgradeBtn.Transform, PriceLabel), _data.Price.ToString());
+        if (_data != null && upgradeBtn != null) SetText(ChildLookup.Child(upgradeBtn.Transform, PriceLabel), MoneyText.Format(_data.Price));
     }
 
     /// <summary>Buys the next level of the bound item when the balance covers it: the charge, the world's

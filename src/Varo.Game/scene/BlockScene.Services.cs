@@ -12,12 +12,12 @@ internal static partial class BlockScene
     private static IEnumerable<RoomData> BuildServices(BlockPainter paint, Transform block, Transform yard, List<GameObject> lights)
     {
         float roof = RoofTop;
-        yield return UtilityRoom(paint, block, UpgradeType.WaterRoom, "WaterPumpHouse", "水泵房", new Vector2(-3.1f, roof), parts => RoofArt.WaterStages(paint, parts, lights));
-        yield return UtilityRoom(paint, block, UpgradeType.ElectricityRoom, "PowerHouse", "配电房", new Vector2(3.1f, roof), parts => RoofArt.PowerStages(paint, parts, lights));
+        yield return UtilityRoom(paint, block, UpgradeType.WaterRoom, "WaterPumpHouse", new Vector2(-3.1f, roof), parts => RoofArt.WaterStages(paint, parts, lights));
+        yield return UtilityRoom(paint, block, UpgradeType.ElectricityRoom, "PowerHouse", new Vector2(3.1f, roof), parts => RoofArt.PowerStages(paint, parts, lights));
 
         float ground = WorldScene.GroundY;
-        yield return Shop(paint, yard, UpgradeType.BreakfastBars, "早餐店", new Vector2(-7.6f, ground), levelViews: 6, stagesFromOne: false, seats: 4);
-        yield return Shop(paint, yard, UpgradeType.CainiaoYizhan, "驿站", new Vector2(7.6f, ground), levelViews: 6, stagesFromOne: true, seats: 3);
+        yield return Shop(paint, yard, UpgradeType.BreakfastBars, new Vector2(-7.6f, ground), levelViews: 6, stagesFromOne: false, seats: 4);
+        yield return Shop(paint, yard, UpgradeType.CainiaoYizhan, new Vector2(7.6f, ground), levelViews: 6, stagesFromOne: true, seats: 3);
 
         const float row = YardRow;
         yield return OpenYard(paint, yard, UpgradeType.Park, new Vector2(-3.9f, row), levelViews: 5, seats: 0);
@@ -28,7 +28,7 @@ internal static partial class BlockScene
 
     /// <summary>A rooftop house: the tap target on the outer object, the <see cref="RoomData"/> on its child 0,
     /// whose child 0 holds the five stage parts that the level switches on.</summary>
-    private static RoomData UtilityRoom(BlockPainter paint, Transform block, UpgradeType type, string name, string caption, Vector2 at, Action<Transform> stages)
+    private static RoomData UtilityRoom(BlockPainter paint, Transform block, UpgradeType type, string name, Vector2 at, Action<Transform> stages)
     {
         var house = paint.Group(name, block, at);
         var unit = paint.Group(type.ToString(), house, Vector2.Zero);
@@ -40,13 +40,13 @@ internal static partial class BlockScene
 
         // The whole grown house takes the tap; its name plate sits on the roof's front, below the house.
         var tap = paint.TapTarget("RoomBtn", house, new Vector2(0, 1.15f), new Vector2(3.5f, 2.5f));
-        paint.NamePlate(tap.Transform, new Vector2(0, -155), caption);
+        paint.NamePlate(tap.Transform, new Vector2(0, -155), UnitNames.Short(type));
         return room;
     }
 
     /// <summary>The breakfast shop or the parcel station: child 0 the building site, child 1 the built shop with its
     /// per-level views, child 2 the tap target, child 3 the seats.</summary>
-    private static RoomData Shop(BlockPainter paint, Transform yard, UpgradeType type, string caption, Vector2 ground, int levelViews, bool stagesFromOne, int seats)
+    private static RoomData Shop(BlockPainter paint, Transform yard, UpgradeType type, Vector2 ground, int levelViews, bool stagesFromOne, int seats)
     {
         var root = paint.Group(type.ToString(), yard, ground);
         var room = root.GameObject.AddComponent<RoomData>();
@@ -56,7 +56,7 @@ internal static partial class BlockScene
         for (int i = 0; i < levelViews; i++)
             YardArt.ShopLevel(paint, type, paint.Group((stagesFromOne ? "Stage" : "Seats") + i, built, Vector2.Zero, active: i == 0), i);
         var tap = paint.TapTarget("RoomBtn", root, new Vector2(0, 1.1f), new Vector2(2.8f, 2.2f));
-        paint.NamePlate(tap.Transform, new Vector2(0, 100), caption);
+        paint.NamePlate(tap.Transform, new Vector2(0, 100), UnitNames.Short(type));
         AddSeats(paint, room, root, seats, new Vector2(0, 0.3f));
         return room;
     }

@@ -12,25 +12,25 @@ internal static class CZRoomPanelScene
 {
     public static CZRoomPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", "早餐店");
+        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", UnitNames.Full(UpgradeType.BreakfastBars));
         var panel = root.GameObject.AddComponent<CZRoomPanel>();
         panel.TopTxt = title;
-        panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, "ZaoBtn", 0, "croissant", "早餐店");
-        panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, "CaiBtn", 1, "package", "驿站");
+        panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, "ZaoBtn", 0, "croissant", UnitNames.Short(UpgradeType.BreakfastBars));
+        panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, "CaiBtn", 1, "package", UnitNames.Short(UpgradeType.CainiaoYizhan));
         panel.budimess = Sign(ui, card);
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
         panel.rentImg = info;
-        UpgradeCardParts.InfoText(ui, info.Transform, "IncomeTxt", 180, 110, "0+50/人", 76, UiParts.GreenDeep).At(CZRoomPanel.IncomeText);
+        UpgradeCardParts.InfoText(ui, info.Transform, "IncomeTxt", 180, 110, "200+0/人", 76, UiParts.GreenDeep).At(CZRoomPanel.IncomeText);
         var (breakfast, breakfastPictures) = UpgradeCardParts.PictureGroup(ui, info.Transform, "BreakfastGroup");
         breakfast.At(CZRoomPanel.BreakfastGroup);
         ShopPictures.BuildBreakfast(ui, breakfastPictures);
         var (parcel, parcelPictures) = UpgradeCardParts.PictureGroup(ui, info.Transform, "ParcelGroup");
         parcel.At(CZRoomPanel.ParcelGroup);
         ShopPictures.BuildParcel(ui, parcelPictures);
-        UpgradeCardParts.InfoText(ui, info.Transform, "Caption", 124, 56, "每位顾客加价", 42, UiParts.Ink.WithAlpha(0.75f));
-        UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"租客每次光顾另付{ShopMenu.VisitPay}，白天营业", 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
-        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0早餐店", 60, UiParts.Ink);
+        UpgradeCardParts.InfoText(ui, info.Transform, "Caption", 124, 56, "每位顾客消费", 42, UiParts.Ink.WithAlpha(0.75f));
+        UpgradeCardParts.InfoText(ui, info.Transform, "Hint", 300, 100, $"菜单2级起，每级多付{ShopMenu.PerLevel}\n白天营业", 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
+        panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:0" + UnitNames.Full(UpgradeType.BreakfastBars), 60, UiParts.Ink);
 
         panel.barimg = UpgradeCardParts.Bar(ui, card, "菜单进度");
         panel.upgradeBtn = UpgradeCardParts.UpgradeButton(ui, card);

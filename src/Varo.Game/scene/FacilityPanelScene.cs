@@ -14,17 +14,22 @@ internal static class FacilityPanelScene
     private const float RowHeight = 146, RowGap = 10, SheetHeight = 1290;
     private static readonly Grid RowCells = new(Vector2.Zero, new Vector2(0, -(RowHeight + RowGap)));
 
-    private sealed record Row(UpgradeType Type, string Title, string Icon, string BuildTime, string DoneTitle);
+    private sealed record Row(UpgradeType Type, string Icon, string BuildTime)
+    {
+        // The House row builds the flats one by one: it is titled by the next flat, and finished once all stand.
+        public string Title => Type == UpgradeType.House ? FacilityKinds.RoomTitle(1)! : UnitNames.Full(Type);
+        public string DoneTitle => Type == UpgradeType.House ? UnitNames.Short(Type) + "全部建成" : UnitNames.Full(Type);
+    }
 
     private static readonly Row[] Rows =
     [
-        new(UpgradeType.House, "1层101室", "house", "5min", "公寓全部建成"),
-        new(UpgradeType.BreakfastBars, "早餐店", "croissant", "60min", "早餐店"),
-        new(UpgradeType.CainiaoYizhan, "莱乌驿站", "package", "60min", "莱乌驿站"),
-        new(UpgradeType.Park, "小公园", "deciduous_tree", "5min", "小公园"),
-        new(UpgradeType.Fountain, "喷泉", "fountain", "60min", "喷泉"),
-        new(UpgradeType.Basketball, "篮球场", "basketball", "60min", "篮球场"),
-        new(UpgradeType.FitnessArea, "健身区", "person_lifting_weights", "5min", "健身区"),
+        new(UpgradeType.House, "house", "5min"),
+        new(UpgradeType.BreakfastBars, "croissant", "60min"),
+        new(UpgradeType.CainiaoYizhan, "package", "60min"),
+        new(UpgradeType.Park, "deciduous_tree", "5min"),
+        new(UpgradeType.Fountain, "fountain", "60min"),
+        new(UpgradeType.Basketball, "basketball", "60min"),
+        new(UpgradeType.FitnessArea, "person_lifting_weights", "5min"),
     ];
 
     public static FacilityPanel Build(UiParts ui, Transform canvas)

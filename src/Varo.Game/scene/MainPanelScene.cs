@@ -15,7 +15,7 @@ internal static class MainPanelScene
         var root = ui.Fill("MainPanel", canvas);
         var panel = root.GameObject.AddComponent<MainPanel>();
         panel.guide = guide;
-        panel.AddMoneyStr = 2; // most income is rent; rewards set 0 before they pay
+        panel.AddMoneyStr = (int)MoneySource.Rent; // the payments that name no source
 
         var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", "CoinText");
         var gem = Counter(ui, root, "DiamondBG", new Vector2(400, -36), new Vector2(330, 104), "gem_stone", "DiamondText");

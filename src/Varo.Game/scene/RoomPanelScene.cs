@@ -23,7 +23,7 @@ internal static class RoomPanelScene
 
     public static RoomPanel Build(UiParts ui, Transform canvas, FurnitureArt art)
     {
-        var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", "Varo公寓1-101室", WithRecruit);
+        var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", UnitNames.Full(UpgradeType.Room101), WithRecruit);
         var panel = root.GameObject.AddComponent<RoomPanel>();
         panel.TopTxt = title;
 

@@ -10,11 +10,11 @@ internal static class SDRoomPanelScene
 {
     public static SDRoomPanel Build(UiParts ui, Transform canvas)
     {
-        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "SDRoomPanel", "Varo抽水房");
+        var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "SDRoomPanel", UnitNames.Full(UpgradeType.WaterRoom));
         var panel = root.GameObject.AddComponent<SDRoomPanel>();
         panel.TopTxt = title;
-        panel.btns[SDRoomPanel.WaterTab] = UpgradeCardParts.Tab(ui, card, "WaterBtn", 0, "droplet", "水房");
-        panel.btns[SDRoomPanel.PowerTab] = UpgradeCardParts.Tab(ui, card, "ElectricityBtn", 1, "high_voltage", "电房");
+        panel.btns[SDRoomPanel.WaterTab] = UpgradeCardParts.Tab(ui, card, "WaterBtn", 0, "droplet", UnitNames.Short(UpgradeType.WaterRoom));
+        panel.btns[SDRoomPanel.PowerTab] = UpgradeCardParts.Tab(ui, card, "ElectricityBtn", 1, "high_voltage", UnitNames.Short(UpgradeType.ElectricityRoom));
 
         var info = UpgradeCardParts.InfoBlock(ui, card);
         panel.rentImg = info;

@@ -27,5 +27,7 @@ public static class SceneCatalog
             default:
                 throw new ArgumentException(Unknown(name), nameof(name));
         }
+        // Every scene has the framework's update hub, last of the roots.
+        new GameObject(scene, "MonoController").AddComponent<MonoController>();
     }
 }

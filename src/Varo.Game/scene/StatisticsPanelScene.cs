@@ -30,7 +30,7 @@ internal static class StatisticsPanelScene
         panel.newlyBtn = Tab(ui, sheet, "NewlyBtn", 0, "收益");
         panel.newlyBtn02 = Tab(ui, sheet, "NewlyBtn02", 1, "房间");
 
-        panel.houseTxt = Summary(ui, sheet, "House", 0, 0, "house", "公寓", "入住率:0%");
+        panel.houseTxt = Summary(ui, sheet, "House", 0, 0, "house", UnitNames.Short(UpgradeType.House), "入住率:0%");
         panel.earningsTimeTxt = Summary(ui, sheet, "Earnings", 1, 0, "coin", "房租", "0/小时");
         panel.addItionTimeTxt = Summary(ui, sheet, "Addition", 0, 1, "chart_increasing", "物业加成", "0%/小时");
         panel.earningsAllTimeTxt = Summary(ui, sheet, "EarningsAll", 1, 1, "money_bag", "含加成", "0/小时");
@@ -78,13 +78,11 @@ internal static class StatisticsPanelScene
         scroll.Horizontal = false;
 
         for (var flat = UpgradeType.Room101; flat <= UpgradeType.Room304; flat++)
-            Row(ui, content, flat, "house", FlatName(flat), "装修");
-        Row(ui, content, UpgradeType.BreakfastBars, "croissant", "早餐店", "菜单");
-        Row(ui, content, UpgradeType.CainiaoYizhan, "package", "莱乌驿站", "菜单");
+            Row(ui, content, flat, "house", UnitNames.Short(flat), "装修");
+        Row(ui, content, UpgradeType.BreakfastBars, "croissant", UnitNames.Full(UpgradeType.BreakfastBars), "菜单");
+        Row(ui, content, UpgradeType.CainiaoYizhan, "package", UnitNames.Full(UpgradeType.CainiaoYizhan), "菜单");
         return content;
     }
-
-    private static string FlatName(UpgradeType flat) => $"{((int)flat / 4 + 1) * 100 + (int)flat % 4 + 1}室";
 
     private static void Row(UiParts ui, RectTransform content, UpgradeType type, string icon, string name, string barCaption)
     {

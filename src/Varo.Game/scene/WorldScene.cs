@@ -161,7 +161,8 @@ internal static class WorldScene
         controller.lookOffsetY = 5;
         controller.rangeCenter = ViewBounds.Center;
         controller.rangeHalfExtent = ViewBounds.Size / 2;
-        controller.rangeShrinkPerSize = new Vector2(ScreenInfo.ReferenceWidth / (float)ScreenInfo.ReferenceHeight, 1);
+        var layout = scene.Screen.ReferenceResolution;
+        controller.rangeShrinkPerSize = new Vector2(layout.X / layout.Y, 1);
         controller.SetRangesForSize(startSize);
 
         var camera = new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" };

@@ -7,7 +7,7 @@ namespace Varo.Game;
 /// <summary>
 /// The visitor who comes every 90 s with a windfall that grows with the block's rent: each showing adds the
 /// flats' and shops' current rent to a base kept for the whole run, and offers a quarter of it, or half of it
-/// doubled. One claim per showing; the panel closes a second after it. There is no way to decline.
+/// doubled. One claim per showing; the panel closes a second after it. There is no way to decline: Esc claims.
 /// Hook order: <see cref="ShowMe"/> (by the game clock) → <see cref="OnClick"/> → <see cref="WaitHideMe"/> a second later.
 /// </summary>
 public sealed class EmergencyPanel : MiniToolsBasePanel
@@ -81,6 +81,9 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
 
     public void WaitHideMe() => HideMe();
 
+    /// <summary>Esc takes the plain claim, as 领取 does: the visitor is never sent away unpaid.</summary>
+    public override void Dismiss() => Press("GetBtn");
+
     protected override void OnClick(string btnName)
     {
         switch (btnName)
@@ -105,7 +108,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     {
         if (isDian) return false;
         isDian = true;
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount);
+        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount, MoneySource.Reward);
         if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
         Invoke(nameof(WaitHideMe), CloseDelay);
         return true;

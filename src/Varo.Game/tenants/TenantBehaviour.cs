@@ -88,7 +88,7 @@ public sealed partial class TenantBehaviour : Component
     // Nobody heads for a facility that is not built: draw again.
     private void EnterTrip(TenantState trip, UpgradeType facility)
     {
-        if (SaveKeys.IsUnlock[facility].Get() != 0) tenantState = trip;
+        if (SaveKeys.IsUnlock[facility].Get(Scene.Store) != 0) tenantState = trip;
         else ChangeState(0, true);
     }
 
@@ -255,7 +255,7 @@ public sealed partial class TenantBehaviour : Component
         {
             ShowEffect(CoinEffect, true);
             ChildLookup.Child(Effects(), CoinEffect)?.GameObject.GetComponent<ParticleSystem>()?.Play();
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopMenu.TripPay(type_InSet));
+            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopMenu.TripPay(Scene.Store, type_InSet), MoneySource.Trip);
             if (Facility(type_InSet) is { } facility) facility.IsPurchase = false;
             isShop = false;
         }

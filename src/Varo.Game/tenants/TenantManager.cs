@@ -32,7 +32,7 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     protected override void Awake()
     {
         base.Awake();
-        tenantRoomMap = TenantRoomMap.Parse(SaveKeys.TenantRoomMap.Get(), out int skipped);
+        tenantRoomMap = TenantRoomMap.Parse(SaveKeys.TenantRoomMap.Get(Scene.Store), out int skipped);
         if (skipped > 0) Scene.Log.Warn($"tenant map: {skipped} malformed entries skipped");
         foreach (var (room, kind) in tenantRoomMap.Entries)
         {
@@ -98,7 +98,7 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     {
         int free = 0;
         for (int i = 0; i < NamePool.Length; i++)
-            if (SaveKeys.NameIsUnlock(i).Get() == 0) free++;
+            if (SaveKeys.NameIsUnlock(i).Get(Scene.Store) == 0) free++;
         int r = Scene.Random.Range(0, free);
         return r < NamePool.Length ? NamePool[r] : "";
     }
@@ -119,6 +119,6 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     {
         for (int i = 0; i < tenants.Count; i++)
             if (tenantRoomMap.KindIn(rooms[i]) == null) tenantRoomMap.Set(rooms[i], tenants[i]);
-        SaveKeys.TenantRoomMap.Set(tenantRoomMap.ToString());
+        SaveKeys.TenantRoomMap.Set(Scene.Store, tenantRoomMap.ToString());
     }
 }

@@ -24,7 +24,7 @@ public sealed class FloatingPopUp : Component
 
     /// <summary>Shows <paramref name="amount"/> (and, on an income, what it was for) and starts the float from the
     /// parent's place, drawn over any pop-up still under way.</summary>
-    public void Float(long amount, string? caption)
+    public void Float(int amount, string? caption)
     {
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();

@@ -2,7 +2,8 @@ using Varo.Engine.UI;
 
 namespace Varo.Game;
 
-/// <summary>The cover over the start: the bar and the percentage fill for 1.5 s of game time, then it hides.</summary>
+/// <summary>The cover over the start: the bar and the percentage fill for 1.5 s, then it hides. It counts real time:
+/// on a first start the game behind it stands still until consent is given, and the cover must leave all the same.</summary>
 public sealed class LoadingPanel : MiniToolsBasePanel
 {
     public const float Seconds = 1.5f;
@@ -23,7 +24,7 @@ public sealed class LoadingPanel : MiniToolsBasePanel
 
     protected override void Update()
     {
-        elapsedTime += Time.DeltaTime;
+        elapsedTime += Time.UnscaledDeltaTime;
         if (elapsedTime > Seconds)
         {
             HideMe();

@@ -69,7 +69,7 @@ public sealed class MainPanel : MiniToolsBasePanel
         Invoke(nameof(WaitTimeComeP), 1f);
         diamondRed?.GameObject.SetActive(false);
         StartTimer();
-        int step = SaveKeys.OneGuide.Get();
+        int step = SaveKeys.OneGuide.Get(Scene.Store);
         if (step == 0) PointGuideAtMarker(1);
         else ShowGuideWhereItWaits(); // after a restart the hand is back where the saved step left it
     }
@@ -79,14 +79,14 @@ public sealed class MainPanel : MiniToolsBasePanel
     /// hands take over.</summary>
     public void ShowGuideWhereItWaits()
     {
-        int step = SaveKeys.OneGuide.Get();
+        int step = SaveKeys.OneGuide.Get(Scene.Store);
         if (step is 1 or 2 or 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0)) ShowGuideAtMarker();
     }
 
     /// <summary>Shows the guide hand over the first flat's marker and moves the guide on to <paramref name="step"/>.</summary>
     public void PointGuideAtMarker(int step)
     {
-        if (ShowGuideAtMarker()) SaveKeys.OneGuide.Set(step);
+        if (ShowGuideAtMarker()) SaveKeys.OneGuide.Set(Scene.Store, step);
     }
 
     /// <summary>Shows the guide hand over the first flat's marker, leaving the step as it is.</summary>
@@ -104,7 +104,7 @@ public sealed class MainPanel : MiniToolsBasePanel
         if (MiniToolsUIData.diamondNum <= 0) diamondRed?.GameObject.SetActive(true);
         if (Scene.Input.GetKeyDown(Key.M))
         {
-            ChangeMoney(10000);
+            ChangeMoney(10000, MoneySource.Reward);
             Scene.Log.Info("手动加钱10000");
         }
     }
@@ -122,11 +122,15 @@ public sealed class MainPanel : MiniToolsBasePanel
         if (DiamondText != null) DiamondText.Text = _diamondText.Of(MiniToolsUIData.diamondNum);
     }
 
-    /// <summary>A signed amount of coins: coin sound, pop-up, new balance shown and stored.</summary>
-    public void ChangeMoney(int num)
+    /// <summary>A signed amount of coins: coin sound, pop-up, new balance shown and stored. An income's pop-up
+    /// names the source <see cref="AddMoneyStr"/> selects.</summary>
+    public void ChangeMoney(int num) => ChangeMoney(num, (MoneySource)AddMoneyStr);
+
+    /// <summary>The same, for an income from <paramref name="source"/>, which its pop-up names.</summary>
+    public void ChangeMoney(int num, MoneySource source)
     {
         AudioManager.Instance?.PlayAudioSound(1);
-        MoveREPre(num);
+        MoveREPre(num, source);
         MiniToolsUIData.coinNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.coinNum, num);
         if (CoinText is { } coin) coin.Text = _coinText.Of(MiniToolsUIData.coinNum);
         MiniToolsUIData.SaveCoin();
@@ -140,16 +144,17 @@ public sealed class MainPanel : MiniToolsBasePanel
         MiniToolsUIData.SaveDiamond();
     }
 
-    public void MoveREPre(int preN)
+    public void MoveREPre(int preN) => MoveREPre(preN, (MoneySource)AddMoneyStr);
+
+    private void MoveREPre(int preN, MoneySource source)
     {
         if (preN < 0 && expendPre != null && expendPreParent != null)
             MoveExpend(NextPopUp(_spendPops, expendPre, expendPreParent), preN);
         else if (preN > 0 && rentPre != null && rentPreParent != null)
-            MoveRentpre(NextPopUp(_incomePops, rentPre, rentPreParent), preN);
+            MoveRentpre(NextPopUp(_incomePops, rentPre, rentPreParent), preN, source);
     }
 
-    public void MoveRentpre(FloatingPopUp rePre, int amount) =>
-        rePre.Float(amount, AddMoneyStr switch { 0 => "奖励", 1 => "购买", _ => "房租" });
+    public void MoveRentpre(FloatingPopUp rePre, int amount, MoneySource source) => rePre.Float(amount, source.Caption());
 
     public void MoveExpend(FloatingPopUp exPre, int amount) => exPre.Float(amount, caption: null);
 
@@ -166,7 +171,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     public void StartTimer()
     {
         if (isRunning) return;
-        elapsedTime = SaveKeys.ElapsedTime.Get();
+        elapsedTime = SaveKeys.ElapsedTime.Get(Scene.Store);
         isRunning = true;
         StartRoutine(UpdateTimerRoutine());
     }
@@ -189,7 +194,7 @@ public sealed class MainPanel : MiniToolsBasePanel
             elapsedTime += 2f * Time.DeltaTime;
             UpdateTimerText();
             // Kept in the save as it goes, so a crash does not set the clock back.
-            SaveKeys.ElapsedTime.Set(elapsedTime);
+            SaveKeys.ElapsedTime.Set(Scene.Store, elapsedTime);
             yield return null;
         }
     }
@@ -209,7 +214,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     public void WaitTimeComeP()
     {
         // As the save stood at start: the running game keeps it marked as an exit at every moment.
-        if (GameManager.Instance?.exitRecord?.Due == true) MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>()?.ShowMe();
+        if (GameManager.Instance?.exitRecord?.Due == true) MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>()?.OfferTimeAway();
     }
 
     protected override void OnClick(string btnName)
@@ -220,7 +225,7 @@ public sealed class MainPanel : MiniToolsBasePanel
                 ToggleSpeed();
                 break;
             case "AddMoney":
-                ChangeMoney(10000);
+                ChangeMoney(10000, MoneySource.Reward);
                 break;
             case "PropertyBtn":
                 MiniToolsUIManager.Instance?.GetPanel<PropertyServicePanel>()?.ShowMe();

@@ -67,10 +67,17 @@ public abstract class MiniToolsBasePanel : Component
 
     /// <summary>The dialog's own way out, as the Esc key takes it: what its close button does, or its hide
     /// when it shows no close button.</summary>
-    public void Dismiss()
+    public virtual void Dismiss()
     {
-        if (GetUIControl<Button>("CloseBtn") is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable()) close.OnClick.Invoke();
-        else HideMe();
+        if (!Press("CloseBtn")) HideMe();
+    }
+
+    /// <summary>Does what a click on the button of that name does; false when no such button can be pressed now.</summary>
+    protected bool Press(string buttonName)
+    {
+        if (GetUIControl<Button>(buttonName) is not { } button || !button.GameObject.ActiveInHierarchy || !button.IsInteractable()) return false;
+        button.OnClick.Invoke();
+        return true;
     }
 
     protected void UIAnime<T>(bool isShow, string name, Action? callBack) where T : Component =>

@@ -52,10 +52,10 @@ public sealed class PropertyServicePanel : MiniToolsBasePanel
         if (_data == null) return;
         // Rents read the stored level with 0 for a never-bought service; listeners run just before a new
         // level is stored, so a level above 1 counts as stored already.
-        bool stored = level > 1 || SaveKeys.UpgradeLevel(UpgradeType.PropertyIncome, UpgradeType02._One).Exists;
+        bool stored = level > 1 || SaveKeys.UpgradeLevel(UpgradeType.PropertyIncome, UpgradeType02._One).Exists(Scene.Store);
         int bonusLevel = stored ? level : 0;
         if (levelText != null) levelText.Text = $"等级 {level}";
         if (bonusText != null) bonusText.Text = $"全部房租 +{bonusLevel * 2}%";
-        if (priceText != null) priceText.Text = _data.IsMaxLevel ? "满级" : _data.Price.ToString();
+        if (priceText != null) priceText.Text = _data.IsMaxLevel ? "满级" : MoneyText.Format(_data.Price);
     }
 }

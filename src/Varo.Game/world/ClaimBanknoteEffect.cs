@@ -19,7 +19,7 @@ public sealed class ClaimBanknoteEffect : Component
         _tween4?.Kill();
         if (claimEffect == null || claimValueText == null) return;
 
-        claimValueText.Text = "+" + value;
+        claimValueText.Text = "+" + MoneyText.Format(value);
         var random = Scene.Random;
         var onScreen = WorldToCanvas(worldPosition);
         claimEffect.Position = new Vector3(onScreen.X + random.Range(-25f, 25f), onScreen.Y + random.Range(-25f, 25f), 0);

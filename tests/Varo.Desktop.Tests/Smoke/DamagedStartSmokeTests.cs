@@ -9,8 +9,9 @@ namespace Varo.Desktop.Tests.Smoke;
 [Collection(InProcessGame.Name)]
 public sealed class DamagedStartSmokeTests : IDisposable
 {
-    // Past the loading cover and the consent dialog of a first start, then a change to save.
-    private const string Script = $"wait 2\nclick {SmokeRun.Consent}\nclick MainPanel/AddTimeBtn\nwait 2.5\nscreenshot shot.png\nquit\n";
+    // Past the loading cover (and the consent dialog of a first start), then a change to save.
+    private static string Script(bool firstStart) =>
+        $"wait 2\n{(firstStart ? $"click {SmokeRun.Consent}\n" : "")}click MainPanel/AddTimeBtn\nwait 2.5\nscreenshot shot.png\nquit\n";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("varo-damaged-").FullName;
 
@@ -24,7 +25,7 @@ public sealed class DamagedStartSmokeTests : IDisposable
         var content = BrokenContent();
         var data = Path.Combine(_folder, "data");
 
-        var result = Run(data, content);
+        var result = Run(data, content, firstStart: true);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");
         var log = File.ReadAllText(Path.Combine(data, "game.log"));
@@ -46,7 +47,7 @@ public sealed class DamagedStartSmokeTests : IDisposable
         byte[] good = PlayedOnce(disk.Path);
         disk.ReadOnly(true);
 
-        CannotSave(disk, good, Run(disk.Path, ContentLocator.Find()));
+        CannotSave(disk, good, Run(disk.Path, ContentLocator.Find(), firstStart: false));
     }
 
     [XvfbFact]
@@ -57,7 +58,7 @@ public sealed class DamagedStartSmokeTests : IDisposable
         byte[] good = PlayedOnce(disk.Path);
         disk.Fill();
 
-        CannotSave(disk, good, Run(disk.Path, ContentLocator.Find()));
+        CannotSave(disk, good, Run(disk.Path, ContentLocator.Find(), firstStart: false));
     }
 
     private void CannotSave(SmallDisk disk, byte[] good, DesktopProgram.Result result)
@@ -72,17 +73,17 @@ public sealed class DamagedStartSmokeTests : IDisposable
         Assert.True(red > 10000, $"only {red} pixels of the banner's red");
     }
 
-    // A first game on the folder, as the player's earlier session left it.
+    // A first game on the folder, accepted and played a little, as the player's earlier session left it.
     private static byte[] PlayedOnce(string data)
     {
-        using (var session = GameSession.Start(new GameOptions { DataDirectory = data, Seed = 1 })) session.Run(0.5f);
+        using (var session = InProcessGame.Start(data, 540, 960)) session.Run(0.5f);
         return File.ReadAllBytes(Path.Combine(data, "settings.json"));
     }
 
-    private DesktopProgram.Result Run(string data, string content)
+    private DesktopProgram.Result Run(string data, string content, bool firstStart)
     {
         var script = Path.Combine(_folder, "play.autoplay");
-        File.WriteAllText(script, Script);
+        File.WriteAllText(script, Script(firstStart));
         using var display = VirtualDisplay.Start();
         return DesktopProgram.Run(["--data-dir", data, "--content-dir", content, "--autoplay", script],
             new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(90));

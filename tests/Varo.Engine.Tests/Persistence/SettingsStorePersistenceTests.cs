@@ -128,6 +128,36 @@ public sealed class SettingsStorePersistenceTests : IDisposable
         Assert.Equal(7, ReadIntFromCopy(_directory.File("settings.json"), "Coin"));
     }
 
+    /// <summary>Held, a store writes nothing: not after the writer's interval, not on a flush, not at dispose; the
+    /// file set stays byte for byte as it was found. Released, it writes what waited at once.</summary>
+    [Fact]
+    public void HeldWritesLeaveTheFolderAsItWasFoundUntilReleased()
+    {
+        using (var first = SettingsStore.Open(_directory.Path, _log)) first.SetInt("Coin", 1);
+        byte[] found = File.ReadAllBytes(_directory.File("settings.json"));
+
+        using (var held = SettingsStore.Open(_directory.Path, _log))
+        {
+            held.HoldWrites();
+            held.SetInt("Coin", 2);
+            held.Flush();
+            Thread.Sleep(TimeSpan.FromSeconds(1.5)); // past the writer's interval
+            Assert.True(held.WritesHeld);
+            Assert.True(held.FlushAndWait(WriteTimeout)); // nothing is owed to the disk
+        }
+        Assert.Equal(found, File.ReadAllBytes(_directory.File("settings.json")));
+        Assert.Equal(["settings.json"], Directory.GetFiles(_directory.Path).Select(Path.GetFileName));
+
+        using var released = SettingsStore.Open(_directory.Path, _log);
+        released.HoldWrites();
+        released.SetInt("Coin", 3);
+        released.ReleaseWrites();
+        Assert.False(released.WritesHeld);
+        // Within the wait, well before the writer's interval would have saved it anyway.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(_directory.File("settings.json.bak")) && File.Exists(_directory.File("settings.json")), TimeSpan.FromSeconds(0.9)));
+        Assert.Equal(3, ReadIntFromCopy(_directory.File("settings.json"), "Coin"));
+    }
+
     private static bool WaitForFile(string path) => SpinWait.SpinUntil(() => File.Exists(path), WriteTimeout);
 
     // Reads a saved file through a store of its own, leaving the directory under test alone.

@@ -28,4 +28,28 @@ public class DrawOrderTests
         foreach (ref readonly var c in list.Items) names.Add(c.Texture == world ? "world" : "hud");
         Assert.Equal(order, string.Join(' ', names));
     }
+
+    [Fact]
+    public void EqualOrdersDrawInHierarchyOrderInAListTooLongToSortStablyByItself()
+    {
+        var scene = TestScene.Create();
+        new GameObject(scene, "Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
+        var parent = new GameObject(scene, "Yard");
+        var expected = new List<string>[2] { new(), new() };
+        for (int i = 0; i < 40; i++)
+        {
+            // Two orders woven together, so the sort has to move items past their equals.
+            int order = i % 3 == 0 ? 1 : 0;
+            var sprite = new GameObject($"Tree{i}", parent.Transform).AddComponent<SpriteRenderer>();
+            sprite.Sprite = new Sprite(Texture.FromPixels($"tree{i}", 1, 1, [255, 255, 255, 255]), pixelsPerUnit: 1);
+            sprite.SortingOrder = order;
+            expected[order].Add($"tree{i}");
+        }
+        scene.Start();
+
+        var drawn = new List<string>();
+        foreach (ref readonly var c in Ui.Draw(scene).Items) drawn.Add(c.Texture!.Name);
+
+        Assert.Equal(expected[0].Concat(expected[1]), drawn);
+    }
 }

@@ -1,4 +1,6 @@
+using Varo.Engine;
 using Varo.Game.Tests.Support;
+using Varo.Tests.Shared;
 
 namespace Varo.Game.Tests.Core;
 
@@ -80,5 +82,21 @@ public class JsonStoreTests
 
         Assert.Equal("", File.ReadAllText(DataFile(game, "progress")));
         Assert.Null(MiniToolsJsonMgr.Instance.LoadData<Progress>("progress", unknown));
+    }
+
+    [SmallDiskFact]
+    public void ASaveThatDoesNotFitLeavesThePreviousFileWholeAndNoTempFile()
+    {
+        using var disk = SmallDisk.Mount(512);
+        using var session = GameSession.Start(new GameOptions { DataDirectory = disk.Path, Clock = new ManualClock(TestGame.Morning), Seed = 1 });
+        MiniToolsJsonMgr.Instance.SaveData(new Progress { level = 5 }, "progress", JsonType.MapperJson);
+        disk.Fill();
+
+        var tooBig = new Progress { level = 6, list = Enumerable.Range(0, 100_000).ToList() };
+        Assert.ThrowsAny<IOException>(() => MiniToolsJsonMgr.Instance.SaveData(tooBig, "progress", JsonType.MapperJson));
+
+        Assert.Equal(5, MiniToolsJsonMgr.Instance.LoadData<Progress>("progress", JsonType.MapperJson)!.level);
+        Assert.Empty(Directory.GetFiles(disk.Path, "*.tmp"));
+        disk.Free();
     }
 }

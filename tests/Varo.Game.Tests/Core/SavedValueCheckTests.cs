@@ -114,9 +114,9 @@ public class SavedValueCheckTests
         var house = Row(UpgradeType.House);
         Assert.True(house.isRunning);
         Assert.InRange(house.facilityTime, 599f, 600f); // the second flat's build: 2 × 300 s
-        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get());
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(game.Scene.Store));
         game.Session.Run(601f, 0.5f);
-        Assert.Equal(3, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get());
+        Assert.Equal(3, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(game.Scene.Store));
     }
 
     [Fact]

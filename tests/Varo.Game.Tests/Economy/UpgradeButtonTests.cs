@@ -23,7 +23,7 @@ public class UpgradeButtonTests
         AssertWallet(session, 3000 - 30);
         var income = UpgradeManager.Instance!.GetUpgradeData(UpgradeType.PropertyIncome, UpgradeType02._One);
         Assert.Equal(2, income.Level);
-        Assert.Equal(2, StoredLevel(UpgradeType.PropertyIncome, UpgradeType02._One));
+        Assert.Equal(2, StoredLevel(session, UpgradeType.PropertyIncome, UpgradeType02._One));
         Assert.Equal(40, income.Price);
     }
 
@@ -49,16 +49,16 @@ public class UpgradeButtonTests
 
         AssertWallet(session, coinsAfter);
         Assert.Equal(levelAfter, bed.Level);
-        Assert.Equal(levelAfter, StoredLevel(UpgradeType.Room101, UpgradeType02._Bed));
+        Assert.Equal(levelAfter, StoredLevel(session, UpgradeType.Room101, UpgradeType02._Bed));
     }
 
-    private static int StoredLevel(UpgradeType type, UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get();
+    private static int StoredLevel(GameSession session, UpgradeType type, UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get(session.Scene.Store);
 
     private static void AssertWallet(GameSession session, int coins)
     {
         Assert.Equal(coins, MiniToolsUIData.coinNum);
-        Assert.Equal(coins.ToString(), session.Find(CoinText)?.GetComponent<Label>()?.Text);
-        Assert.Equal(coins, SaveKeys.Coin.Get());
+        Assert.Equal(MoneyText.Format(coins), session.Find(CoinText)?.GetComponent<Label>()?.Text);
+        Assert.Equal(coins, SaveKeys.Coin.Get(session.Scene.Store));
     }
 
     private static void AddUpgradeButton(Scene scene, UpgradeType type, UpgradeType02 slot, string name)

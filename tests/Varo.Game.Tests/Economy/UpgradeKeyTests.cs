@@ -1,7 +1,11 @@
+using Varo.Engine;
+
 namespace Varo.Game.Tests.Economy;
 
 public class UpgradeKeyTests
 {
+    private static readonly SettingsStore Store = SettingsStore.OpenInMemory(new Log());
+
     [Theory]
     [InlineData("Room101_Bed", UpgradeType.Room101, UpgradeType02._Bed)]
     [InlineData("House_One", UpgradeType.House, UpgradeType02._One)]
@@ -9,7 +13,7 @@ public class UpgradeKeyTests
     [InlineData("PropertyMaintenance_Staff", UpgradeType.PropertyMaintenance, UpgradeType02._Staff)]
     public void A_key_splits_at_its_underscore(string key, UpgradeType type, UpgradeType02 slot)
     {
-        var data = new UpgradeData(key);
+        var data = new UpgradeData(key, Store);
         Assert.Equal(type, data.upgradeType);
         Assert.Equal(slot, data.upgradeType02);
         Assert.Equal(key, data.Key);
@@ -28,5 +32,5 @@ public class UpgradeKeyTests
     [InlineData("Room101_Bed_Desk")]
     [InlineData("Room101,House_Bed")]
     public void A_key_that_is_not_two_names_is_refused(string key) =>
-        Assert.Throws<ArgumentException>(() => new UpgradeData(key));
+        Assert.Throws<ArgumentException>(() => new UpgradeData(key, Store));
 }

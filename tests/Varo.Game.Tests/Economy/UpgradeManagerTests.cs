@@ -47,7 +47,7 @@ public class UpgradeManagerTests
         using var game = TestGame.Create();
         var upgrades = UpgradeManager.Instance!;
         var heard = new List<string>();
-        int StoredDeskLevel() => SaveKeys.UpgradeLevel(UpgradeType.Room202, UpgradeType02._Desk).Get();
+        int StoredDeskLevel() => SaveKeys.UpgradeLevel(UpgradeType.Room202, UpgradeType02._Desk).Get(game.Scene.Store);
         Action<int> listen(string who) => level =>
             heard.Add($"{who}:{level}(stored {StoredDeskLevel()})");
         var twice = listen("a");
@@ -75,10 +75,10 @@ public class UpgradeManagerTests
     {
         using var game = TestGame.Create();
         var stored = SaveKeys.UpgradeLevel(UpgradeType.Afforest, UpgradeType02._One);
-        stored.Set(4);
-        var afforest = new UpgradeData("Afforest_One");
+        stored.Set(game.Scene.Store, 4);
+        var afforest = new UpgradeData("Afforest_One", game.Scene.Store);
         Assert.Equal(4, afforest.Level);
-        stored.Set(2); // written behind the item's back: the item keeps what it read
+        stored.Set(game.Scene.Store, 2); // written behind the item's back: the item keeps what it read
         Assert.Equal(4, afforest.Level);
 
         UpgradeManager.Instance!.GetUpgradeData(UpgradeType.Park, UpgradeType02._One).Level = 5;

@@ -28,7 +28,7 @@ public class BuildResumeTests
         Assert.Equal(1, State(UpgradeType.House));
         game.Session.Run(1.5f, 0.5f);
         Assert.Equal(0, State(UpgradeType.House));
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
     }
 
     [Theory]
@@ -58,15 +58,15 @@ public class BuildResumeTests
         game.Session.Tick(1 / 60f);
 
         Assert.Equal(0, State(UpgradeType.House));
-        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get());
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(game.Scene.Store));
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
         Assert.True(Interior(UpgradeType.Room101).GameObject.ActiveSelf);
         Assert.False(Row(UpgradeType.House).isRunning);
         Assert.Equal(0f, game.Scene.Store.GetFloat("facilityTimeHouse")); // the next build times itself afresh
         Assert.Equal("1层102室", Title(Row(UpgradeType.House)));
         game.Restart();
         game.Session.Tick(1 / 60f);
-        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get()); // finished once only
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(game.Scene.Store)); // finished once only
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class BuildResumeTests
             ClosedAgo(store, 301);
         });
         game.Session.Tick(1 / 60f);
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Park].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Park].Get(game.Scene.Store));
         Assert.Equal(0, ShownChild(Room(UpgradeType.Park).Transform));
         Assert.Equal("1/5", Progress(Row(UpgradeType.Park)));
     }

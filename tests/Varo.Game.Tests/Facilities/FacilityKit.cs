@@ -34,7 +34,7 @@ internal static class FacilityKit
     public static float Fill(FacilityPre row) => View(row).GetChild(3).GetChild(0).GameObject.GetComponent<Image>()!.FillAmount;
     public static string Price(FacilityPre row) => row.getBtn!.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Text;
 
-    public static int State(UpgradeType type) => SaveKeys.IsComplete[type].Get();
+    public static int State(UpgradeType type) => SaveKeys.IsComplete[type].Get(GameContext.Current.Store);
 
     public static string ButtonPath(UpgradeType type) => $"{List}/{type}/GetBtn";
 

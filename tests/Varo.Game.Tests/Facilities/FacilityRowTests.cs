@@ -38,10 +38,10 @@ public class FacilityRowTests
         Assert.Equal(1, State(UpgradeType.House));
         Assert.Equal("修建中", Status(house));
         Assert.False(house.getBtn!.Interactable);
-        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
 
         game.Session.Run(300.25f, 0.25f); // the row shows the finish a frame later
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
         Assert.True(Interior(UpgradeType.Room101).GameObject.ActiveSelf);
         Assert.Equal(0, State(UpgradeType.House));
         Assert.Equal(("1层102室", "1/12", 1 / 12f, "10min", "8600"), (Title(house), Progress(house), Fill(house), BuildTime(house), Price(house)));
@@ -60,14 +60,14 @@ public class FacilityRowTests
         });
         game.Session.Tick(1 / 60f);
         var house = Row(UpgradeType.House);
-        Assert.Equal(("3层304室", "11/12", "60min", "300000"), (Title(house), Progress(house), BuildTime(house), Price(house)));
+        Assert.Equal(("3层304室", "11/12", "60min", "30万"), (Title(house), Progress(house), BuildTime(house), Price(house)));
 
         Assert.True(Build(game, UpgradeType.House));
         Assert.Equal(100000, Coins);
         game.Session.Run(3601f, 1f);
         Assert.Equal(2, State(UpgradeType.House));
-        Assert.Equal(13, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get());
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room304].Get());
+        Assert.Equal(13, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(game.Scene.Store));
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room304].Get(game.Scene.Store));
         Assert.Equal(2, ShownView(house));
         Assert.Equal(("公寓全部建成", "12/12", 1f), (Title(house), Progress(house), Fill(house)));
         Assert.False(house.getBtn!.Interactable);
@@ -97,7 +97,7 @@ public class FacilityRowTests
         var row = Row(type);
         Assert.Equal(state, State(type));
         Assert.Equal(progress, Progress(row));
-        Assert.Equal(1, SaveKeys.IsUnlock[type].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[type].Get(game.Scene.Store));
         Assert.Equal(builds, int.Parse(progress.Split('/')[0]));
         Assert.Equal(stage, ShownChild(Room(type).Transform));
     }
@@ -160,7 +160,7 @@ public class FacilityRowTests
         Assert.Equal(1, State(UpgradeType.House));
         game.Session.Run(2f, 0.25f);
         Assert.Equal(0, State(UpgradeType.House));
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Varo.Game.Tests.Facilities;
 
 public class GuidePathTests
 {
-    private static int Step => SaveKeys.OneGuide.Get();
+    private static int Step => SaveKeys.OneGuide.Get(GameContext.Current.Store);
 
     private const string WorldHand = "World/Guide", ListHand = "FacilityPanel/BG/Content/House/GetBtn/Guide",
         DiamondHand = "ConstructionSmoke/House/Bar/DiamondBtn/Guide";
@@ -79,7 +79,7 @@ public class GuidePathTests
         Assert.Equal(4, Step);
         Assert.True(HandOverFirstFlat(game));
         game.Session.Run(1f);
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
 
         // 4 → 5: the new flat's panel points at the recruit button.
         TapFirstFlat(game);
@@ -145,10 +145,10 @@ public class GuidePathTests
         StartTheGuidedBuild(game);
         game.Session.Run(301f, 0.5f); // 300 s, no speed-up
         game.AnswerDialogs();
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
         Assert.Equal(4, Step);
         Assert.True(HandOverFirstFlat(game));
-        Assert.Equal(0, SaveKeys.GemSpeedOne.Get()); // the free speed-up is still to come
+        Assert.Equal(0, SaveKeys.GemSpeedOne.Get(game.Scene.Store)); // the free speed-up is still to come
 
         // The list covers the hand while it is open; closing it brings the hand back over the flat.
         Assert.True(game.Session.Click("MainPanel/BottomBar/FacilityBtn"));
@@ -227,7 +227,7 @@ public class GuidePathTests
         game.Session.Tick(1 / 60f);
         Assert.Equal(4, Step);
         Assert.True(HandOverFirstFlat(game));
-        Assert.Equal(0, SaveKeys.GemSpeedOne.Get());
+        Assert.Equal(0, SaveKeys.GemSpeedOne.Get(game.Scene.Store));
         TapFirstFlat(game);
         Assert.Equal(5, Step);
     }

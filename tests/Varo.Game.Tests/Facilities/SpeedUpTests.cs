@@ -32,12 +32,12 @@ public class SpeedUpTests
         Assert.Equal("免费", Label(game, "GemSpeedPanel/BG/GetAwardBtn/Label"));
         Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
         Assert.Equal(0, Diamonds);
-        Assert.Equal(1, SaveKeys.GemSpeedOne.Get());
-        Assert.Equal(0f, SaveKeys.FacilityTime[UpgradeType.House].Get());
+        Assert.Equal(1, SaveKeys.GemSpeedOne.Get(game.Scene.Store));
+        Assert.Equal(0f, SaveKeys.FacilityTime[UpgradeType.House].Get(game.Scene.Store));
 
         game.Session.Tick(1 / 60f);
         Assert.Equal(0, State(UpgradeType.House));
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room202].Get()); // the sixth flat
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room202].Get(game.Scene.Store)); // the sixth flat
         game.Session.Tick(1 / 60f);
         Assert.Equal(0, SmokeCount(game));
     }
@@ -91,7 +91,7 @@ public class SpeedUpTests
         Assert.Equal(0, State(UpgradeType.House));
         Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
         Assert.Equal(5, Diamonds);
-        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get()); // finished once
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(game.Scene.Store)); // finished once
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class SpeedUpTests
             Assert.DoesNotContain(CoinTweenPanel.Instance.coinTweens, t => t.GameObject.ActiveSelf);
         }
         Assert.Equal(90, Diamonds);
-        Assert.Equal(90, SaveKeys.Diamond.Get());
+        Assert.Equal(90, SaveKeys.Diamond.Get(game.Scene.Store));
         Assert.Equal("90", game.Panel<MainPanel>().DiamondText!.Text);
     }
 

@@ -178,17 +178,17 @@ public class LoginBonusTests
         game.Session.Run(1.5f);
         Assert.True(game.Panel<ComeBackPanel>().IsOpen);
         Assert.True(game.Session.Click("ComeBackPanel/BG/GetAwardBtn"));
-        Assert.Equal(1, SaveKeys.VideoNum.Get());
-        Assert.Equal(Today, SaveKeys.DayDepotDate.Get()); // the step counts for today
+        Assert.Equal(1, SaveKeys.VideoNum.Get(game.Scene.Store));
+        Assert.Equal(Today, SaveKeys.DayDepotDate.Get(game.Scene.Store)); // the step counts for today
 
         game.Session.Run(89.5f, 0.5f);
         Assert.True(game.Session.Click("EmergencyPanel/EmergBG/GetAwardBtn"));
         game.Session.Click("EmergencyPanel/EmergBG/GetAwardBtn"); // pressed again before it closes: nothing more
-        Assert.Equal(2, SaveKeys.VideoNum.Get());
+        Assert.Equal(2, SaveKeys.VideoNum.Get(game.Scene.Store));
 
         game.Session.Run(90.5f, 0.5f);
         Assert.True(game.Session.Click("EmergencyPanel/EmergBG/GetBtn"));
-        Assert.Equal(2, SaveKeys.VideoNum.Get());
+        Assert.Equal(2, SaveKeys.VideoNum.Get(game.Scene.Store));
     }
 
     [Fact]
@@ -196,8 +196,10 @@ public class LoginBonusTests
     {
         using var game = TestGame.FromSave(store => store.SetInt("IsOne", 1)); // no rent, so nothing was earned away
         game.Session.Run(1.5f);
-        Assert.True(game.Panel<ComeBackPanel>().IsOpen);
+        Assert.False(game.Panel<ComeBackPanel>().IsOpen); // nothing to offer, no panel
+        game.Panel<ComeBackPanel>().ShowMe();
+        game.Session.Run(0.5f);
         Assert.True(game.Session.Click("ComeBackPanel/BG/GetAwardBtn"));
-        Assert.Equal(0, SaveKeys.VideoNum.Get());
+        Assert.Equal(0, SaveKeys.VideoNum.Get(game.Scene.Store));
     }
 }

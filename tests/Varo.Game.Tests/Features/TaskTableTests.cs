@@ -94,6 +94,49 @@ public class TaskTableTests
         Assert.Equal(tasks.Count, tasks.Values.Select(t => t.name).Distinct().Count());
     }
 
+    /// <summary>The level a task's text names must be the one its panel shows once the goal is met (the goal counts
+    /// upgrades, met at stored level goal + 1): the room panel counts a bed from 1 and the other furnishings by
+    /// pieces bought, the shop panel its menu levels bought, the water and power panels and the property card their
+    /// stored level, the facility list the builds done.</summary>
+    private static int LevelShownWhenMet(TaskEve task)
+    {
+        var (type, slot) = task.Item!.Value;
+        int met = task.levelT + 1;
+        if (type <= UpgradeType.Room304) return slot == UpgradeType02._Bed ? met : met - 1;
+        if (slot == UpgradeType02._Menu) return met - 1;
+        if (type is UpgradeType.WaterRoom or UpgradeType.ElectricityRoom or UpgradeType.PropertyIncome) return met;
+        return met - 1; // a build of the facility list
+    }
+
+    // "升到3级", "建设到第2期", "建成6套公寓"; a text naming no number ("修建喷泉", "建成101室") means the first.
+    private static int LevelNamed(string text) =>
+        System.Text.RegularExpressions.Regex.Match(text, @"(?:升到|第|建成)(\d+)(?:级|期|套)") is { Success: true } m ? int.Parse(m.Groups[1].Value) : 1;
+
+    // What the task's text must call the unit: its name as the panels and plates give it; a House build names the
+    // block's flats, or the flat it adds.
+    private static string[] NamesOf(TaskEve task)
+    {
+        var (type, _) = task.Item!.Value;
+        if (type == UpgradeType.House) return [UnitNames.Short(UpgradeType.House), UnitNames.Short((UpgradeType)(task.levelT - 1))];
+        return type == UpgradeType.PropertyIncome ? ["物业收益服务"] : [UnitNames.Short(type)];
+    }
+
+    private static List<string> Misnamed(IEnumerable<TaskEve> tasks) => tasks
+        .Where(t => LevelNamed(t.name) != LevelShownWhenMet(t) || !NamesOf(t).Any(t.name.Contains))
+        .Select(t => $"task {t.id} '{t.name}': met where the panel shows {LevelShownWhenMet(t)}, named {string.Join(" or ", NamesOf(t))}")
+        .ToList();
+
+    [Fact]
+    public void TheShippedTasksNameTheLevelThePanelShowsWhenTheyAreMetAndTheUnitByItsName()
+    {
+        var (tasks, _) = Parse(File.ReadAllText(Path.Combine(ContentLocator.Find(), "data", "Task.csv")));
+        Assert.Empty(Misnamed(tasks.Values));
+
+        // The rule catches the fault it is there for: a level one off, and a building by another name.
+        var (wrong, _) = Parse("header\n3,将101室的书桌升到2级,200,Room101,_Desk,1\n13,将水泵房升到2级,1000,WaterRoom,_One,1\n");
+        Assert.Equal(2, Misnamed(wrong.Values).Count);
+    }
+
     [Fact]
     public void TheGameReadsItsTableFromTheContentFolderAndHidesRowsWithoutATask()
     {

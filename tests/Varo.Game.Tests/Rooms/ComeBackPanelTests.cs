@@ -32,7 +32,6 @@ public class ComeBackPanelTests
     }
 
     [Theory]
-    [InlineData(179, false, Get, "0", "2", 0)]
     [InlineData(600, false, Get, "36", "10", 36)]
     [InlineData(600, false, Award, "36", "10", 72)]
     [InlineData(3600, true, Get, "5000", "60", 5000)] // a fountain: 500 every 360 s, no tenant
@@ -52,6 +51,26 @@ public class ComeBackPanelTests
         game.Session.Run(0.5f, 0.1f);
         Assert.False(Panel.GameObject.ActiveSelf);
         Assert.False(CameraController.isMoving);
+    }
+
+    /// <summary>A quick restart owes less than a period: no panel offers "0"; the time stays owed, and the next
+    /// start adds its own time away to it.</summary>
+    [Fact]
+    public void NothingToOfferOpensNoPanelAndTheTimeStaysOwedForTheNextStart()
+    {
+        using var game = Returning(179, TenantAt12);
+        int coins = CoinsAtStart(game);
+        game.Session.Run(3f, 0.1f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+        Assert.Equal(0, Panel.moneyNum);
+        Assert.Equal(coins, Coins);
+        Assert.Equal(179f, game.Scene.Store.GetFloat("ComeBackTime"));
+
+        game.Restart(TimeSpan.FromSeconds(60)); // 179 still owed and 60 more away: one period
+        game.Session.Run(1.5f, 0.1f);
+        Assert.True(Panel.IsOpen);
+        Assert.Equal("12", Total);
+        Assert.Equal("你已离开3分钟,离线收益为:", Caption);
     }
 
     [Fact]
@@ -144,9 +163,9 @@ public class ComeBackPanelTests
             Fountain(store);
             Building(store, UpgradeType.Park, 200f);
         });
-        int coins = OpenAfterStart(game);
-        Assert.Equal("0", Total);
-        Assert.Equal("你已离开0分钟,离线收益为:", Caption);
+        int coins = CoinsAtStart(game);
+        game.Session.Run(1.5f, 0.1f);
+        Assert.False(Panel.GameObject.ActiveSelf); // nothing to offer
         Assert.Single(game.Session.Log.Lines, l => l.Contains("counted as no time away"));
 
         // Only the build under way resumes, with its saved time; no idle row finishes a build.
@@ -154,12 +173,10 @@ public class ComeBackPanelTests
         {
             Assert.Equal(0, State(type));
             Assert.False(Row(type).isRunning);
-            Assert.Equal(1, SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get());
+            Assert.Equal(1, SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get(game.Scene.Store));
         }
         Assert.True(Row(UpgradeType.Park).isRunning);
         Assert.InRange(Row(UpgradeType.Park).facilityTime, 198f, 200f);
-
-        Assert.True(game.Session.Click(Award));
         Assert.Equal(coins, Coins);
     }
 
@@ -175,7 +192,7 @@ public class ComeBackPanelTests
             store.SetInt("IsUnlockBasketball", 1); // 2 × 500 × 2.6 million periods is past the 32-bit limit
         }, clock: new ManualClock(TestGame.Morning.AddYears(30)));
         OpenAfterStart(game);
-        Assert.Equal(int.MaxValue.ToString(), Total);
+        Assert.Equal("21.4亿", Total); // int.MaxValue, written in 亿
         Assert.True(game.Session.Click(Award));
         Assert.Equal(int.MaxValue, Coins);
     }
@@ -207,6 +224,6 @@ public class ComeBackPanelTests
         game.Session.SkipTime(400); // the rest of the build: it finishes on the next frame
         game.Session.Tick(1 / 60f);
         Assert.Equal(2, State(UpgradeType.Fountain));
-        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Fountain].Get());
+        Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Fountain].Get(game.Scene.Store));
     }
 }

@@ -50,6 +50,17 @@ public class RentTableTests
     public void PropertyIncomeAddsTwoPercentPerLevelRoundedDown(int baseRent, int level, int rent) =>
         Assert.Equal(rent, RoomRents.WithPropertyBonus(baseRent, level));
 
+    /// <summary>A flat settles every three minutes, twenty times an hour; a yard unit every six, ten times.</summary>
+    [Theory]
+    [InlineData(UpgradeType.Room101, 12, 240)]
+    [InlineData(UpgradeType.Room304, 42, 840)]
+    [InlineData(UpgradeType.BreakfastBars, 265, 2650)]
+    [InlineData(UpgradeType.Fountain, 500, 5000)]
+    [InlineData(UpgradeType.Park, 0, 0)]
+    [InlineData(UpgradeType.Room101, int.MaxValue / 10, int.MaxValue)] // held at the limit, never wrapped to a loss
+    public void ASettlementComesToItsCountInAnHour(UpgradeType unit, int settlement, int perHour) =>
+        Assert.Equal(perHour, RoomRents.PerHour(unit, settlement));
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(3, 1)]

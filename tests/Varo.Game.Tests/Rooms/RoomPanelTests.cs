@@ -31,7 +31,7 @@ public class RoomPanelTests
         using var game = OpenOn();
         Assert.Equal("Varo公寓1-101室", Text(game, "RoomPanel/BG/Header/TopTxt"));
         Assert.Equal("Lv1:单人床", Text(game, "FurniturePage/LevelTxt"));
-        Assert.Equal("5+2/小时", Text(game, "FurniturePage/RentTxt"));
+        Assert.Equal("100+40/小时", Text(game, "FurniturePage/RentTxt")); // 5 + 2 a settlement, 20 settlements an hour
         Assert.Equal("0%", Text(game, "FurniturePage/Bar/Percent"));
         Assert.True(Child(game, "FurnitureBtn_S", 2).ActiveSelf);   // desk: not bought
         Assert.False(Child(game, "FurnitureBtn_S", 3).ActiveSelf);
@@ -46,7 +46,7 @@ public class RoomPanelTests
         using var game = OpenOn(s => s.SetInt("UpgradeRoom101_DeskLevel", 3));
         Assert.True(game.Session.Click("FurnitureBtn_S"));
         Assert.Equal("Lv2:书桌", Text(game, "FurniturePage/LevelTxt"));
-        Assert.Equal("5+4/小时", Text(game, "FurniturePage/RentTxt"));
+        Assert.Equal("100+80/小时", Text(game, "FurniturePage/RentTxt"));
         Assert.Equal("2", Child(game, "FurnitureBtn_S", 4).GetComponent<Label>()!.Text);
         Assert.Equal("9%", Text(game, "FurniturePage/Bar/Percent")); // furniture level 8: 2 / 23
     }

@@ -70,14 +70,18 @@ public class StatisticsTests
         using var game = Estate(tenants: 5, store => SetLevel(store, UpgradeType.Room101, UpgradeType02._Bed, 3));
         OpenStatistics(game);
 
-        Assert.Equal(("入住率:42%", "30/小时", "0%/小时", "30/小时"), Lines(game)); // 10 + 4 × 5, no bonus bought
-        Assert.Equal("10/小时", Text(game, $"{Rows}/Room101/Body/RentBox/RentTxt")); // counted at this opening
+        // 10 + 4 × 5 a settlement, no bonus bought; a flat settles 20 times an hour.
+        Assert.Equal(("入住率:42%", "600/小时", "0%/小时", "600/小时"), Lines(game));
+        Assert.Equal("200/小时", Text(game, $"{Rows}/Room101/Body/RentBox/RentTxt")); // counted at this opening
         Assert.True(BodyPartShown(game, UpgradeType.Room201, StatisticsPre.RentBox));
         Assert.True(BodyPartShown(game, UpgradeType.Room202, StatisticsPre.Vacancy));
     }
 
+    /// <summary>Worked out by hand, in coins an hour. Five flats at 40 a settlement, 20 settlements an hour: 4000; the
+    /// breakfast shop at 250 and the fountain at 500, 10 settlements an hour each: 2500 and 5000; 11500 before the
+    /// bonus. As paid, with 6 % truncated per unit and settlement: 42 × 5 × 20 + 265 × 10 + 530 × 10 = 12150.</summary>
     [Fact]
-    public void WithPropertyIncomeAtLevelThreeTheLinesShowWhatTheRentsAreReallyPaid()
+    public void WithPropertyIncomeAtLevelThreeTheLinesShowWhatTheRentsAreReallyPaidInAnHour()
     {
         using var game = Estate(tenants: 5, store =>
         {
@@ -90,17 +94,17 @@ public class StatisticsTests
             SetLevel(store, UpgradeType.PropertyIncome, UpgradeType02._One, 3);
             store.SetInt("IsUnlockBreakfastBars", 1); // 250, a rent box whatever its visitors
             SetLevel(store, UpgradeType.BreakfastBars, UpgradeType02._Menu, 4);
+            store.SetInt("IsUnlockFountain", 1); // 500, counted in the lines though it has no row
         });
         OpenStatistics(game);
 
-        // Each rent gets 3 × 2 %, truncated per unit as it is paid: 40 → 42, 250 → 265.
-        Assert.Equal(("入住率:42%", "450/小时", "6%/小时", "475/小时"), Lines(game));
+        Assert.Equal(("入住率:42%", "11500/小时", "6%/小时", "12150/小时"), Lines(game));
         int paid = 0;
         foreach (var flat in Flats) paid += Room(flat).rentSum;
-        Assert.Equal(475, paid + Room(UpgradeType.BreakfastBars).rentSum);
+        Assert.Equal((210, 265, 530), (paid, Room(UpgradeType.BreakfastBars).rentSum, Room(UpgradeType.Fountain).rentSum));
         Assert.True(BodyPartShown(game, UpgradeType.BreakfastBars, StatisticsPre.RentBox));
         Assert.False(BodyPartShown(game, UpgradeType.BreakfastBars, StatisticsPre.Vacancy));
-        Assert.Equal("250/小时", Text(game, $"{Rows}/BreakfastBars/Body/RentBox/RentTxt"));
+        Assert.Equal("2500/小时", Text(game, $"{Rows}/BreakfastBars/Body/RentBox/RentTxt"));
         Assert.Equal("30%", Text(game, $"{Rows}/BreakfastBars/Body/Bar/Percent")); // its menu, as in its panel, not furnishings it has none of
     }
 
@@ -141,7 +145,7 @@ public class StatisticsTests
         Assert.True(game.Session.Click("StatisticsPanel/BG/CloseBtn"));
         Assert.True(game.Get<Button>("MainPanel/BottomBar/StatisticsBtn").Interactable);
 
-        SaveKeys.IsUnlock[UpgradeType.Room301].Set(1);
+        SaveKeys.IsUnlock[UpgradeType.Room301].Set(game.Scene.Store, 1);
         game.Session.Run(0.3f); // still sliding out
         game.Panel<StatisticsPanel>().ShowMe();
         game.Session.Run(1.5f);

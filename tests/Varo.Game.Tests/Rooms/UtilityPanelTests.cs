@@ -44,18 +44,18 @@ public class UtilityPanelTests
     private static Button Upgrade(TestGame game, string panel) => game.Get<Button>(panel + "/BG/UpgradeBtn");
 
     [Theory]
-    [InlineData(1, "7%", "30+15", 0, "8600")]
-    [InlineData(5, "33%", "100+25", 1, "22300")]
-    [InlineData(15, "100%", "350+25", 5, "157790")]
-    [InlineData(16, "100%", "375+0", 5, "满级")] // the top level: nothing left to gain, the bar stays full
-    public void TheWaterPumpHouseShowsItsLevelSupplyAndPicture(int level, string bar, string supply, int picture, string price)
+    [InlineData(1, "7%", 1 / 15f, "30+15", 0, "8600")]
+    [InlineData(5, "33%", 5 / 15f, "100+25", 1, "22300")]
+    [InlineData(15, "100%", 1f, "350+25", 5, "15.7万")] // 157,790: from 100,000 on a price is written in 万
+    [InlineData(16, "100%", 1f, "375+0", 5, "满级")] // the top level: nothing left to gain, the bar stays full
+    public void TheWaterPumpHouseShowsItsLevelSupplyAndPicture(int level, string bar, float fill, string supply, int picture, string price)
     {
         using var game = OpenWater(level, coins: 1_000_000);
         Assert.True(game.Panel<SDRoomPanel>().GameObject.ActiveSelf);
         Assert.Equal("Varo抽水房", Text(game, "SDRoomPanel/BG/Header/TopTxt"));
         Assert.Equal($"Lv:{level}水房", Text(game, "SDRoomPanel/BG/RentImg/LevelTxt"));
         Assert.Equal(bar, Text(game, "SDRoomPanel/BG/Bar/Percent"));
-        Assert.InRange(game.Get<Image>("SDRoomPanel/BG/Bar/Fill").FillAmount, 0, 1);
+        Assert.Equal(fill, game.Get<Image>("SDRoomPanel/BG/Bar/Fill").FillAmount, 5);
         Assert.Equal(supply, Text(game, "SDRoomPanel/BG/RentImg/SupplyTxt"));
         Assert.Equal(picture, Picture(game, Water));
         Assert.False(Shown(game, Power));
@@ -115,11 +115,12 @@ public class UtilityPanelTests
         UpgradeManager.Instance!.GetUpgradeData(type, UpgradeType02._One).Level = level;
 
     [Theory]
-    [InlineData(1, "0%", "0+50/人", "Lv:0早餐店", 0, null, "3500")]   // nothing bought: the tab shows its marker
-    [InlineData(2, "10%", "0+50/人", "Lv:1早餐店", 0, "1", "4500")]   // never a negative figure
-    [InlineData(4, "30%", "100+50/人", "Lv:3早餐店", 1, "3", "7000")]
-    [InlineData(7, "60%", "250+50/人", "Lv:6早餐店", 3, "6", "11000")] // past the shop's own five levels
-    [InlineData(11, "100%", "450+0/人", "Lv:10早餐店", 5, "10", "满级")] // nothing more to buy, nothing more promised
+    // What a customer pays now, and what the next level really adds: 200 a visit, 50 more a level from the third.
+    [InlineData(1, "0%", "200+0/人", "Lv:0早餐店", 0, null, "3500")]   // nothing bought: the first purchase adds nothing
+    [InlineData(2, "10%", "200+50/人", "Lv:1早餐店", 0, "1", "4500")]
+    [InlineData(4, "30%", "300+50/人", "Lv:3早餐店", 1, "3", "7000")]
+    [InlineData(7, "60%", "450+50/人", "Lv:6早餐店", 3, "6", "11000")] // past the shop's own five levels
+    [InlineData(11, "100%", "650+0/人", "Lv:10早餐店", 5, "10", "满级")] // nothing more to buy, nothing more promised
     public void TheBreakfastShopShowsItsMenu(int menu, string bar, string income, string level, int picture, string? badge, string price)
     {
         using var game = OpenShop(menu);
@@ -142,7 +143,7 @@ public class UtilityPanelTests
         Assert.True(game.Session.Click("CaiBtn"));
         Assert.Equal("莱乌驿站", Text(game, "CZRoomPanel/BG/Header/TopTxt"));
         Assert.Equal("0%", Text(game, "CZRoomPanel/BG/Bar/Percent"));
-        Assert.Equal("0+50/人", Text(game, "CZRoomPanel/BG/RentImg/IncomeTxt"));
+        Assert.Equal("200+0/人", Text(game, "CZRoomPanel/BG/RentImg/IncomeTxt"));
         Assert.Equal("Lv:0莱乌驿站", Text(game, "CZRoomPanel/BG/RentImg/LevelTxt"));
         Assert.Equal(0, Picture(game, Parcel));
         Assert.False(Shown(game, Breakfast));
@@ -154,7 +155,7 @@ public class UtilityPanelTests
         Assert.Equal(2, game.Scene.Store.GetInt("UpgradeCainiaoYizhan_MenuLevel"));
         Assert.Equal(4, game.Scene.Store.GetInt("UpgradeBreakfastBars_MenuLevel"));
         Assert.Equal("Lv:1莱乌驿站", Text(game, "CZRoomPanel/BG/RentImg/LevelTxt"));
-        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.CainiaoYizhan].Get()); // a menu does not build the station
+        Assert.Equal(0, SaveKeys.IsUnlock[UpgradeType.CainiaoYizhan].Get(game.Scene.Store)); // a menu does not build the station
     }
 
     [Fact]

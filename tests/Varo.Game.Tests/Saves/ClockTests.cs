@@ -133,7 +133,7 @@ public sealed class ClockTests
             ClosedAgo(store, 3 * 365.25 * 86400);
         });
         game.Session.Tick(0);
-        Assert.Equal(2, SaveKeys.IsComplete[UpgradeType.Fountain].Get());
+        Assert.Equal(2, SaveKeys.IsComplete[UpgradeType.Fountain].Get(game.Scene.Store));
         Assert.DoesNotContain(game.Session.Log.Lines, l => l.Contains("the saved exit time"));
     }
 

@@ -45,10 +45,12 @@ public sealed class HostileSaveTests
     private static GameSession Start(string directory, IClock clock) =>
         GameSession.Start(new GameOptions { DataDirectory = directory, Clock = clock, Seed = 7 });
 
-    // A few seconds of play with every button that can be pressed pressed once, and a long frame or two.
+    // A few seconds of play with every button that can be pressed pressed once, and a long frame or two. A damaged
+    // consent is no consent: the player gives it first, or nothing of the game would be written back.
     private static void Play(GameSession session)
     {
         session.Run(2f, 0.1f);
+        session.Click("PrivacyPolicyPanel/BG/ConsentBtn");
         foreach (var path in ClickablePaths(session.Scene))
         {
             session.Click(path);

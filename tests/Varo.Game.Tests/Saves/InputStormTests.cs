@@ -35,7 +35,7 @@ public sealed class InputStormTests
 
         Storm(game, "FurniturePage/UpgradeBtn");
 
-        int level = SaveKeys.UpgradeLevel(UpgradeType.Room101, UpgradeType02._Bed).Get();
+        int level = SaveKeys.UpgradeLevel(UpgradeType.Room101, UpgradeType02._Bed).Get(game.Scene.Store);
         int spent = Enumerable.Range(1, level - 1).Sum(l => UpgradePrices.Price(UpgradeType.Room101, UpgradeType02._Bed, l));
         Assert.True(level > 1);
         Assert.True(MiniToolsUIData.coinNum >= 0);
@@ -76,7 +76,7 @@ public sealed class InputStormTests
         Storm(game, Rooms.ComeBackKit.Award);
 
         Assert.Equal(coins + 72, MiniToolsUIData.coinNum);
-        Assert.Equal(0f, SaveKeys.ComeBackTime.Get());
+        Assert.Equal(0f, SaveKeys.ComeBackTime.Get(game.Scene.Store));
         AssertSaved(game);
     }
 
@@ -97,7 +97,7 @@ public sealed class InputStormTests
         Storm(game, "GemSpeedPanel/BG/GetAwardBtn");
 
         Assert.Equal(8, MiniToolsUIData.diamondNum); // 2.5 minutes left: 2 diamonds
-        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get());
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(game.Scene.Store));
         Assert.Equal(0, State(UpgradeType.House));
         AssertSaved(game);
     }
@@ -117,7 +117,7 @@ public sealed class InputStormTests
         var living = game.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<TenantBehaviour>(includeInactive: true)).Where(t => t.IsAlive()).ToList();
         Assert.Single(living, t => t.type_T == UpgradeType.Room101);
         game.Restart();
-        Assert.Single(TenantRoomMap.Parse(SaveKeys.TenantRoomMap.Get(), out _).Entries, e => e.Room == nameof(UpgradeType.Room101));
+        Assert.Single(TenantRoomMap.Parse(SaveKeys.TenantRoomMap.Get(game.Scene.Store), out _).Entries, e => e.Room == nameof(UpgradeType.Room101));
     }
 
     // What was paid is saved with what it bought: the next start has the same wallet.
@@ -125,6 +125,6 @@ public sealed class InputStormTests
     {
         int coins = MiniToolsUIData.coinNum, diamonds = MiniToolsUIData.diamondNum;
         game.Restart();
-        Assert.Equal((coins, diamonds), (SaveKeys.Coin.Get(), SaveKeys.Diamond.Get()));
+        Assert.Equal((coins, diamonds), (SaveKeys.Coin.Get(game.Scene.Store), SaveKeys.Diamond.Get(game.Scene.Store)));
     }
 }

@@ -85,6 +85,7 @@ internal sealed class KillLane(int lane)
 
     private Kill KillOne(string fault)
     {
+        if (_saved != null) OweTenMinutesMore();
         FillTheDailyBar();
         var (word, mode) = Event(fault);
         using var game = RunningGame.Start(_directory, mode);
@@ -125,6 +126,22 @@ internal sealed class KillLane(int lane)
         _saved = saved;
         if (frames.Count > 0) _lastFrame = frames[^1];
         return new Kill(fault, lost, Held(word, nth, lines, kept), buildOff);
+    }
+
+    /// <summary>Adds ten minutes away to the save, as an earlier run that offered them and got no answer leaves it:
+    /// a quick restart alone owes less than a rent period, and the come-back panel opens only with something to pay.</summary>
+    private void OweTenMinutesMore()
+    {
+        const float TenMinutes = 600;
+        bool due;
+        using (var store = SettingsStore.Open(_directory, new Log()))
+        {
+            due = store.GetInt("IsOne") == 1;
+            if (due) store.SetFloat("ComeBackTime", store.GetFloat("ComeBackTime") + TenMinutes);
+        }
+        if (!due) return;
+        _awayOwed += TenMinutes;
+        _saved = ReadSave("owing ten minutes more");
     }
 
     /// <summary>Whether the file had caught the payment waited for, or any frame of the run.</summary>

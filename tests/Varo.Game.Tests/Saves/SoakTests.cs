@@ -73,7 +73,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         int coins = MiniToolsUIData.coinNum;
         game.Restart();
         Assert.Empty(game.Scene.Store.SetAsideFiles);
-        Assert.Equal(coins, SaveKeys.Coin.Get());
+        Assert.Equal(coins, SaveKeys.Coin.Get(game.Scene.Store));
     }
 
     // A press on one of the controls shown lately (a click that nothing takes does nothing), or a tap somewhere on

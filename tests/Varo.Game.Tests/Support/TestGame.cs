@@ -47,11 +47,12 @@ internal sealed class TestGame : IDisposable
         return session;
     }
 
-    /// <summary>Takes away the loading cover and the consent dialog, which stand over the whole screen at start.</summary>
+    /// <summary>Takes away the loading cover and accepts the consent dialog, which stand over the whole screen at
+    /// start; the game then runs and saves as after a player's 同意.</summary>
     public static void PassFrontScreens(GameSession session)
     {
         session.Find("LoadingPanel")!.SetActive(false);
-        session.Find("PrivacyPolicyPanel")!.SetActive(false);
+        if (session.Find("PrivacyPolicyPanel") is { ActiveSelf: true } consent) consent.GetComponent<PrivacyPolicyPanel>()!.ConSentBtnClick();
     }
 
     /// <summary>Quits as the player would and starts again on the same saved game, <paramref name="away"/> later
@@ -97,6 +98,15 @@ internal sealed class TestGame : IDisposable
         if (Panel<EmergencyPanel>() is { isDian: false } visitor && visitor.GameObject.ActiveInHierarchy)
             Assert.True(Session.Click("EmergencyPanel/EmergBG/GetBtn"));
         Session.Run(1.5f); // the claim's close and the pop-outs
+    }
+
+    /// <summary>The amount and caption of the income pop-up floated last (each floats over the earlier ones).</summary>
+    public (string Amount, string Caption) LastIncomePopUp()
+    {
+        var pops = Session.Find("MainPanel/RentPreParent")!.Transform;
+        var pop = pops.GetChild(pops.ChildCount - 1);
+        string Text(int child) => pop.GetChild(child).GameObject.GetComponent<Varo.Engine.UI.Label>()!.Text;
+        return (Text(MainPanel.PopAmount), Text(MainPanel.PopCaption));
     }
 
     public T Panel<T>() where T : MiniToolsBasePanel => MiniToolsUIManager.Instance!.GetPanel<T>()!;

@@ -40,6 +40,7 @@ public class TenantTripTests
         game.Session.Run(15, 0.1f); // the visit's countdown of 30
         Assert.Equal(TenantState.Gohome, tenant.tenantState);
         Assert.Equal(pay, MiniToolsUIData.coinNum - coins);
+        if (pay > 0) Assert.Equal(("+" + pay, "收入"), game.LastIncomePopUp()); // what the shop earned, not rent
         Assert.DoesNotContain(tenant, facility.inSeatTenantList);
 
         while (tenant.tenantState == TenantState.Gohome && game.Scene.Time.Time < 400) game.Session.Tick(0.5f);

@@ -59,6 +59,39 @@ public class EscapeKeyTests
         Assert.False(list.IsOnScreen);
     }
 
+    /// <summary>The come-back panel and the visitor never lose their money to a key: Esc takes the plain claim, as
+    /// 领取 does, and the panel leaves as after that press.</summary>
+    [Theory]
+    [InlineData("ComeBackPanel", 36)] // three periods of 12
+    [InlineData("EmergencyPanel", 3)] // a quarter of the base, 12 after the come-back claim set the flat's rent
+    public void EscOnAPanelThatPaysTakesThePlainClaim(string panel, int paid)
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            store.SetInt("IsOne", 1);
+            Facilities.FacilityKit.ClosedAgo(store, 600);
+            Rooms.RoomKit.TenantAt12(store);
+        });
+        game.Session.Run(1.6f, 0.1f);
+        var comeBack = game.Panel<ComeBackPanel>();
+        Assert.True(comeBack.IsOpen);
+        if (panel == "EmergencyPanel")
+        {
+            Assert.True(game.Session.Click("ComeBackPanel/BG/GetBtn"));
+            game.Session.Run(89f, 0.5f);
+            Assert.True(game.Panel<EmergencyPanel>() is { isDian: false, GameObject.ActiveSelf: true });
+        }
+        int coins = MiniToolsUIData.coinNum;
+
+        game.Session.PressKey(Key.Escape);
+        Assert.Equal(coins + paid, MiniToolsUIData.coinNum);
+        game.Session.PressKey(Key.Escape); // once only: the claim is taken
+        Assert.Equal(coins + paid, MiniToolsUIData.coinNum);
+        game.Session.Run(1.5f, 0.1f);
+        Assert.False(game.Session.Find(panel)!.ActiveSelf);
+        Assert.False(CameraController.isMoving);
+    }
+
     /// <summary>The consent dialog must be answered and the loading cover leaves by itself: Esc leaves both.</summary>
     [Fact]
     public void EscLeavesTheFrontScreensOfAFirstStart()
@@ -72,6 +105,6 @@ public class EscapeKeyTests
         game.Session.PressKey(Key.Escape);
         game.Session.Run(1);
         Assert.True(game.Session.Find("PrivacyPolicyPanel")!.ActiveSelf);
-        Assert.Equal(0, SaveKeys.PrivacyConsent.Get());
+        Assert.Equal(0, SaveKeys.PrivacyConsent.Get(game.Scene.Store));
     }
 }

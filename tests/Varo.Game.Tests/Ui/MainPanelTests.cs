@@ -61,20 +61,37 @@ public class MainPanelTests
         Assert.InRange(pop.LocalPosition.Y, startY - 390, startY - 388);
     }
 
+    /// <summary>Each source of income says what it is: rent 房租, a shop trip 收入 (see the trip tests), the visitor,
+    /// the come-back claim and a task 奖励; a payment that names none takes the scene's <see cref="MainPanel.AddMoneyStr"/>.</summary>
     [Theory]
-    [InlineData(0, "奖励")]
-    [InlineData(1, "购买")]
-    [InlineData(2, "房租")]
-    public void IncomePopUpSaysWhatTheMoneyWasFor(int addMoneyStr, string caption)
+    [InlineData("rent", "+12", "房租")]
+    [InlineData("visitor", "+250", "奖励")]
+    [InlineData("come-back", "+36", "奖励")]
+    [InlineData("unnamed", "+500", "房租")]
+    public void AnIncomePopUpSaysWhereTheMoneyCameFrom(string source, string amount, string caption)
     {
-        using var game = TestGame.Create();
+        using var game = source == "come-back"
+            ? TestGame.FromSave(store => { store.SetInt("IsOne", 1); Facilities.FacilityKit.ClosedAgo(store, 600); Rooms.RoomKit.TenantAt12(store); })
+            : TestGame.FromSave(Rooms.RoomKit.TenantAt12);
         game.Session.Tick(0.016f);
-        var main = game.Panel<MainPanel>();
-        main.AddMoneyStr = addMoneyStr;
-        main.ChangeMoney(500);
-        var pop = game.Session.Find("MainPanel/RentPreParent")!.Transform.GetChild(0);
-        Assert.Equal("+500", pop.GetChild(1).GameObject.GetComponent<Label>()!.Text);
-        Assert.Equal(caption, pop.GetChild(2).GameObject.GetComponent<Label>()!.Text);
+        switch (source)
+        {
+            case "rent":
+                game.Session.Run(180.5f, 0.5f); // the flat's first settlement; the visitor has come and waits
+                break;
+            case "visitor":
+                game.Session.Run(90.5f, 0.5f); // no settlement yet: the offer of 250
+                Assert.True(game.Session.Click("EmergencyPanel/EmergBG/GetBtn"));
+                break;
+            case "come-back":
+                game.Session.Run(1.6f, 0.1f);
+                Assert.True(game.Session.Click("ComeBackPanel/BG/GetBtn"));
+                break;
+            case "unnamed":
+                game.Panel<MainPanel>().ChangeMoney(500);
+                break;
+        }
+        Assert.Equal((amount, caption), game.LastIncomePopUp());
     }
 
     [Fact]
@@ -90,13 +107,29 @@ public class MainPanelTests
         main.ChangeMoney(500);
         float full = Amount().FontSize;
         game.Session.Run(2.5f, 0.1f); // the pop-up is free again
-        main.ChangeMoney(int.MaxValue - 10_000);
+        main.ChangeMoney(99_999_999); // the longest an amount is written: four figures and 万
         var label = Amount();
-        Assert.Equal("+" + (int.MaxValue - 10_000), label.Text);
+        Assert.Equal("+9999万", label.Text);
         Assert.True(measurer.Measure(label.Text, label.FontSize).X <= label.RectTransform.Size.X + 0.5f, "the amount runs past its box");
         game.Session.Run(2.5f, 0.1f);
         main.ChangeMoney(500);
         Assert.Equal(full, Amount().FontSize);
+    }
+
+    /// <summary>Late in a game: the HUD and the pop-ups write large amounts in 万 and 亿, smaller ones exactly.</summary>
+    [Fact]
+    public void AtAQuarterOfAMilliardTheCountersAndPopUpsReadInYi()
+    {
+        using var game = TestGame.FromSave(store => store.SetInt("Coin", 250_000_000));
+        game.Session.Tick(0.016f);
+        var main = game.Panel<MainPanel>();
+        Assert.Equal("2.5亿", main.CoinText!.Text);
+
+        main.ChangeMoney(-3500);
+        Assert.Equal("2.49亿", main.CoinText.Text); // 249,996,500, cut, never rounded up
+        Assert.Equal("-3500", game.Session.Find("MainPanel/ExpendPreParent")!.Transform.GetChild(0).GetChild(MainPanel.PopAmount).GameObject.GetComponent<Label>()!.Text);
+        main.ChangeMoney(123_456, MoneySource.Reward);
+        Assert.Equal(("+12.3万", "奖励"), game.LastIncomePopUp());
     }
 
     [Fact]

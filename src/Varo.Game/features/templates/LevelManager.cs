@@ -15,8 +15,8 @@ public sealed class LevelManager : MonoSingletonManager<LevelManager>
     protected override void Awake()
     {
         base.Awake();
-        if (!SaveKeys.Level.Exists) SaveKeys.Level.Set(1);
-        else level = SaveKeys.Level.Get();
+        if (!SaveKeys.Level.Exists(Scene.Store)) SaveKeys.Level.Set(Scene.Store, 1);
+        else level = SaveKeys.Level.Get(Scene.Store);
     }
 
     protected override void Start() => ShowStoredLevel();
@@ -38,7 +38,7 @@ public sealed class LevelManager : MonoSingletonManager<LevelManager>
 
     private void ShowStoredLevel()
     {
-        level = Math.Max(1, SaveKeys.Level.Get());
+        level = Math.Max(1, SaveKeys.Level.Get(Scene.Store));
         HideAll();
         Show(level <= LastOwnLevel ? level - 1 : Scene.Random.Range(5, 10));
     }

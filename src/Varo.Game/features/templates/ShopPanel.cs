@@ -59,11 +59,11 @@ public sealed class ShopPanel : TemplatePanel
             var list = SkinList(k);
             for (int i = 0; i < list.Count; i++)
             {
-                SaveKeys.SkinIsUnLock(SaveKeys.SkinLists[k], i).Set(list[i].isUnLock ? 1 : 0);
-                SaveKeys.SkinIsSelected(SaveKeys.SkinLists[k], i).Set(list[i].isSelected ? 1 : 0);
+                SaveKeys.SkinIsUnLock(SaveKeys.SkinLists[k], i).Set(Scene.Store, list[i].isUnLock ? 1 : 0);
+                SaveKeys.SkinIsSelected(SaveKeys.SkinLists[k], i).Set(Scene.Store, list[i].isSelected ? 1 : 0);
             }
         }
-        PlayerPrefs.Save();
+        Scene.Store.Flush();
     }
 
     public void LoadSkinData()
@@ -73,8 +73,8 @@ public sealed class ShopPanel : TemplatePanel
             var list = SkinList(k);
             for (int i = 0; i < list.Count; i++)
             {
-                list[i].isUnLock = SaveKeys.SkinIsUnLock(SaveKeys.SkinLists[k], i).Get() != 0;
-                list[i].isSelected = SaveKeys.SkinIsSelected(SaveKeys.SkinLists[k], i).Get() != 0;
+                list[i].isUnLock = SaveKeys.SkinIsUnLock(SaveKeys.SkinLists[k], i).Get(Scene.Store) != 0;
+                list[i].isSelected = SaveKeys.SkinIsSelected(SaveKeys.SkinLists[k], i).Get(Scene.Store) != 0;
             }
         }
     }
@@ -118,12 +118,12 @@ public sealed class ShopPanel : TemplatePanel
     /// <summary>Unlocks that skin and makes it the only selected one, in the store.</summary>
     public void SaveButtonStateData(string name, int index)
     {
-        SaveKeys.SkinIsUnLock(name, index).Set(1);
+        SaveKeys.SkinIsUnLock(name, index).Set(Scene.Store, 1);
         for (int k = 0; k < SaveKeys.SkinLists.Count; k++)
             for (int i = 0; i < SkinList(k).Count; i++)
-                SaveKeys.SkinIsSelected(SaveKeys.SkinLists[k], i).Set(0);
-        SaveKeys.SkinIsSelected(name, index).Set(1);
-        PlayerPrefs.Save();
+                SaveKeys.SkinIsSelected(SaveKeys.SkinLists[k], i).Set(Scene.Store, 0);
+        SaveKeys.SkinIsSelected(name, index).Set(Scene.Store, 1);
+        Scene.Store.Flush();
     }
 
     public void ButtonStateUpdate()

@@ -28,6 +28,27 @@ public class LevelSwitcherTests
     }
 
     [Fact]
+    public void OverManyDrawsPastTheLastOwnLevelEachOfLevelsSixToTenComesRoundAndEachShootingLevelToo()
+    {
+        using var game = Gallery.FromSave(store => store.SetInt("Level", 11));
+        game.Session.Tick(0);
+        var switcher = LevelManager.Instance!;
+        var again = new HashSet<int>();
+        var shooting = new HashSet<int>();
+
+        for (int draw = 0; draw < 100; draw++)
+        {
+            switcher.ControlLeveL();
+            again.Add(Assert.Single(Shown(game)));
+            switcher.ShootLevel();
+            shooting.Add(Assert.Single(Shown(game)));
+        }
+
+        Assert.Equal([5, 6, 7, 8, 9], again.Order());
+        Assert.Equal([10, 11, 12], shooting.Order());
+    }
+
+    [Fact]
     public void AFirstStartStoresLevelOneAndTheMenuStepsAndShootsThroughTheLevels()
     {
         using var game = Gallery.Create();

@@ -52,6 +52,31 @@ public class RouletteTests
     }
 
     [Fact]
+    public void OverManySpinsTheWheelTurnsThreeFourAndFiveTimesAndLandsTenToFortyDegreesIntoTheSegment()
+    {
+        using var game = Gallery.Create();
+        var wheel = game.Open<RoulettePanel>();
+        wheel.duration = 0.1f; // the draws are what is tested, not the ride
+        var turns = new HashSet<int>();
+        var offsets = new List<float>();
+
+        for (int spin = 0; spin < 120; spin++)
+        {
+            game.Press(wheel, "RaffleAdBtn");
+            int value = wheel.spinGetValue;
+            game.Session.Run(0.2f);
+            Assert.False(wheel.isSpinning);
+            float past = DishAngle(wheel) - value * 60;
+            turns.Add((int)(past / 360));
+            offsets.Add(past % 360);
+        }
+
+        Assert.Equal([3, 4, 5], turns.Order());
+        Assert.All(offsets, o => Assert.InRange(o, 10f, 40f));
+        Assert.True(offsets.Min() < 13 && offsets.Max() > 37, $"offsets {offsets.Min()} to {offsets.Max()}: drawn from a narrower range");
+    }
+
+    [Fact]
     public void AWheelWithoutPrizesDoesNotTurn()
     {
         using var game = Gallery.Create();

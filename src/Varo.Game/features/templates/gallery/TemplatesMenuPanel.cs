@@ -47,8 +47,8 @@ public sealed class TemplatesMenuPanel : TemplatePanel
 
     private void StepLevel(int step)
     {
-        int level = Math.Clamp(Math.Max(1, SaveKeys.Level.Get()) + step, 1, HighestLevel);
-        SaveKeys.Level.Set(level);
+        int level = Math.Clamp(Math.Max(1, SaveKeys.Level.Get(Scene.Store)) + step, 1, HighestLevel);
+        SaveKeys.Level.Set(Scene.Store, level);
         LevelManager.Instance?.ControlLeveL();
         ShowLevelText(shooting: false);
     }
@@ -56,7 +56,7 @@ public sealed class TemplatesMenuPanel : TemplatePanel
     private void ShowLevelText(bool shooting)
     {
         if (levelText == null) return;
-        int level = Math.Max(1, SaveKeys.Level.Get());
+        int level = Math.Max(1, SaveKeys.Level.Get(Scene.Store));
         levelText.Text = shooting ? "射击关"
             : level <= LevelManager.LastOwnLevel ? $"第 {level} 关" : $"第 {level} 关 · 重玩";
     }

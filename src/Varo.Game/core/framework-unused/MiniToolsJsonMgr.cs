@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Varo.Engine;
 
 namespace Varo.Game;
 
@@ -20,16 +21,18 @@ public sealed class MiniToolsJsonMgr
 
     public static MiniToolsJsonMgr Instance => instance ??= new MiniToolsJsonMgr();
 
+    /// <summary>Replaces the file whole: a failed save (a full disk) throws and leaves the previous file as it was.</summary>
     public void SaveData(object data, string fileName, JsonType type = JsonType.MapperJson)
     {
-        var path = Path.Combine(GameContext.Current.Services.PersistentDataPath, fileName + ".json");
-        var text = type switch
+        var game = GameContext.Current;
+        var path = Path.Combine(game.Services.PersistentDataPath, fileName + ".json");
+        byte[] json = type switch
         {
-            JsonType.FieldJson => JsonSerializer.Serialize(data, data.GetType(), Fields),
-            JsonType.MapperJson => JsonSerializer.Serialize(data, data.GetType(), Mapper),
-            _ => "",
+            JsonType.FieldJson => JsonSerializer.SerializeToUtf8Bytes(data, data.GetType(), Fields),
+            JsonType.MapperJson => JsonSerializer.SerializeToUtf8Bytes(data, data.GetType(), Mapper),
+            _ => [],
         };
-        File.WriteAllText(path, text);
+        if (!AtomicFile.Write(path, json)) game.Log.Warn($"cannot sync the folder of {path}; a power cut may undo that save");
     }
 
     public T? LoadData<T>(string fileName, JsonType type = JsonType.MapperJson) where T : new()

@@ -6,7 +6,8 @@ using Varo.Game;
 namespace Varo.GameRunner;
 
 /// <summary>
-/// What the player does in a run, through the screen as a player would. It waits out the loading cover, takes the
+/// What the player does in a run, through the screen as a player would. It waits out the loading cover, accepts the
+/// consent dialog of a first start in mode "consent" (and else leaves it standing), takes the
 /// come-back offer a moment after it is up (except in mode "panel", where it stays open and nothing else is done),
 /// starts the next flat's build whenever none runs, and then goes round the rest: a furnishing of flat 101, a menu
 /// level of the breakfast shop, the tasks met, the daily bonus's chests and the visitor, every other turn the one the
@@ -30,6 +31,12 @@ internal sealed class Player(GameSession session, string mode)
     {
         // The loading cover takes every tap for its first moments.
         if (now < _busyUntil || Panel<LoadingPanel>().GameObject.ActiveSelf) return;
+        if (Panel<PrivacyPolicyPanel>().GameObject.ActiveSelf)
+        {
+            // A first start: the dialog holds the game until it is answered.
+            if (mode == "consent") Pay("consented", "PrivacyPolicyPanel/BG/ConsentBtn");
+            return;
+        }
         if (_next != null)
         {
             var next = _next;

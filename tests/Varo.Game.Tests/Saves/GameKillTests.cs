@@ -22,9 +22,10 @@ public sealed class GameKillTests(ITestOutputHelper output)
         output.WriteLine("|---|---|---|---|---|");
         foreach (var fault in kills.GroupBy(k => k.Fault))
         {
-            var off = fault.Where(k => k.BuildOffSeconds != null).Select(k => k.BuildOffSeconds!.Value).DefaultIfEmpty().ToArray();
+            var off = fault.Where(k => k.BuildOffSeconds != null).Select(k => k.BuildOffSeconds!.Value).ToArray();
+            string offBy = off.Length == 0 ? "no build ran" : string.Create(CultureInfo.InvariantCulture, $"{off.Min():0.00} to {off.Max():0.00} s");
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {fault.Key} | {fault.Count()} | {Held(fault)} | {fault.Max(k => k.LostSeconds):0.00} s | {off.Min():0.00} to {off.Max():0.00} s |"));
+                $"| {fault.Key} | {fault.Count()} | {Held(fault)} | {fault.Max(k => k.LostSeconds):0.00} s | {offBy} |"));
         }
         Assert.Equal(Lanes * GamesPerLane, kills.Count);
         Assert.Equal(KillLane.Faults.Length, kills.Select(k => k.Fault).Distinct().Count());

@@ -19,7 +19,8 @@ internal sealed class KillLane(int lane)
 {
     public const string DuringABuild = "during a build", AfterAPurchase = "after a furnishing purchase", FirstSecond = "in the first second",
         OfferOpen = "during the come-back panel", AfterAClaim = "right after the come-back claim", AfterAMenu = "after a shop menu purchase",
-        AfterATask = "after a task claim", AfterAChest = "after a daily chest", AfterAVisitor = "after the visitor's claim";
+        AfterATask = "after a task claim", AfterAChest = "after a daily chest", AfterAVisitor = "after the visitor's claim",
+        AfterConsent = "the consent just accepted";
 
     /// <summary>The file trails the game by the writer's interval of a second; a loaded machine adds a little.</summary>
     public const double MostLostSeconds = 1.5;
@@ -27,7 +28,7 @@ internal sealed class KillLane(int lane)
     /// <summary>A running build loses no more than this of its time to a kill, the restart included.</summary>
     public const double MostBuildLostSeconds = 1.0;
 
-    public static readonly string[] Faults = [DuringABuild, AfterAPurchase, FirstSecond, OfferOpen, AfterAClaim, AfterAMenu, AfterATask, AfterAChest, AfterAVisitor];
+    public static readonly string[] Faults = [DuringABuild, AfterAPurchase, FirstSecond, OfferOpen, AfterAClaim, AfterAMenu, AfterATask, AfterAChest, AfterAVisitor, AfterConsent];
 
     /// <summary>The line the game prints with the payment a fault kills after, and the player's mode for it.</summary>
     private static (string Word, string Mode) Event(string fault) => fault switch
@@ -85,6 +86,7 @@ internal sealed class KillLane(int lane)
 
     private Kill KillOne(string fault)
     {
+        if (fault == AfterConsent) return KillAFirstStart();
         if (_saved != null) OweTenMinutesMore();
         FillTheDailyBar();
         var (word, mode) = Event(fault);
@@ -149,6 +151,55 @@ internal sealed class KillLane(int lane)
     {
         if (word.Length > 0) return kept >= Events(lines, word).ElementAt(nth - 1).FirstFrameAfter ? $"{word}: saved" : $"{word}: not yet saved";
         return kept >= 0 ? "a frame of this run" : "only what the run before saved";
+    }
+
+    /// <summary>A first start in a folder of its own, killed within a second of the consent being accepted: until then
+    /// nothing was written; after, the file holds a state the game had since, consent included, and the next start
+    /// loads exactly that without asking again.</summary>
+    private Kill KillAFirstStart()
+    {
+        var directory = Directory.CreateTempSubdirectory("varo-first-").FullName;
+        try
+        {
+            string context = $"lane {lane}, kill {AfterConsent}";
+            long killedAt;
+            IReadOnlyList<string> lines;
+            using (var game = RunningGame.Start(directory, "consent"))
+            {
+                game.WaitFor("consented");
+                Thread.Sleep(_random.Next(0, 1200));
+                (killedAt, lines) = game.Kill();
+            }
+            var frames = Frames(lines);
+            int consentFrame = Events(lines, "consented").Single().FirstFrameAfter;
+            if (!File.Exists(Path.Combine(directory, "settings.json")) && !File.Exists(Path.Combine(directory, "settings.json.bak")))
+            {
+                double since = Seconds(killedAt - frames[Math.Min(consentFrame, frames.Count - 1)].At);
+                Assert.True(since <= MostLostSeconds, $"{context}: nothing saved {since:0.000} s after the consent");
+                return new Kill(AfterConsent, since, "nothing yet", null);
+            }
+            var (saved, consent) = ReadFirstSave(directory, context);
+            int kept = frames.FindLastIndex(f => f.State == saved);
+            Assert.True(kept >= consentFrame, $"{context}: the file holds a state from before the consent, or one the game never had:\n{saved}");
+            Assert.Equal(1, consent);
+            double lost = Seconds(killedAt - frames[kept].At);
+            Assert.True(lost <= MostLostSeconds, $"{context}: {lost:0.000} s of play lost");
+            using (var again = RunningGame.Start(directory, "panel"))
+                Assert.Equal(saved, again.WaitFor("loaded"));
+            return new Kill(AfterConsent, lost, "consented: saved", null);
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private static (string State, int Consent) ReadFirstSave(string directory, string context)
+    {
+        var log = new Log();
+        using var store = SettingsStore.Open(directory, log);
+        Assert.True(store.SetAsideFiles.Count == 0, $"{context}: the save did not load:\n{string.Join("\n", log.Lines)}");
+        return (SavedState.Read(store), store.GetInt("PrivacyConsent"));
     }
 
     /// <summary>Before each game: today's bar full again, so that every game has chests to claim. The file is the

@@ -211,31 +211,36 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     // Once the window is on screen the system tells how thick its frame is, a few frames in: a window whose frame
-    // reaches past the display is then made smaller, once, so the bottom bar is in sight.
+    // reaches past the display is then made smaller and moved into it, once, so the bottom bar is in sight.
     private void FitWindowToDisplay()
     {
-        if (_graphics.IsFullScreen || DisplayArea.Usable(Window.Handle, out _) is not var (width, height)) return;
-        var shown = new WindowSettings(Window.ClientBounds.Width, Window.ClientBounds.Height);
-        var fitted = shown.FitWithin(width, height);
-        if (fitted == shown) return;
-        _session?.Log.Info($"window: {shown.Width}×{shown.Height} and its frame do not fit the display; made {fitted.Width}×{fitted.Height}");
-        _graphics.PreferredBackBufferWidth = fitted.Width;
-        _graphics.PreferredBackBufferHeight = fitted.Height;
-        _graphics.ApplyChanges();
+        if (_graphics.IsFullScreen || DisplayArea.Of(Window.Handle, out _) is not { FrameKnown: true } area) return;
         _fitUntil = 0;
+        var bounds = Window.ClientBounds;
+        var shown = new WindowSettings(bounds.Width, bounds.Height);
+        var fitted = shown.FitWithin(area.Width, area.Height);
+        if (fitted == shown && bounds.Bottom <= area.Y + area.Height) return;
+        _session?.Log.Info($"window: {shown.Width}×{shown.Height} with its frame reaches past the display; made {fitted.Width}×{fitted.Height} within it");
+        if (fitted != shown)
+        {
+            _graphics.PreferredBackBufferWidth = fitted.Width;
+            _graphics.PreferredBackBufferHeight = fitted.Height;
+            _graphics.ApplyChanges();
+        }
+        Window.Position = new Point(Math.Clamp(bounds.X, area.X, Math.Max(area.X, area.X + area.Width - fitted.Width)), area.Y);
     }
 
     // The window exists (hidden) once the framework's constructor has run, so its display can be asked.
     private WindowSettings FittedToDisplay(WindowSettings remembered)
     {
-        if (DisplayArea.Usable(Window.Handle, out var problem) is not var (width, height))
+        if (DisplayArea.Of(Window.Handle, out var problem) is not { } area)
         {
             _displayProblem = problem;
             return remembered;
         }
-        var fitted = remembered.FitWithin(width, height);
+        var fitted = remembered.FitWithin(area.Width, area.Height);
         if (fitted != remembered)
-            _displayProblem = $"window: the remembered {remembered.Width}×{remembered.Height} does not fit the display's {width}×{height}; opened at {fitted.Width}×{fitted.Height}";
+            _displayProblem = $"window: the remembered {remembered.Width}×{remembered.Height} does not fit the display's {area.Width}×{area.Height}; opened at {fitted.Width}×{fitted.Height}";
         return fitted;
     }
 

@@ -4,11 +4,11 @@ using Varo.Desktop.Input;
 namespace Varo.Desktop.Hosting;
 
 /// <summary>
-/// How large a window's inside may be on the display it stands on: the display less its panels and docks, less
-/// the window's frame where the system says how thick it is. A size remembered on a larger screen would
-/// otherwise open with the bottom bar out of sight. Read through the SDL library the framework has loaded.
+/// Where a window's inside may lie on the display it stands on: the display less its panels and docks, less the
+/// window's frame where the system says how thick it is. A size remembered on a larger screen would otherwise open
+/// with the bottom bar out of sight. Read through the SDL library the framework has loaded.
 /// </summary>
-internal static class DisplayArea
+internal readonly record struct DisplayArea(int X, int Y, int Width, int Height, bool FrameKnown)
 {
     [StructLayout(LayoutKind.Sequential)]
     private struct Rect
@@ -16,9 +16,9 @@ internal static class DisplayArea
         public int X, Y, W, H;
     }
 
-    /// <summary>The largest inside of <paramref name="window"/> (an SDL window) that fits; null with
+    /// <summary>The area for the inside of <paramref name="window"/> (an SDL window); null with
     /// <paramref name="problem"/> when the system does not say.</summary>
-    public static unsafe (int Width, int Height)? Usable(IntPtr window, out string? problem)
+    public static unsafe DisplayArea? Of(IntPtr window, out string? problem)
     {
         problem = null;
         if (!NativeLibrary.TryLoad(WindowCursor.SdlLibraryName, typeof(DisplayArea).Assembly, null, out var sdl)
@@ -37,9 +37,11 @@ internal static class DisplayArea
             return null;
         }
         int top = 0, left = 0, bottom = 0, right = 0;
-        // Before the window is on screen the frame may not be known yet: then the area itself is the limit.
+        // Before the window is on screen the frame is not known yet (nor ever where windows have none): then the
+        // area itself is the limit.
         if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int*, int*, int>)bordersOf)(window, &top, &left, &bottom, &right) != 0)
             top = left = bottom = right = 0;
-        return (area.W - left - right, area.H - top - bottom);
+        bool frame = top + left + bottom + right > 0;
+        return new DisplayArea(area.X + left, area.Y + top, area.W - left - right, area.H - top - bottom, frame);
     }
 }

@@ -98,36 +98,33 @@ internal sealed class Player(GameSession session, string mode)
     }
 
     // Flat 101's next furnishing level, through the room panel.
-    private void Buy(double now)
+    private void Buy(double now) => OpenFor(UpgradeType.Room101, Panel<RoomPanel>(), now, later =>
     {
-        GameManager.Instance!.currentType = UpgradeType.Room101;
-        Panel<RoomPanel>().ShowMe();
-        _busyUntil = now + 0.5;
-        _next = later =>
+        for (int slot = 0; slot < SlotButtons.Length; slot++)
         {
-            for (int slot = 0; slot < SlotButtons.Length; slot++)
-            {
-                var level = SaveKeys.UpgradeLevel(UpgradeType.Room101, Enum.Parse<UpgradeType02>(SavedState.Slots[slot]));
-                int was = level.Get(session.Scene.Store);
-                session.Click(SlotButtons[slot]);
-                if (Pay("bought", "FurniturePage/UpgradeBtn") && level.Get(session.Scene.Store) > was) break;
-            }
-            Panel<RoomPanel>().HideMe();
-            _busyUntil = later + 0.5;
-        };
-    }
+            var level = SaveKeys.UpgradeLevel(UpgradeType.Room101, Enum.Parse<UpgradeType02>(SavedState.Slots[slot]));
+            int was = level.Get(session.Scene.Store);
+            session.Click(SlotButtons[slot]);
+            if (Pay("bought", "FurniturePage/UpgradeBtn") && level.Get(session.Scene.Store) > was) break;
+        }
+        Panel<RoomPanel>().HideMe();
+        _busyUntil = later + 0.5;
+    });
 
-    private void BuyMenu(double now)
+    private void BuyMenu(double now) => OpenFor(UpgradeType.BreakfastBars, Panel<CZRoomPanel>(), now, later =>
     {
-        GameManager.Instance!.currentType = UpgradeType.BreakfastBars;
-        Panel<CZRoomPanel>().ShowMe();
+        Pay("menu", "CZRoomPanel/BG/UpgradeBtn");
+        session.Click("CZRoomPanel/BG/CloseBtn");
+        _busyUntil = later + 0.5;
+    });
+
+    // A unit's panel, and what to do in it once it has popped in.
+    private void OpenFor(UpgradeType unit, MiniToolsBasePanel panel, double now, Action<double> then)
+    {
+        GameManager.Instance!.currentType = unit;
+        panel.ShowMe();
         _busyUntil = now + 0.5;
-        _next = later =>
-        {
-            Pay("menu", "CZRoomPanel/BG/UpgradeBtn");
-            session.Click("CZRoomPanel/BG/CloseBtn");
-            _busyUntil = later + 0.5;
-        };
+        _next = then;
     }
 
     private void ClaimTasks(double now)

@@ -5,14 +5,14 @@ using static Varo.Game.Tests.Rooms.RoomKit;
 
 namespace Varo.Game.Tests.Saves;
 
-/// <summary>A thousand presses in a burst on the buttons that move money or tenants, some in the same frame, some a
-/// frame apart: every press the game takes pays or charges once, a balance never goes below zero, a seat never
-/// holds two tenants, and what is saved agrees.</summary>
+/// <summary>A thousand presses (ten thousand with VARO_LONG_TESTS=1) in a burst on the buttons that move money or
+/// tenants, some in the same frame, some a frame apart: every press the game takes pays or charges once, a balance
+/// never goes below zero, a seat never holds two tenants, and what is saved agrees.</summary>
 public sealed class InputStormTests
 {
-    private const int Presses = 1000;
+    private static readonly int Presses = LongTests.Enabled ? 10_000 : 1000;
 
-    /// <summary>Presses <paramref name="path"/> a thousand times, every seventh with a frame between.</summary>
+    /// <summary>Presses <paramref name="path"/> in a burst, every seventh press with a frame between.</summary>
     private static void Storm(TestGame game, string path)
     {
         for (int i = 0; i < Presses; i++)

@@ -89,6 +89,7 @@ internal sealed class KillLane(int lane)
         if (fault == AfterConsent) return KillAFirstStart();
         if (_saved != null) OweTenMinutesMore();
         FillTheDailyBar();
+        if (fault == AfterATask) MeetAShownTask();
         var (word, mode) = Event(fault);
         using var game = RunningGame.Start(_directory, mode);
         var start = game.WaitFor("start").Split(' ');
@@ -200,6 +201,25 @@ internal sealed class KillLane(int lane)
         using var store = SettingsStore.Open(directory, log);
         Assert.True(store.SetAsideFiles.Count == 0, $"{context}: the save did not load:\n{string.Join("\n", log.Lines)}");
         return (SavedState.Read(store), store.GetInt("PrivacyConsent"));
+    }
+
+    /// <summary>Before a task game: one of the six tasks the panel shows is met, as play would meet it, so that a long
+    /// lane never runs out of tasks to claim. Only a furnishing, a utility or a shop menu level is raised: a building
+    /// row's level goes with its build.</summary>
+    private void MeetAShownTask()
+    {
+        var table = TaskTable.Parse(File.ReadAllText(Path.Combine(ContentLocator.Find(), "data", "Task.csv")), _ => { });
+        using var store = SettingsStore.Open(_directory, new Log());
+        var shown = (PendingTasks.Parse(store.GetString("MyListData")) ?? PendingTasks.NewInstall()).Take(TaskPanel.RowCount);
+        foreach (var id in shown)
+        {
+            if (!table.TryGetValue(id, out var task) || task.Item is not var (type, slot)) continue;
+            if (slot == UpgradeType02._One && type is not (UpgradeType.WaterRoom or UpgradeType.ElectricityRoom or UpgradeType.PropertyIncome)) continue;
+            var level = SaveKeys.UpgradeLevel(type, slot);
+            store.SetInt(level.Name, Math.Max(level.Get(store), Math.Min(task.levelT + 1, level.Max)));
+            break;
+        }
+        if (_saved != null) _saved = SavedState.Read(store);
     }
 
     /// <summary>Before each game: today's bar full again, so that every game has chests to claim. The file is the

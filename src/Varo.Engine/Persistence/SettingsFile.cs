@@ -86,8 +86,8 @@ internal sealed class SettingsFile
             return read.Values;
         }
         DroppedOnLoad = read.DroppedCount;
-        foreach (var line in read.Dropped) _log.Warn($"settings file {path}: {line}; that value is dropped, the rest kept");
-        if (read.DroppedCount > read.Dropped.Count) _log.Warn($"settings file {path}: {read.DroppedCount - read.Dropped.Count:N0} more values dropped");
+        foreach (var line in read.Dropped) _log.Warn($"settings file {path}: {line}; the rest is kept");
+        if (read.Dropped.Count == SettingsJsonReader.DroppedLines) _log.Warn($"settings file {path}: {read.DroppedCount:N0} values dropped in all");
         _loadedBytes = loaded.Bytes;
         _loadedPath = path;
         return read.Values;

@@ -7,7 +7,7 @@ namespace Varo.Engine;
 /// <summary>What reading one settings file gave.</summary>
 internal sealed class SettingsRead
 {
-    /// <summary>Lines about values left out, at most <see cref="SettingsJsonReader.DroppedLines"/> of them.</summary>
+    /// <summary>Lines about what was left out, at most <see cref="SettingsJsonReader.DroppedLines"/> of them.</summary>
     public readonly List<string> Dropped = new();
     public readonly Dictionary<string, SettingsValue> Values = new();
 
@@ -22,9 +22,11 @@ internal sealed class SettingsRead
 
     public bool IsNewer => Format > SettingsJson.Format;
 
-    public void Drop(string line)
+    /// <summary>One line saying what was left out and that it was, for <paramref name="values"/> values.</summary>
+    public void Drop(string line, int values = 1)
     {
-        if (++DroppedCount <= SettingsJsonReader.DroppedLines) Dropped.Add(line);
+        if (Dropped.Count < SettingsJsonReader.DroppedLines) Dropped.Add(line);
+        DroppedCount += values;
     }
 }
 
@@ -130,7 +132,7 @@ internal static class SettingsJsonReader
         for (int map = 0; map < seenMaps.Length; map++)
             if (!seenMaps[map]) return $"no \"{SettingsJson.Maps[map].Name}\" object";
         if (unknownDropped > 0)
-            read.Drop($"{unknownDropped:N0} more keys that the game does not use, past the first {options.MaxUnknownKeys:N0}");
+            read.Drop($"{unknownDropped:N0} more keys that the game does not use, past the first {options.MaxUnknownKeys:N0}, are dropped", unknownDropped);
         return "";
     }
 
@@ -154,7 +156,7 @@ internal static class SettingsJsonReader
             {
                 reader.Read();
                 reader.Skip();
-                read.Drop($"a key of {rawLength:N0} bytes in \"{map}\", longer than any key the game has");
+                read.Drop($"a key of {rawLength:N0} bytes in \"{map}\", longer than any key the game has, is dropped");
                 continue;
             }
             var name = buffer[..reader.CopyString(buffer)];
@@ -162,7 +164,7 @@ internal static class SettingsJsonReader
             {
                 reader.Read();
                 reader.Skip();
-                read.Drop($"a key of {name.Length} characters in \"{map}\", longer than any key the game has");
+                read.Drop($"a key of {name.Length} characters in \"{map}\", longer than any key the game has, is dropped");
                 continue;
             }
             if (seen.Contains(name)) return $"the key \"{Shortened(name)}\" appears twice";
@@ -181,7 +183,7 @@ internal static class SettingsJsonReader
             if (TryReadValue(ref reader, kind, options, out var value, out string? why)) read.Values[key] = value;
             else
             {
-                read.Drop($"\"{key}\" in \"{map}\" is not {why}");
+                read.Drop($"\"{key}\" in \"{map}\" is not {why}; that value is dropped");
                 reader.Skip();
             }
         }

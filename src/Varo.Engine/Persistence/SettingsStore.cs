@@ -75,7 +75,7 @@ public sealed class SettingsStore : IDisposable
         {
             CopyBeforeRepair = _file.KeepCopyAsLoaded();
             if (CopyBeforeRepair != null)
-                _log?.Warn($"settings: {_mendedOnLoad} values dropped or mended on load; the file as read is kept as {CopyBeforeRepair}");
+                _log?.Warn($"settings: {(_mendedOnLoad == 1 ? "a value" : $"{_mendedOnLoad:N0} values")} dropped or mended on load; the file as read is kept as {CopyBeforeRepair}");
         }
         _file?.ForgetLoaded();
         _mendedOnLoad = 0;

@@ -28,8 +28,8 @@ ENTRIES=(
   "power|all|click PowerHouse/RoomBtn;wait 0.7"
   "shop|full|click BreakfastBars/RoomBtn;wait 1"
   "parcel|full|click CainiaoYizhan/RoomBtn;wait 1"
-  "visitor|all|advance 91;wait 0.8"
-  "room-101|mid,full|click Room101/RoomBtn;wait 1"
+  "visitor|mid,full|advance 91;wait 0.8" # a new player in the guide has no visitor yet
+  "room-101|mid,full|wait 1.2;click Room101/RoomBtn;wait 1" # Esc took the visitor's claim: it leaves a second later
   "tenant-tab|mid,full|click Room101/RoomBtn;wait 1;click RoomPanel/BG/NewlyBtn02;wait 0.5"
   "room-304|full|click Room304/RoomBtn;wait 1"
   "locked-flat|new,mid|click Room303/RoomBtn;wait 1.3"
@@ -81,14 +81,16 @@ write_save() { # save-name data-dir
         "IsUnlockPark": 1, "UpgradePark_OneLevel": 2'
       strings="\"TenantRoomMap\": \"Chef_m:Room101;OldWoman:Room102;Slave_g:Room103\", \"LastExitTimestamp\": \"$exit_two_hours_ago\""
       ;;
-    full)
+    full) # every build row finished at the level its last build leaves, as tests/Shared/FullBlockSave.cs has it
       local kinds=(Slave_g Slave_M Hobe_g Hobe_m Chef_g Chef_m OldWoman OldMan) map="" room i=0 level
       ints='"Coin": 250000, "Diamond": 120, "OneGuide": 5, "PrivacyConsent": 1, "UpgradeHouse_OneLevel": 13,
         "UpgradeWaterRoom_OneLevel": 12, "UpgradeElectricityRoom_OneLevel": 12, "UpgradePropertyIncome_OneLevel": 3,
         "IsUnlockPark": 1, "UpgradePark_OneLevel": 5, "IsUnlockFountain": 1, "UpgradeFountain_OneLevel": 2,
         "IsUnlockBasketball": 1, "UpgradeBasketball_OneLevel": 2, "IsUnlockFitnessArea": 1, "UpgradeFitnessArea_OneLevel": 3,
-        "IsUnlockBreakfastBars": 1, "UpgradeBreakfastBars_RatedSeatLevel": 4, "UpgradeBreakfastBars_MenuLevel": 3,
-        "IsUnlockCainiaoYizhan": 1, "UpgradeCainiaoYizhan_OneLevel": 4'
+        "IsUnlockBreakfastBars": 1, "UpgradeBreakfastBars_OneLevel": 2, "UpgradeBreakfastBars_RatedSeatLevel": 4,
+        "UpgradeBreakfastBars_MenuLevel": 3, "IsUnlockCainiaoYizhan": 1, "UpgradeCainiaoYizhan_OneLevel": 2,
+        "UpgradeCainiaoYizhan_MenuLevel": 4, "IsCompleteHouse": 2, "IsCompletePark": 2, "IsCompleteFountain": 2,
+        "IsCompleteBasketball": 2, "IsCompleteFitnessArea": 2, "IsCompleteBreakfastBars": 2, "IsCompleteCainiaoYizhan": 2'
       for room in Room101 Room102 Room103 Room104 Room201 Room202 Room203 Room204 Room301 Room302 Room303 Room304; do
         ints+=", \"IsUnlock$room\": 1"
         for slot in Bed Desk Kitchen Wc Showers Decorate; do

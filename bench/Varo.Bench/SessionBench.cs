@@ -28,12 +28,7 @@ public static class SessionBench
     /// <summary>Writes the saved game of a full block into <paramref name="store"/> (the window benchmark shows it too).</summary>
     public static void FullBlock(SettingsStore store) => FullBlockSave.Write(store);
 
-    private static void FullBlockBuilding(SettingsStore store)
-    {
-        FullBlock(store);
-        store.SetInt("IsCompleteHouse", 1);
-        store.SetFloat("facilityTimeHouse", 3000f);
-    }
+    private static void FullBlockBuilding(SettingsStore store) => FullBlockSave.WriteWithLastFlatBuilding(store, 3000f);
 
     /// <summary>Two of the larger panels at once, over the pulsing win screen.</summary>
     private static bool OpenShopAndBoxes(GameSession session)

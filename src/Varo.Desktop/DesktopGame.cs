@@ -16,9 +16,10 @@ namespace Varo.Desktop;
 
 /// <summary>
 /// The game's window: runs the game's frames on real time, feeds it the mouse, touches and keys, draws its
-/// draw list, plays its sounds and saves on every way out. A frame that would show what is on screen already is
-/// not drawn (<see cref="DrawPacing"/>); unfocused, the game keeps running but updates about ten times a second
-/// and draws only now and then, so a background window costs next to nothing.
+/// draw list, plays its sounds and saves on every way out. Whether and how much a frame draws is the
+/// <see cref="FramePresenter"/>'s to say: a frame that would show what is on screen already is not drawn; unfocused,
+/// the game keeps running but updates about ten times a second and draws only now and then, so a background window
+/// costs next to nothing.
 /// </summary>
 internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -36,7 +37,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly ShutdownSignals _signals;
     // The game's clock; its real time also paces the frames, from the moment the game began to count time itself.
     private readonly SystemClock _clock = new();
-    private readonly DrawList _drawList = new();
     private readonly KeyboardFeed _keyboard = new();
     private readonly PointerFeed _pointer = new();
     private readonly TouchFeed _touch = new();
@@ -56,11 +56,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private GameSession? _session;
     private MonoGameAudio? _audio;
     private readonly FontLibrary _fonts;
-    private DrawListRenderer? _renderer;
+    private FramePresenter? _presenter;
     private AutoplayRunner? _autoplay;
-    private Letterbox _view;
     private double _lastFrame;
-    private readonly DrawPacing _pacing = new();
     private bool _ended;
 
     public DesktopGame(DesktopStart start, ShutdownSignals signals)
@@ -98,12 +96,12 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var advances = new GlyphAdvances(_fonts);
         _audio = new MonoGameAudio();
         var pp = GraphicsDevice.PresentationParameters;
-        _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
+        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
         _session = GameSession.Start(new GameOptions
         {
             Shape = _shape,
-            ScreenWidth = _view.Width,
-            ScreenHeight = _view.Height,
+            ScreenWidth = view.Width,
+            ScreenHeight = view.Height,
             DataDirectory = _dataDirectory,
             Clock = _clock,
             Scene = _start.Arguments.Scene,
@@ -123,7 +121,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_eventsProblem != null) log.Warn(_eventsProblem);
         _session.Scene.QuitRequested += Exit;
 
-        _renderer = new DrawListRenderer(GraphicsDevice, _fonts, advances, log);
+        bool drawCache = !_start.Arguments.NoDrawCache;
+        if (!drawCache) log.Info("draw cache off: every frame is drawn whole");
+        _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, advances, log), _shape, view, _session.Resize, _session.Render,
+            drawCache);
         if (_start.Autoplay is { } script && _start.Arguments.AutoplayScript is { } path)
         {
             var full = Path.GetFullPath(path);
@@ -157,7 +158,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (skipped > 0) session.SkipTime(skipped);
 
         if (now < _fitUntil) FitWindowToDisplay();
-        FitView();
+        var presenter = _presenter!;
+        presenter.LayOut();
         FeedInput(session);
         _autoplay?.BeforeFrame(frame);
         session.Tick(frame);
@@ -167,29 +169,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        if (!WantsDraw(session, now)) SuppressDraw();
+        if (_events?.TakeExposure() == true) presenter.ScreenLost();
+        if (!presenter.Decide(now, IsActive, forced: _autoplay?.PendingScreenshot != null)) SuppressDraw();
         base.Update(gameTime);
-    }
-
-    /// <summary>Lays the frame out when it could be drawn, and says whether it is worth drawing.</summary>
-    private bool WantsDraw(GameSession session, double now)
-    {
-        bool shot = _autoplay?.PendingScreenshot != null;
-        if (_events?.TakeExposure() == true) _pacing.ScreenLost();
-        if (!shot && !_pacing.MayDraw(now, IsActive)) return false;
-        session.Render(_drawList);
-        return _pacing.ShouldDraw(now, IsActive, changed: !_renderer!.Unchanged(_drawList), forced: shot);
-    }
-
-    /// <summary>Fits the game view to the window; true when its size changed.</summary>
-    private bool FitView()
-    {
-        var pp = GraphicsDevice.PresentationParameters;
-        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
-        bool resized = view.Width != _view.Width || view.Height != _view.Height;
-        if (resized) _session!.Resize(view.Width, view.Height);
-        _view = view;
-        return resized;
     }
 
     private void FeedInput(GameSession session)
@@ -206,8 +188,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // Window units to back-buffer pixels (they differ on scaled displays).
         float scale = Window.ClientBounds.Width > 0 ? GraphicsDevice.PresentationParameters.BackBufferWidth / (float)Window.ClientBounds.Width : 1f;
         var mouse = Mouse.GetState();
-        _pointer.Feed(input, mouse, _cursor.Position(mouse), _view, scale, _events?.TakePresses() ?? 0);
-        _touch.Feed(input, TouchPanel.GetState(), _view, scale, _pointer.Held);
+        _pointer.Feed(input, mouse, _cursor.Position(mouse), _presenter!.View, scale, _events?.TakePresses() ?? 0);
+        _touch.Feed(input, TouchPanel.GetState(), _presenter.View, scale, _pointer.Held);
     }
 
     // Once the window is on screen the system tells how thick its frame is, a few frames in: a window whose frame
@@ -258,12 +240,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var session = _session!;
-        if (FitView()) session.Render(_drawList); // laid out in the update for a view of another size
-        _renderer!.Render(_drawList, _view);
+        var presenter = _presenter!;
+        presenter.Draw();
         if (_autoplay?.PendingScreenshot is { } shot) _autoplay.ScreenshotDone(TrySave(shot));
         base.Draw(gameTime);
-        _meter.FrameDrawn(_renderer.DrawCalls, _renderer.FillScreens);
+        _meter.FrameDrawn(presenter.DrawCalls, presenter.FillScreens);
     }
 
     private string? TrySave(string path)
@@ -303,7 +284,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_session == null) _start.FolderLock.Dispose();
         _events?.Dispose();
         _audio?.Dispose();
-        _renderer?.Dispose();
+        _presenter?.Dispose();
         _fonts.Dispose();
     }
 

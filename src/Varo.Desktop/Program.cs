@@ -6,7 +6,8 @@ using Varo.Engine;
 using Varo.Game;
 
 // Everything that can stop the game is checked before the window opens: one line on stderr and a status a
-// script can tell apart (2: it cannot start as asked, 3: it is already running on that data folder).
+// script can tell apart (2: it cannot start as asked, 3: it is already running on that data folder, which a
+// player also sees in a small notice window).
 var arguments = HostArguments.Parse(args, out var error);
 if (arguments == null)
 {
@@ -28,7 +29,13 @@ var dataDirectory = Path.GetFullPath(arguments.DataDirectory ?? arguments.Defaul
 if (StartFolders.PrepareData(dataDirectory) is { } dataProblem) return Refuse(dataProblem);
 // Taken before anything in the folder is read or written, so a second window changes nothing there.
 var folderLock = DataFolderLock.TryTake(dataDirectory);
-if (folderLock == null) return Refuse(new DataFolderBusyException(dataDirectory).Message, ExitStatus.AlreadyRunning);
+if (folderLock == null)
+{
+    Refuse(new DataFolderBusyException(dataDirectory).Message);
+    // A player who started the game twice sees why nothing opened; a script has nobody to answer it.
+    if (script == null) BusyNotice.Show(fonts);
+    return ExitStatus.AlreadyRunning;
+}
 
 using var signals = new ShutdownSignals();
 using var game = new DesktopGame(new DesktopStart(arguments, dataDirectory, contentDirectory, script, fonts, folderLock), signals);

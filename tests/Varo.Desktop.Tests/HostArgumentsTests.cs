@@ -8,10 +8,10 @@ public class HostArgumentsTests
     [Fact]
     public void ReadsEveryOptionInAnyOrder()
     {
-        var parsed = HostArguments.Parse(["--autoplay", "s.txt", "--scene", "templates", "--content-dir", "c", "--data-dir", "d"], out var error);
+        var parsed = HostArguments.Parse(["--autoplay", "s.txt", "--scene", "templates", "--no-draw-cache", "--content-dir", "c", "--data-dir", "d"], out var error);
 
         Assert.Null(error);
-        Assert.Equal(new HostArguments("d", "s.txt", "c", "templates"), parsed);
+        Assert.Equal(new HostArguments("d", "s.txt", "c", "templates", NoDrawCache: true), parsed);
     }
 
     [Fact]
@@ -34,6 +34,7 @@ public class HostArgumentsTests
     [InlineData("unknown argument '--fullscreen'", "--fullscreen")]
     [InlineData("unknown argument 'save.json'", "save.json")]
     [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("unknown argument 'yes'", "--no-draw-cache", "yes")]
     [InlineData("--autoplay needs a value", "--autoplay", "--data-dir", "d")]
     [InlineData("no scene is called 'menu'; the scenes are game, templates", "--scene", "menu")]
     public void RejectsWhatItDoesNotKnow(string expected, params string[] args)

@@ -4,9 +4,11 @@ using Varo.Game.Scenes;
 namespace Varo.Desktop.Hosting;
 
 /// <summary>The command line of the desktop program.</summary>
-internal sealed record HostArguments(string? DataDirectory, string? AutoplayScript, string? ContentDirectory, string Scene = SceneCatalog.Game)
+/// <param name="NoDrawCache">Every frame drawn whole, for telling a stale screen of the host's from one of the game's.</param>
+internal sealed record HostArguments(string? DataDirectory, string? AutoplayScript, string? ContentDirectory, string Scene = SceneCatalog.Game,
+    bool NoDrawCache = false)
 {
-    public const string Usage = "usage: Varo.Desktop [--data-dir DIR] [--autoplay FILE] [--content-dir DIR] [--scene game|templates]";
+    public const string Usage = "usage: Varo.Desktop [--data-dir DIR] [--autoplay FILE] [--content-dir DIR] [--scene game|templates] [--no-draw-cache]";
 
     /// <summary>The folder of the gallery's own saved state, beside the game's save, when no --data-dir is given.</summary>
     public const string TemplatesFolder = "templates";
@@ -16,9 +18,15 @@ internal sealed record HostArguments(string? DataDirectory, string? AutoplayScri
     {
         string? data = null, autoplay = null, content = null;
         string scene = SceneCatalog.Game;
+        bool noDrawCache = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            if (name == "--no-draw-cache")
+            {
+                noDrawCache = true;
+                continue;
+            }
             if (name is not ("--data-dir" or "--autoplay" or "--content-dir" or "--scene"))
             {
                 error = $"unknown argument '{name}'";
@@ -42,7 +50,7 @@ internal sealed record HostArguments(string? DataDirectory, string? AutoplayScri
             }
         }
         error = null;
-        return new HostArguments(data, autoplay, content, scene);
+        return new HostArguments(data, autoplay, content, scene, noDrawCache);
     }
 
     /// <summary>Where the chosen scene keeps its data when no --data-dir is given: the game in the player's data

@@ -4,15 +4,15 @@ using Varo.Desktop.Hosting;
 using Varo.Desktop.Text;
 using Log = Varo.Engine.Log;
 using Varo.Engine.Rendering;
+using EngineTexture = Varo.Engine.Rendering.Texture;
 using NVector2 = System.Numerics.Vector2;
 
 namespace Varo.Desktop.Rendering;
 
-/// <summary>Puts the engine's draw list on screen: bars around the game view, the view's background, then every
-/// quad and label in painter's order through one batch, drawing from the shared atlas pages wherever it can.
-/// What lies under an opaque quad over the whole view is left out, and the leading commands that have stopped
-/// changing come from a layer drawn once.</summary>
-internal sealed class DrawListRenderer : IDisposable
+/// <summary>Puts the engine's draw list on screen as <see cref="FramePresenter"/> tells it: bars around the game
+/// view, the view's background, then quads and labels in painter's order through one batch, drawing from the
+/// shared atlas pages wherever it can; and the still layer, a render target it keeps for the presenter.</summary>
+internal sealed class DrawListRenderer : IFramePainter
 {
     private static readonly Color BarColor = new(12, 12, 16);
 
@@ -20,8 +20,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly AtlasPages _atlas;
     private readonly HostTextures _textures;
     private readonly TextDrawer _text;
-    private readonly DrawnCommands _drawn = new();
-    private readonly StillLayer _still;
+    private RenderTarget2D? _layer;
 
     public DrawListRenderer(GraphicsDevice device, FontLibrary fonts, GlyphAdvances advances, Log log)
     {
@@ -29,38 +28,49 @@ internal sealed class DrawListRenderer : IDisposable
         _atlas = new AtlasPages(device, fonts, log);
         _textures = new HostTextures(device, _atlas, log);
         _text = new TextDrawer(_batcher, advances);
-        _still = new StillLayer(device);
     }
 
-    /// <summary>Draw calls of the last frame, its clear counted as one.</summary>
-    public int DrawCalls { get; private set; }
+    public (int Width, int Height) BackBuffer
+    {
+        get
+        {
+            var pp = _batcher.Device.PresentationParameters;
+            return (pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
 
-    /// <summary>Pixels the last frame wrote, the clear included, in screens (window areas).</summary>
+    public int DrawCalls { get; private set; }
     public double FillScreens { get; private set; }
 
-    /// <summary>True when <paramref name="list"/> would put exactly the last frame drawn on screen again.</summary>
-    public bool Unchanged(DrawList list) => _drawn.Unchanged(list);
+    public void BeginFrame()
+    {
+        _atlas.FollowFonts();
+        _batcher.ResetCounters();
+    }
 
-    public void Render(DrawList list, Letterbox view)
+    public bool IsOpaque(EngineTexture? texture)
+    {
+        _textures.Region(texture); // reads the pixels, and with them whether they are opaque
+        return _textures.IsOpaque(texture);
+    }
+
+    public void PaintLayer(DrawList list, Letterbox view, int from, int to)
+    {
+        if (_layer == null || _layer.Width != view.Width || _layer.Height != view.Height)
+        {
+            _layer?.Dispose();
+            _layer = new RenderTarget2D(_batcher.Device, view.Width, view.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
+        _batcher.Begin(view);
+        DrawRange(list, view, from, to);
+        _batcher.End(_layer);
+    }
+
+    public void PaintScreen(DrawList list, Letterbox view, bool overLayer, int from, int to)
     {
         var device = _batcher.Device;
         var pp = device.PresentationParameters;
-        _atlas.FollowFonts();
-        _batcher.ResetCounters();
-
-        // Whatever lies under an opaque quad over the whole view never shows: start from the last one, or from
-        // the camera's background colour where there is none.
-        var items = list.Items;
-        int cover = LastCover(items, view);
-        int start = Math.Max(cover, 0);
-        int still = _still.Plan(view, start, _drawn.SamePrefix(list));
-        if (still > 0)
-        {
-            _batcher.Begin(view);
-            DrawRange(list, view, cover, still);
-            _batcher.End(_still.Target);
-        }
-
         bool bars = view.Width != pp.BackBufferWidth || view.Height != pp.BackBufferHeight;
         if (bars)
         {
@@ -68,16 +78,14 @@ internal sealed class DrawListRenderer : IDisposable
             device.Clear(BarColor);
         }
         _batcher.Begin(view);
-        if (_still.Target is { } layer)
+        if (overLayer && _layer != null)
         {
-            _batcher.SetState(layer, QuadMode.Copy, clip: false, Rectangle.Empty);
+            _batcher.SetState(_layer, QuadMode.Copy, clip: false, Rectangle.Empty);
             _batcher.Add(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
                 new NVector2(0, 0), new NVector2(1, 0), new NVector2(1, 1), new NVector2(0, 1), Color.White);
-            DrawRange(list, view, _still.Count, items.Length);
         }
-        else DrawRange(list, view, cover, items.Length);
+        DrawRange(list, view, from, to);
         _batcher.End();
-        _drawn.Remember(list);
 
         double screen = (double)pp.BackBufferWidth * pp.BackBufferHeight;
         DrawCalls = _batcher.DrawCalls + (bars ? 1 : 0);
@@ -107,19 +115,6 @@ internal sealed class DrawListRenderer : IDisposable
             }
             AddQuad(c, scissor);
         }
-    }
-
-    private int LastCover(ReadOnlySpan<DrawCommand> items, Letterbox view)
-    {
-        for (int i = items.Length - 1; i >= 0; i--)
-        {
-            ref readonly var c = ref items[i];
-            if (c.Kind != DrawKind.Quad || c.HasClip || c.Color.A < 1 || c.Repeat || !ClampedQuad.InRange(c)) continue;
-            if (!OpaqueCover.Covers(c, view.Width, view.Height)) continue;
-            _textures.Region(c.Texture); // reads the pixels, and with them whether they are opaque
-            if (_textures.IsOpaque(c.Texture)) return i;
-        }
-        return -1;
     }
 
     private void AddQuad(in DrawCommand c, Rectangle scissor)
@@ -164,7 +159,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
-        _still.Dispose();
+        _layer?.Dispose();
         _textures.Dispose();
         _atlas.Dispose();
         _batcher.Dispose();

@@ -52,9 +52,12 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     }
 
     /// <summary>Takes input: interactable itself, enabled and active, and no enclosing group switched off.</summary>
-    public bool IsInteractable()
+    public bool IsInteractable() => _interactable && ReachableByInput();
+
+    /// <summary>Enabled and active, and no enclosing group switched off: input would reach it, were it interactable.</summary>
+    protected bool ReachableByInput()
     {
-        if (!_interactable || IsDestroyed || !IsActiveAndEnabled) return false;
+        if (IsDestroyed || !IsActiveAndEnabled) return false;
         for (var t = Transform; t != null; t = t.Parent)
             if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false }) return false;
         return true;

@@ -13,12 +13,16 @@ namespace Varo.Game;
 /// </summary>
 public sealed class GameManager : MonoSingletonManager<GameManager>
 {
-    private const int _daytime = 360;
     private const float EmergencyPeriod = 90f;
 
-    /// <summary>The tip banner's text, its child.</summary>
-    public const int TipText = 0;
+    /// <summary>The guide's last step: before it the visitor keeps away, so the first player learns undisturbed.</summary>
+    private const int LastGuideStep = 5;
+
+    /// <summary>The tip banner's text, and the line under it that says where a tap on the tip leads.</summary>
+    public const int TipText = 0, TipAction = 1;
     private static readonly Color NightTint = new(0.5f, 0.5f, 0.5f);
+    private const float NightShade = 0.5f;
+    private const float TipOneLine = 110, TipTwoLines = 136, TipTwoLinesLift = 20;
 
     public List<ClaimBanknoteEffect>? _effectPool;
     public Prefab? bankNoteEffect;
@@ -27,6 +31,8 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public Transform[] buildImg = [];
     public GameObject[] lights = [];
     public GameObject? tipPanel;
+    public Button? tipButton;
+    public Label? tipActionText;
     public Transform[] SpawnPoint = [];
 
     /// <summary>The twenty units in the fixed order: apartments top floor first, then the yard and utility rooms.
@@ -54,54 +60,85 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     public TimeAway timeAway = TimeAway.Unknown;
 
     private Label? _tipText;
+    private Action? _tipTap;
+    private float _tipRestY;
+    private bool _clockNight;
     private Tween? _dusk, _dawn;
 
     protected override void Awake()
     {
         base.Awake();
         _tipText = ChildLookup.Child(tipPanel?.Transform, TipText)?.GameObject.GetComponent<Label>();
+        tipButton?.OnClick.AddListener(() => _tipTap?.Invoke());
+        _tipRestY = (tipPanel?.Transform as RectTransform)?.AnchoredPosition.Y ?? 0;
         exitRecord = ExitRecord.Read(Scene.Store, Scene.Clock, Scene.Log);
         timeAway = exitRecord.Away;
+    }
+
+    /// <summary>The scene opens in the look of the hour the saved clock shows: a game left at night comes back at
+    /// night.</summary>
+    protected override void Start()
+    {
+        float clock = SaveKeys.ElapsedTime.Get(Scene.Store);
+        isday = _clockNight = DayPhase.IsNight(clock);
+        currentTime = DayPhase.SecondsInto(clock);
+        if (isday) ApplyPhase(night: true, fade: false);
     }
 
     protected override void Update()
     {
         exitRecord?.Beat();
         EmergencyTimer();
-        DayNightTimer();
         AodTip();
     }
 
+    // After the routines, so the phase turns in the frame the clock passes the hour.
+    protected override void LateUpdate() => DayNightTimer();
+
+    /// <summary>A visitor whose time comes while another dialog is open, or while the guide is still teaching,
+    /// waits at the door and comes in once the screen is free: once, however long it waited.</summary>
     private void EmergencyTimer()
     {
-        emergencyTime += Time.DeltaTime;
+        emergencyTime = Math.Min(emergencyTime + Time.DeltaTime, EmergencyPeriod);
         if (emergencyTime < EmergencyPeriod) return;
+        var panels = MiniToolsUIManager.Instance;
+        var visitor = panels?.GetPanel<EmergencyPanel>();
+        if (SaveKeys.OneGuide.Get(Scene.Store) < LastGuideStep || panels?.AnyPanelCoversWorld(except: visitor) == true) return;
         emergencyTime = 0;
-        MiniToolsUIManager.Instance?.GetPanel<EmergencyPanel>()?.ShowMe();
+        visitor?.ShowMe();
     }
 
+    /// <summary>Day and night follow the game clock, which runs on the same scaled time: the first half of its day
+    /// is day, the second night, so the two never disagree. The phase turns when the clock crosses into the other
+    /// half.</summary>
     private void DayNightTimer()
     {
-        currentTime += Time.DeltaTime;
-        if (currentTime < _daytime) return;
-        isday = !isday;
-        ApplyPhase(night: isday);
-        currentTime = 0;
+        float clock = SaveKeys.ElapsedTime.Get(Scene.Store);
+        currentTime = DayPhase.SecondsInto(clock);
+        bool night = DayPhase.IsNight(clock);
+        if (night == _clockNight) return;
+        _clockNight = isday = night;
+        ApplyPhase(night, fade: true);
     }
 
-    private void ApplyPhase(bool night)
+    private void ApplyPhase(bool night, bool fade)
     {
         var tint = night ? NightTint : Color.White;
         foreach (var sprite in HouseAllImg)
             if (sprite.IsAlive()) sprite.Color = tint;
-        if (heiPing != null)
+        if (heiPing != null && !fade)
+        {
+            heiPing.GameObject.SetActive(true);
+            heiPing.Color = heiPing.Color.WithAlpha(night ? NightShade : 0f);
+        }
+        else if (heiPing != null)
         {
             heiPing.GameObject.SetActive(true);
             // Each fade is kept and played again at its next dusk or dawn; the other one gives way.
             if (night)
             {
                 _dawn?.Kill();
-                _dusk = _dusk?.Replay() ?? heiPing.DOFade(0.5f, 2f);
+                _dusk = _dusk?.Replay() ?? heiPing.DOFade(NightShade, 2f);
             }
             else
             {
@@ -151,13 +188,28 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     }
 
     /// <summary>Floats a short message up; ignored while another is showing.</summary>
-    public void Tip(string str)
+    public void Tip(string str) => Tip(str, null, null);
+
+    /// <summary>A tip that leads somewhere: <paramref name="action"/> says where, under the message, and a tap on the
+    /// tip runs <paramref name="onTap"/>.</summary>
+    public void Tip(string str, string? action, Action? onTap)
     {
         if (IsShowTip || tipPanel == null || _tipText is not { } text) return;
         IsShowTip = true;
         tipPanel.SetActive(true);
         text.Text = str;
+        _tipTap = onTap;
+        if (tipPanel.GetComponent<Image>() is { } card) card.RaycastTarget = onTap != null;
+        ChildLookup.SetActive(tipActionText?.Transform, action != null);
+        if (tipActionText != null) tipActionText.Text = action ?? "";
+        // A tip with a second line is taller and starts a little higher, so it still rises between the HUD and the
+        // dialogs' cards.
         var banner = tipPanel.Transform;
+        if (banner is RectTransform rt)
+        {
+            rt.SizeDelta = new Vector2(rt.SizeDelta.X, action != null ? TipTwoLines : TipOneLine);
+            rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, _tipRestY + (action != null ? TipTwoLinesLift : 0));
+        }
         float y = banner.LocalPosition.Y;
         banner.DOLocalMoveY(y + 100f, 2f).SetEase(Ease.OutQuad).OnComplete(() =>
         {
@@ -172,21 +224,27 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     }
 
     /// <summary>Whether the water supply keeps up with what building <paramref name="type"/> would demand.</summary>
-    public bool GetDurability(UpgradeType type)
+    public bool GetDurability(UpgradeType type) => WaterSupplied() >= WaterNeededFor(type);
+
+    /// <summary>The water the block draws now: 15 for each flat built, 40 for each shop.</summary>
+    public int WaterInUse()
     {
         int buildingLevel = UpgradeManager.Instance!.GetUpgradeData("House_One").Level;
-        int water = SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get(Scene.Store);
         bool parcel = IsUnlocked(UpgradeType.CainiaoYizhan);
         bool breakfast = IsUnlocked(UpgradeType.BreakfastBars);
-        int extra = type switch
-        {
-            UpgradeType.House => 15,
-            UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan => 40,
-            _ => 0,
-        };
-        int demand = 15 * buildingLevel + (parcel ? 25 : -15) + (breakfast ? 40 : 0) + extra;
-        return WaterSupply.AtLevel(water) >= demand;
+        return 15 * buildingLevel + (parcel ? 25 : -15) + (breakfast ? 40 : 0);
     }
+
+    /// <summary>What the block would draw once <paramref name="type"/> is built: a flat 15 more, a shop 40.</summary>
+    public int WaterNeededFor(UpgradeType type) => WaterInUse() + type switch
+    {
+        UpgradeType.House => 15,
+        UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan => 40,
+        _ => 0,
+    };
+
+    /// <summary>What the pump house supplies at its level; only the water decides what may be built.</summary>
+    public int WaterSupplied() => WaterSupply.AtLevel(SaveKeys.UpgradeLevel(UpgradeType.WaterRoom, UpgradeType02._One).Get(Scene.Store));
 
     private bool IsUnlocked(UpgradeType type) => SaveKeys.IsUnlock[type].Get(Scene.Store) == 1;
 

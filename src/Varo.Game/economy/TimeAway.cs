@@ -19,8 +19,18 @@ public readonly record struct TimeAway(bool Known, double Seconds)
     /// <summary>Rent periods of a service building (360 s) that fit into the time away.</summary>
     public int BuildingPeriods => Periods(RoomRents.ServicePeriod);
 
-    /// <summary>Whole minutes away, as the come-back caption shows them.</summary>
-    public static int Minutes(double seconds) => (int)Math.Clamp(Math.Floor(seconds / 60), 0, int.MaxValue);
+    /// <summary>Whole minutes in <paramref name="seconds"/>, never below 0.</summary>
+    private static int Minutes(double seconds) => (int)Math.Clamp(Math.Floor(seconds / 60), 0, int.MaxValue);
+
+    /// <summary>The time as the come-back caption says it, in days, hours and minutes, leaving out the parts that
+    /// are 0: "3天", "2小时5分钟", "45分钟", "0分钟".</summary>
+    public static string Describe(double seconds)
+    {
+        int minutes = Minutes(seconds);
+        int days = minutes / (24 * 60), hours = minutes / 60 % 24, rest = minutes % 60;
+        var text = (days > 0 ? days + "天" : "") + (hours > 0 ? hours + "小时" : "");
+        return rest > 0 || text.Length == 0 ? text + rest + "分钟" : text;
+    }
 
     private int Periods(float period) => (int)Math.Clamp(Math.Floor(Seconds / period), 0, int.MaxValue);
 

@@ -3,8 +3,8 @@ using Varo.Engine.UI;
 
 namespace Varo.Game;
 
-/// <summary>The fenced plot of a yard facility not built yet: a tap opens the facility list, and the plot
-/// clears away once the facility stands.</summary>
+/// <summary>The fenced plot of a yard facility not built yet: a tap opens the facility list and says what will
+/// stand here, and the plot clears away once the facility stands.</summary>
 public sealed class ConstructionSite : Component
 {
     public UpgradeType type;
@@ -21,5 +21,6 @@ public sealed class ConstructionSite : Component
     {
         if (CameraController.Instance?.LongPress == true) return; // the tap ended a drag
         MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.ShowMe();
+        UnlockTips.YardSite(type);
     }
 }

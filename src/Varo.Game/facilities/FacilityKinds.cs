@@ -6,7 +6,7 @@ internal static class FacilityKinds
 {
     public const int ApartmentCount = 12;
 
-    /// <summary>The shops are shown with this price and need more coins than it to be built.</summary>
+    /// <summary>The shops need more coins than this to be built (a build itself costs its price).</summary>
     public const int ShopGate = 30000;
 
     /// <summary>Seconds of the build that starts at <paramref name="level"/>.</summary>
@@ -20,12 +20,13 @@ internal static class FacilityKinds
 
     public static bool NeedsCapacity(UpgradeType type) => type is UpgradeType.House or UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan;
 
-    /// <summary>The denominator of the progress text; 0 for types that have no row.</summary>
+    /// <summary>The denominator of the progress text, the builds the row has: a finished row reads full (4/4, not
+    /// 4/5); 0 for types that have no row.</summary>
     public static int ProgressOf(UpgradeType type) => type switch
     {
         UpgradeType.House => ApartmentCount,
-        UpgradeType.Park => 5,
-        UpgradeType.FitnessArea => 3,
+        UpgradeType.Park => 4,
+        UpgradeType.FitnessArea => 2,
         UpgradeType.Fountain or UpgradeType.Basketball or UpgradeType.BreakfastBars or UpgradeType.CainiaoYizhan => 1,
         _ => 0,
     };

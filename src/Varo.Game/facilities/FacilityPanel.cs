@@ -1,5 +1,6 @@
 using Varo.Engine;
 using Varo.Engine.Tweens;
+using Varo.Engine.UI;
 
 namespace Varo.Game;
 
@@ -24,9 +25,14 @@ public sealed class FacilityPanel : MiniToolsBasePanel
     public Transform? guide;
     public bool isDian = true;
 
+    /// <summary>Takes every tap around the sheet while the list is open; off while it is parked below the screen,
+    /// where the list stays active.</summary>
+    public Image? shield;
+
     public override void ShowMe()
     {
         isDian = false;
+        if (shield != null) shield.Enabled = true;
         MainPanel?.guide?.GameObject.SetActive(false);
         Transform.DOLocalMoveY(OpenY, SlideSeconds).SetEase(Ease.InOutBack)
             .OnComplete(() => Scene.Log.Info("位置" + Transform.LocalPosition.Y));
@@ -45,6 +51,7 @@ public sealed class FacilityPanel : MiniToolsBasePanel
     {
         if (isDian) return;
         isDian = true;
+        if (shield != null) shield.Enabled = false;
         Transform.DOLocalMoveY(ClosedY, SlideSeconds).SetEase(Ease.InOutBack);
         guide?.GameObject.SetActive(false);
         // Opening the list hid the hand over the flat. Closed without building, the hand goes back there (the way

@@ -168,8 +168,12 @@ public sealed partial class FacilityPre
         }
         SaveKeys.IsComplete[type_Fa].Set(Scene.Store, state);
         if (state == 0) Scene.Log.Info("IscompLete==0");
-        // A puff where the result appeared, so the finished build catches the eye.
-        if (site != null) EffectsManager.Instance?.ShowYanWuDanciEff(site);
+        // A puff and a burst of stars where the result appeared: the finished build catches the eye.
+        if (site != null)
+        {
+            EffectsManager.Instance?.ShowYanWuDanciEff(site);
+            EffectsManager.Instance?.Celebrate(site);
+        }
         MoveGuidePastTheBuild();
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class FacilityPre : Component
     protected override void Start()
     {
         getBtn?.OnClick.AddListener(GetBtnClick);
+        getBtn?.OnRefused.AddListener(SayWhyNotBuilt);
         ResumeSavedBuild();
         MoveGuidePastTheBuild();
         RefreshData();
@@ -73,8 +74,9 @@ public sealed partial class FacilityPre : Component
                 currentTra = ChangeFacilityPre(IsEnough ? ShortView : ReadyView);
                 SetButton(!IsEnough);
                 bool refused = WaterAndPowerShort();
-                ShowStatus(refused ? "" : FacilityTexts.BuildTimeCaption, idle: !refused);
-                ShowWaterAndPowerShort(refused);
+                if (BelowShopGate) ShowStatus(FacilityTexts.ShopGateNote, idle: false);
+                else ShowStatus(refused ? "" : FacilityTexts.BuildTimeCaption, idle: !refused);
+                ShowWaterAndPowerShort(refused && !BelowShopGate);
                 if (!refused && FacilityKinds.IsStaged(type_Fa) && View?.BuildTime is { } time)
                     time.Text = FacilityTexts.BuildMinutes(data_f.Level * 5);
                 break;
@@ -86,12 +88,25 @@ public sealed partial class FacilityPre : Component
                 break;
             case 2:
                 currentTra = ChangeFacilityPre(DoneView);
+                // Nothing is left to build: no build time either.
+                ShowStatus("", idle: false);
                 SetButton(false);
                 ShowWaterAndPowerShort(false);
                 ShowFinishedButton();
                 break;
         }
         ShowProgress();
+    }
+
+    /// <summary>A shop not built yet while the coins have not passed the gate: the row says so in words.</summary>
+    private bool BelowShopGate => type_Fa.IsShop() && Coins <= FacilityKinds.ShopGate;
+
+    /// <summary>A press on the greyed button of an idle row says why: the shop's gate, or the coins short of the price.</summary>
+    private void SayWhyNotBuilt()
+    {
+        if (IsComplete != 0 || data_f == null) return;
+        if (BelowShopGate) GameManager.Instance?.Tip(FacilityTexts.ShopGateNote);
+        else CoinsShort.TellIfShort(data_f.Price);
     }
 
     /// <summary>Sets <see cref="IsEnough"/>, which is true when the coins are short.</summary>
@@ -150,7 +165,7 @@ public sealed partial class FacilityPre : Component
         if (!IsSDEnough)
         {
             SetButton(false);
-            GameManager.Instance?.Tip(FacilityTexts.NoCapacity);
+            TipWaterShort();
             return;
         }
         data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
@@ -168,6 +183,20 @@ public sealed partial class FacilityPre : Component
         StartTimer(FacilityKinds.BuildSeconds(type_Fa, data_f.Level));
         facilities?.RefreshRows();
         facilities?.HideMe();
+    }
+
+    /// <summary>Says what is short and by how much, and leads to the pump house: a tap on the tip closes the list and
+    /// opens the pump house's panel.</summary>
+    private void TipWaterShort()
+    {
+        if (GameManager.Instance is not { } game) return;
+        game.Tip(FacilityTexts.WaterShort(game.WaterNeededFor(type_Fa), game.WaterSupplied()), FacilityTexts.ToPumpHouse, () =>
+        {
+            var panels = MiniToolsUIManager.Instance;
+            panels?.GetPanel<FacilityPanel>()?.HideMe();
+            game.currentType = UpgradeType.WaterRoom;
+            panels?.GetPanel<SDRoomPanel>()?.ShowMe();
+        });
     }
 
     /// <summary>Whether water and power would refuse the next build, which the row shows before any press.</summary>
@@ -221,7 +250,7 @@ public sealed partial class FacilityPre : Component
             if (view.Fill != null) view.Fill.FillAmount = (float)done / of;
             if (view.Progress != null) view.Progress.Text = FacilityTexts.Progress(done, of);
         }
-        if (_priceText != null)
-            _priceText.Text = type_Fa.IsShop() ? FacilityTexts.Number(FacilityKinds.ShopGate) : FacilityTexts.Number(data_f.Price);
+        // What a build charges, the shops included: their gate is a condition, told in the row's words.
+        if (_priceText != null) _priceText.Text = FacilityTexts.Number(data_f.Price);
     }
 }

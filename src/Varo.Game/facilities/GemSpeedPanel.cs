@@ -43,8 +43,11 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
         PopIn(DialogCardImage);
         isDian = false;
         gemNum = (int)MathF.Round((Row?.facilityTime ?? 0f) / 60f, MidpointRounding.ToEven);
+        bool free = SaveKeys.GemSpeedOne.Get(Scene.Store) == 0;
         if (gemTxt != null) gemTxt.Text = "-" + gemNum;
-        if (_confirmCaption != null) _confirmCaption.Text = SaveKeys.GemSpeedOne.Get(Scene.Store) != 0 ? PaidLabel : FreeLabel;
+        // The first one costs nothing, so no price stands over its 免费.
+        ChildLookup.SetActive(gemTxt?.Transform.Parent, !free);
+        if (_confirmCaption != null) _confirmCaption.Text = free ? FreeLabel : PaidLabel;
     }
 
     public override void HideMe()

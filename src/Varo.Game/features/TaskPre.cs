@@ -51,7 +51,8 @@ public sealed class TaskPre : Component
         if (icon != null) icon.Sprite = Scene.Assets.LoadSprite("sprites/" + TaskIcons.For(task));
         if (coinTxt_T != null) coinTxt_T.Text = MoneyText.Format(task.awardNum);
         typeLevel = task.UpgradesDone(Scene.Store);
-        if (barTxt != null) barTxt.Text = typeLevel + "/" + task.levelT;
+        // Upgrades past the goal count as the goal: the row reads 1/1, not 4/1.
+        if (barTxt != null) barTxt.Text = Math.Min(typeLevel, task.levelT) + "/" + task.levelT;
         bool met = task.IsMet(typeLevel);
         // Empty until the goal is met, then full: the bar marks done, it does not measure.
         if (barimg != null) barimg.FillAmount = met ? 1 : 0;

@@ -28,6 +28,11 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     private Label? _caption;
     private bool _timeAwayCounted;
 
+    // What the pending total is for, since the last answer: time the game was stopped (or slept), and time it
+    // stood open untouched. The caption names them.
+    private double _awaySeconds, _idleSeconds;
+    private bool _away;
+
     public override void ShowMe()
     {
         PopIn(DialogCardImage);
@@ -72,7 +77,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (GameManager.Instance?.exitRecord is not { Due: true } record) return;
         // Without a readable exit time nothing is multiplied: the rents are summed as they stand.
         if (record.Owed.Known) AddTimeAway(record.Owed);
-        else GetEarnings(RentSums.Earning, 0);
+        else Add(RentSums.Current(Rooms, RentSums.Earning), 0, idle: false);
     }
 
     /// <summary>Adds the rent of every period in <paramref name="away"/>: each earning unit's current rent,
@@ -83,18 +88,33 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         var rooms = Rooms;
         for (int i = 0; i < RentSums.Earning && i < rooms.Length; i++)
             if (rooms[i] is { } room && room.IsAlive()) room.GetMoneyRoom();
-        Add(RentSums.Over(rooms, RentSums.Earning, away.ApartmentPeriods, away.BuildingPeriods), away.Seconds);
+        Add(RentSums.Over(rooms, RentSums.Earning, away.ApartmentPeriods, away.BuildingPeriods), away.Seconds, idle: false);
     }
 
-    /// <summary>Adds one period's rent of the first <paramref name="index"/> units; <paramref name="times"/> is
-    /// the time the caption names. It does not open the panel.</summary>
-    public void GetEarnings(int index, float times) => Add(RentSums.Current(Rooms, index), times);
+    /// <summary>The idle check's: adds one period's rent of the first <paramref name="index"/> units for
+    /// <paramref name="times"/> seconds the game stood open untouched. It does not open the panel.</summary>
+    public void GetEarnings(int index, float times) => Add(RentSums.Current(Rooms, index), times, idle: true);
 
-    private void Add(int amount, double seconds)
+    private void Add(int amount, double seconds, bool idle)
     {
         moneyNum = MiniToolsUIData.SaturatingAdd(moneyNum, amount);
+        if (idle) _idleSeconds += seconds;
+        else
+        {
+            _awaySeconds += seconds;
+            _away = true;
+        }
         if (EarningsTxt != null) EarningsTxt.Text = MoneyText.Format(moneyNum);
-        if (Caption is { } caption) caption.Text = "你已离开" + TimeAway.Minutes(seconds) + "分钟,离线收益为:";
+        if (Caption is { } caption) caption.Text = CaptionText();
+    }
+
+    /// <summary>"你已离开3天2小时,离线收益为:" for time away, "你闲置了3分钟,闲置收益为:" for time the game stood open
+    /// untouched, both when both are pending.</summary>
+    private string CaptionText()
+    {
+        if (!_away) return "你闲置了" + TimeAway.Describe(_idleSeconds) + ",闲置收益为:";
+        if (_idleSeconds == 0) return "你已离开" + TimeAway.Describe(_awaySeconds) + ",离线收益为:";
+        return "离开和闲置共" + TimeAway.Describe(_awaySeconds + _idleSeconds) + ",收益为:";
     }
 
     protected override void OnClick(string btnName)
@@ -143,6 +163,8 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (isDian) return false;
         isDian = true;
         moneyNum = 0;
+        _awaySeconds = _idleSeconds = 0;
+        _away = false;
         GameManager.Instance?.exitRecord?.Answered();
         return true;
     }

@@ -195,19 +195,26 @@ public sealed partial class RoomData
                 ShowPanel("SDRoomPanel");
                 return;
             }
-            CameraController.Instance?.StatisticsLook(Transform);
-            if (type.IsShop())
-            {
-                ShowPanel("CZRoomPanel");
-                return;
-            }
-            ShowPanel("RoomPanel");
+            var panelName = type.IsShop() ? "CZRoomPanel" : "RoomPanel";
+            if (MiniToolsUIManager.Instance?.GetPanel<UpgradePanel>(panelName) is { } panel)
+                CameraController.Instance?.StatisticsLook(Transform, panel.coveredFromBottom);
+            ShowPanel(panelName);
+            if (type.IsShop()) return;
         }
+        else if (!type.IsServiceBuilding() && !IsNextFlat(out var next)) UnlockTips.FlatInOrder(next);
         else ShowPanel("FacilityPanel");
 
         if (roomBtn == null) return;
         roomBtn.Interactable = false;
         Invoke(nameof(WaitBtn), TapGuardSeconds);
+    }
+
+    /// <summary>Whether this flat is the one the next House build adds; if not, <paramref name="next"/> names that one.</summary>
+    private bool IsNextFlat(out string next)
+    {
+        int houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store);
+        next = FacilityKinds.RoomTitle(houseLevel) ?? "";
+        return next.Length == 0 || FacilityKinds.RoomOf(houseLevel) == type;
     }
 
     public void WaitBtn()

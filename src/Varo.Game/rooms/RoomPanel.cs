@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.Rendering;
+using Varo.Engine.Tweens;
 using Varo.Engine.UI;
 
 namespace Varo.Game;
@@ -8,7 +10,7 @@ namespace Varo.Game;
 /// <summary>
 /// The detail panel of one apartment: a furniture tab with the six slots, the selected slot's rent now and
 /// after the next purchase, its picture and the upgrade button; a tenant tab with the resident or an applicant
-/// and the recruit button; and the countdown to the next rent settlement (shown at twice the real rate).
+/// and the recruit button; and the countdown to the next rent settlement, in the game's seconds.
 /// </summary>
 public sealed class RoomPanel : UpgradePanel
 {
@@ -19,6 +21,12 @@ public sealed class RoomPanel : UpgradePanel
     public const int CardNameRow = 1, CardPortrait = 2, CardKind = 3;
     public const int NameText = 0, SexIcon = 1;
     public const int SlotCount = 6;
+
+    /// <summary>The recruit button's caption, its first child: what a press does next.</summary>
+    public const int RecruitCaption = 0;
+    public const string ShowApplicant = "招募租客", MoveIn = "确认入住";
+
+    private const float PopInSeconds = 0.4f;
 
     private static readonly UpgradeType02[] SlotOfButton =
         [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Showers, UpgradeType02._Wc, UpgradeType02._Decorate, UpgradeType02._Kitchen];
@@ -53,11 +61,12 @@ public sealed class RoomPanel : UpgradePanel
     public Sprite?[] sexSpr = new Sprite?[2];
     public Button? recruition;
     public bool IsNewlyBtn;
-    public float elapsedTime = 360f;
+    public float elapsedTime = RoomRents.ApartmentPeriod;
     public bool isRunning;
 
     private GameObject? _furniturePage, _tenantPage;
     private TenantCardView? _card;
+    private Label? _recruitCaption;
     private readonly GameObject?[] _slotPictures = new GameObject?[SlotCount];
 
     private RoomData? Room => room?.GetComponent<RoomData>();
@@ -70,6 +79,7 @@ public sealed class RoomPanel : UpgradePanel
         _tenantPage = ChildLookup.Child(pages, TenantPage)?.GameObject;
         _card = new TenantCardView(ChildLookup.Child(_tenantPage?.Transform, TenantCard));
         for (int i = 0; i < SlotCount; i++) _slotPictures[i] = ChildLookup.Child(tipTxt?.Transform, i)?.GameObject;
+        _recruitCaption = ChildLookup.Child(recruition?.Transform, RecruitCaption)?.GameObject.GetComponent<Label>();
     }
 
     public override void ShowMe()
@@ -109,9 +119,10 @@ public sealed class RoomPanel : UpgradePanel
         {
             tenants.GetTenantName(home.tenantName_r);
             personal = SaveKeys.TenantName[type].Get(Scene.Store);
-            if (personal.Length == 0)
+            // A tenant saved without a name (a save made by hand), or with one of the other sex (drawn before names
+            // followed the sex), is named now, and keeps the name.
+            if (personal.Length == 0 || TenantManager.IsNameOfOtherSex(personal, tenants.sex))
             {
-                // A tenant saved without a name (a save made by hand) is named now, and keeps the name.
                 personal = tenants.tenantName02;
                 SaveKeys.TenantName[type].Set(Scene.Store, personal);
             }
@@ -211,6 +222,8 @@ public sealed class RoomPanel : UpgradePanel
         TwoLookTab.Show(newlyBtn02, firstPair: tenantTab);
         _furniturePage?.SetActive(!tenantTab);
         _tenantPage?.SetActive(tenantTab);
+        // The first press shows the applicant, the second moves them in: the button says which comes.
+        if (_recruitCaption != null) _recruitCaption.Text = tenantTab ? MoveIn : ShowApplicant;
     }
 
     public void OnUpgradeBtnClick()
@@ -247,6 +260,16 @@ public sealed class RoomPanel : UpgradePanel
         home.tenantName_r = tenants.tenantEnum;
         tenants.AddTenant(tenants.tenantEnum, type);
         recruition?.GameObject.SetActive(false);
+        Welcome(behaviour.Transform, tenants.tenantName02, home.Transform);
+    }
+
+    /// <summary>The new tenant pops in, stars burst over the flat, and a tip names who moved in where.</summary>
+    private void Welcome(Transform tenant, string name, Transform flat)
+    {
+        var scale = tenant.LocalScale;
+        tenant.LocalScale = Vector3.Zero;
+        tenant.DOScale(scale, PopInSeconds).SetEase(Ease.OutBack);
+        EffectsManager.Instance?.Celebrate(flat, $"{name}入住了{UnitNames.Short(type)}");
     }
 
     public void GetTitleTxt()
@@ -254,14 +277,17 @@ public sealed class RoomPanel : UpgradePanel
         if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = UnitNames.Full(type);
     }
 
+    /// <summary>The countdown says how long the next rent is in coming: the settlement period less the flat's timer,
+    /// counted down in the game's seconds (the double speed halves it, as it does the wait itself).</summary>
     public void StartTimer()
     {
         if (isRunning) return;
-        float a = SaveKeys.RoomDataTime[type].Get(Scene.Store);
         isRunning = true;
-        elapsedTime = 360f - 2f * a;
+        elapsedTime = SecondsToRent();
         StartRoutine(UpdateTimerRoutine());
     }
+
+    private float SecondsToRent() => RoomRents.ApartmentPeriod - SaveKeys.RoomDataTime[type].Get(Scene.Store);
 
     public void StopTimer()
     {
@@ -270,7 +296,7 @@ public sealed class RoomPanel : UpgradePanel
 
     public void ResetTimer()
     {
-        elapsedTime = 360f - 2f * SaveKeys.RoomDataTime[type].Get(Scene.Store);
+        elapsedTime = SecondsToRent();
         // With the settlement due (the stored timer at its full 180 s) the new value is no later than zero
         // either, and redrawing would reset again without end; the next frame tries again instead.
         if (elapsedTime > 0) UpdateTimerText();
@@ -280,7 +306,7 @@ public sealed class RoomPanel : UpgradePanel
     {
         while (isRunning)
         {
-            elapsedTime -= 2f * Time.DeltaTime;
+            elapsedTime -= Time.DeltaTime;
             UpdateTimerText();
             yield return null;
         }

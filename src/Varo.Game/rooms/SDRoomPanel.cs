@@ -14,8 +14,12 @@ public sealed class SDRoomPanel : UpgradePanel
     public const int WaterTab = 0, PowerTab = 1;
     private const int BarLevels = 15;
 
-    // Children of the info block (the power group follows the water group).
+    // Children of the info block (the power group follows the water group); in the water group, after its pictures,
+    // caption and hint, the block's use of the supply.
     public const int Icon = 0, SupplyText = 1, WaterGroup = 2, PowerGroup = 3;
+    public const int WaterUse = 3;
+
+    private static readonly Color Enough = Color.FromHex("#2E8B3E"), Short = Color.FromHex("#C7362B");
 
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.WaterRoom;
@@ -27,13 +31,14 @@ public sealed class SDRoomPanel : UpgradePanel
     public Image? rentImg;
 
     private Image? _icon;
-    private Label? _supply;
+    private Label? _supply, _use;
 
     protected override void Awake()
     {
         base.Awake();
         _icon = ChildLookup.Child(rentImg?.Transform, Icon)?.GameObject.GetComponent<Image>();
         _supply = ChildLookup.Child(rentImg?.Transform, SupplyText)?.GameObject.GetComponent<Label>();
+        _use = ChildLookup.Child(ChildLookup.Child(rentImg?.Transform, WaterGroup), WaterUse)?.GameObject.GetComponent<Label>();
     }
 
     protected override void OnEnable()
@@ -71,11 +76,22 @@ public sealed class SDRoomPanel : UpgradePanel
         int now = GetSDVolume(SDLevel);
         int gain = _data!.IsMaxLevel ? 0 : GetSDVolume(SDLevel + 1) - now;
         if (_supply != null) _supply.Text = $"{now}+{gain}";
+        ShowWaterUse();
 
         bool water = type == UpgradeType.WaterRoom;
         if (TopTxt != null) TopTxt.Text = UnitNames.Full(type);
         ShowBtnLevel(SDLevel, water ? WaterTab : PowerTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + SDLevel + (water ? "水房" : "电房");
+    }
+
+    /// <summary>"用水 45/60": what the block draws of the pump house's supply; red while flats are left to build and
+    /// the next one would not fit.</summary>
+    private void ShowWaterUse()
+    {
+        if (_use == null || GameManager.Instance is not { } game) return;
+        _use.Text = $"用水 {game.WaterInUse()}/{game.WaterSupplied()}";
+        bool flatsLeft = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store) < FacilityKinds.FinishedAt(UpgradeType.House);
+        _use.Color = flatsLeft && !game.GetDurability(UpgradeType.House) ? Short : Enough;
     }
 
     public void ShowBtnLevel(int BtnLevel, int n)

@@ -4,8 +4,9 @@ using Varo.Engine.UI;
 namespace Varo.Game;
 
 /// <summary>
-/// One row of the statistics list: a flat's furnishing progress (a shop's menu progress) and its rent an hour, or the
-/// vacancy marker for a flat without a tenant, and a button that takes the view to the unit and opens its panel.
+/// One row of the statistics list: a flat's furnishing progress (a shop's menu progress, a yard facility's builds)
+/// and its rent an hour, or the vacancy marker for a flat without a tenant, and a button that takes the view to the
+/// unit and opens its panel (a yard facility has none: the view only goes there).
 /// Hook order: the creation step finds the row's parts and wires the button; every enabling (each opening of the list) fills the row,
 /// and a unit not yet built hides it.
 /// </summary>
@@ -52,13 +53,14 @@ public sealed class StatisticsPre : Component
 
         allRoomLevel = 0;
         foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
-        // A shop has no furnishings; its bar follows the menu, as in its own panel.
-        float progress = shop
-            ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get(Scene.Store) - 1f) / MenuLevels
+        // A shop has no furnishings; its bar follows the menu, as in its own panel. A yard facility's follows its
+        // builds, as in the facility list.
+        float progress = shop ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get(Scene.Store) - 1f) / MenuLevels
+            : type.IsOpenYard() ? (SaveKeys.UpgradeLevel(type, UpgradeType02._One).Get(Scene.Store) - 1f) / FacilityKinds.ProgressOf(type)
             : (allRoomLevel - 6) / 23f;
         ProgressBarView.Show(_bar, progress);
 
-        bool vacant = !shop && traRoom?.GetComponent<RoomData>() is { inSeatTenantList.Count: 0 };
+        bool vacant = !type.IsServiceBuilding() && traRoom?.GetComponent<RoomData>() is { inSeatTenantList.Count: 0 };
         _vacancy?.SetActive(vacant);
         ChildLookup.SetActive(_rentBox, !vacant);
         if (!vacant && _rent != null) _rent.Text = MoneyText.Format(RoomRents.PerHour(type, SaveKeys.UpgradeRent[type].Get(Scene.Store))) + "/小时";
@@ -69,9 +71,14 @@ public sealed class StatisticsPre : Component
     {
         var panels = MiniToolsUIManager.Instance;
         panels?.GetPanel<StatisticsPanel>()?.HideMe();
-        if (traRoom != null) CameraController.Instance?.StatisticsLook(traRoom.Transform);
         if (GameManager.Instance is { } game) game.currentType = type;
-        if (type.IsShop()) panels?.GetPanel<CZRoomPanel>()?.ShowMe();
-        else panels?.GetPanel<RoomPanel>()?.ShowMe();
+        if (type.IsOpenYard())
+        {
+            if (traRoom != null && CameraController.Instance is { } camera) camera.StartRoutine(camera.MoveCamera(traRoom.Transform));
+            return;
+        }
+        UpgradePanel? panel = type.IsShop() ? panels?.GetPanel<CZRoomPanel>() : panels?.GetPanel<RoomPanel>();
+        if (traRoom != null && panel != null) CameraController.Instance?.StatisticsLook(traRoom.Transform, panel.coveredFromBottom);
+        panel?.ShowMe();
     }
 }

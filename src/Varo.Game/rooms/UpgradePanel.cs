@@ -16,8 +16,21 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     public Button? upgradeBtn;
     public UpgradeData? _data;
 
+    /// <summary>How far up from the screen's bottom the panel's card reaches at its tallest, in canvas pixels: the
+    /// view shows the unit above it.</summary>
+    public float coveredFromBottom;
+
     // Listeners are registered once per key, however often the panel opens: the registry keeps them for ever.
     private readonly HashSet<string> _listening = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        upgradeBtn?.OnRefused.AddListener(() =>
+        {
+            if (_data is { IsMaxLevel: false } data) CoinsShort.TellIfShort(data.Price);
+        });
+    }
 
     /// <summary>Shown at once, over the world, which then cannot be dragged.</summary>
     public override void ShowMe()

@@ -14,6 +14,7 @@ internal static class CZRoomPanelScene
     {
         var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "CZRoomPanel", UnitNames.Full(UpgradeType.BreakfastBars));
         var panel = root.GameObject.AddComponent<CZRoomPanel>();
+        panel.coveredFromBottom = UpgradeCardParts.CardBottom + UpgradeCardParts.Height;
         panel.TopTxt = title;
         panel.btns[CZRoomPanel.BreakfastTab] = UpgradeCardParts.Tab(ui, card, "ZaoBtn", 0, "croissant", UnitNames.Short(UpgradeType.BreakfastBars));
         panel.btns[CZRoomPanel.ParcelTab] = UpgradeCardParts.Tab(ui, card, "CaiBtn", 1, "package", UnitNames.Short(UpgradeType.CainiaoYizhan));

@@ -77,6 +77,7 @@ internal static class ConstructionSmokeScene
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         hand.AddComponent<GuideBob>().lift = 16;
+        GuideCaptions.Beside(new UiParts(scene, shapes), hand.Transform, GuideHand.SpeedUp, new Vector2(0, 84), 380, 36);
         hand.SetActive(false);
         diamond.guide = hand.Transform;
     }

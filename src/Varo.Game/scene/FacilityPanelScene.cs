@@ -39,6 +39,13 @@ internal static class FacilityPanelScene
         var root = ui.Fill("FacilityPanel", canvas);
         root.LocalPosition = new Vector3(0, FacilityPanel.ClosedY, 0);
         var panel = root.GameObject.AddComponent<FacilityPanel>();
+        // Behind the sheet, a clear shield over the whole screen (the open list stands a little above the bottom)
+        // takes the taps around the sheet while the list is open: the HUD and the world are not pressed through it.
+        var shield = ui.Fill("Shield", root);
+        shield.Stretch(bottom: -FacilityPanel.OpenY);
+        panel.shield = shield.GameObject.AddComponent<Image>();
+        panel.shield.Color = Color.Clear;
+        panel.shield.Enabled = false;
 
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(1040, SheetHeight));
         ui.ShadowUnder(sheet);
@@ -119,6 +126,8 @@ internal static class FacilityPanelScene
     {
         var hand = ui.Icon("Guide", button, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
         hand.GameObject.AddComponent<GuideBob>();
+        // Left of the hand, clear of the list's title.
+        GuideCaptions.Beside(ui, hand.Transform, GuideHand.BuildInList, new Vector2(-185, 0), 240, 30);
         hand.GameObject.SetActive(false);
         return hand.Transform;
     }

@@ -44,7 +44,7 @@ public static class GameScene
         game.heiPing = world.Overlay;
         game.lights = world.Lights;
         (game.noteEffectM, game.bankNoteEffect) = OverlaysScene.Banknotes(ui, canvasObj.Transform);
-        game.tipPanel = OverlaysScene.TipBanner(ui, canvasObj.Transform);
+        OverlaysScene.GameTip(ui, canvasObj.Transform, game);
         CoinTweenPanelScene.Build(ui, canvasObj.Transform); // so reward icons fly over every panel
         SettingPanelScene.Build(ui, canvasObj.Transform, music, managers.GetComponent<AudioManager>()!.playerAudioSource!, managers.GetComponent<TenantManager>()!.tenantParent!);
         // The front screens cover everything, the loading cover over the consent dialog that waits behind it.

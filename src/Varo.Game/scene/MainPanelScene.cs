@@ -15,6 +15,7 @@ internal static class MainPanelScene
         var root = ui.Fill("MainPanel", canvas);
         var panel = root.GameObject.AddComponent<MainPanel>();
         panel.guide = guide;
+        panel.guideText = GuideCaptions.OverWorldHand(ui, guide);
         panel.AddMoneyStr = (int)MoneySource.Rent; // the payments that name no source
 
         var coin = Counter(ui, root, "CoinBG", new Vector2(36, -36), new Vector2(340, 104), "coin", "CoinText");
@@ -36,6 +37,9 @@ internal static class MainPanelScene
         ui.Card(bar, UiParts.Cream.WithAlpha(0.94f), 56);
         panel.facilityBtn = ui.IconButton("FacilityBtn", bar, Center, new Vector2(-400, -4), "building_construction", "建造");
         panel.taskBtn = ui.IconButton("TaskBtn", bar, Center, new Vector2(-200, -4), "clipboard", "任务");
+        panel.TaskredImg = RedDot(ui, (RectTransform)panel.taskBtn.Transform, "TaskRed");
+        panel.TaskredImg.GameObject.SetActive(false);
+        panel.taskBtn.GameObject.AddComponent<TaskDot>().dot = panel.TaskredImg.GameObject;
         panel.statisticsBtn = ui.IconButton("StatisticsBtn", bar, Center, new Vector2(0, -4), "bar_chart", "统计");
         ui.IconButton("PropertyBtn", bar, Center, new Vector2(200, -4), "office_building", "物业");
         ui.IconButton("SettingBtn", bar, Center, new Vector2(400, -4), "gear", "设置");
@@ -59,7 +63,7 @@ internal static class MainPanelScene
         button.GameObject.AddComponent<LoginBonusDot>().dot = dot.GameObject;
     }
 
-    /// <summary>A red dot on the top right corner of a pill.</summary>
+    /// <summary>A red dot on the top right corner of a pill or a bottom-bar button.</summary>
     private static Image RedDot(UiParts ui, RectTransform pill, string name)
     {
         var dot = ui.Rect(name, pill, TopRight, new Vector2(6, 6), new Vector2(36, 36)).GameObject.AddComponent<Image>();

@@ -20,6 +20,30 @@ internal static class OverlaysScene
         return rt.GameObject;
     }
 
+    /// <summary>The game's tip: wider, for a figure after the message, and tappable when it says where to go, with
+    /// that second line (<see cref="GameManager.TipAction"/>) under the message.</summary>
+    public static GameObject GameTip(UiParts ui, Transform canvas, GameManager game)
+    {
+        var banner = TipBanner(ui, canvas);
+        var rt = (RectTransform)banner.Transform;
+        rt.SizeDelta = new Vector2(660, 110);
+        var text = banner.Transform.GetChild(GameManager.TipText).GameObject.GetComponent<Label>()!;
+        text.FontSize = 46;
+        // The message keeps the banner's top line; the second line, when there is one, goes under it.
+        var line = (RectTransform)text.Transform;
+        line.AnchorMin = new Vector2(0, 1);
+        line.AnchorMax = Vector2.One;
+        line.Pivot = new Vector2(0.5f, 1);
+        line.SizeDelta = new Vector2(-20, 110);
+        line.AnchoredPosition = Vector2.Zero;
+        var action = ui.Rect("TipAction", rt, Bottom, new Vector2(0, 8), new Vector2(620, 44)).At(GameManager.TipAction);
+        game.tipActionText = ui.Text(action, "", 34, Color.FromHex("#FFD66B"), bold: true);
+        action.GameObject.SetActive(false);
+        game.tipButton = banner.AddComponent<Button>();
+        game.tipPanel = banner;
+        return banner;
+    }
+
     /// <summary>Where banknote pop-ups appear, and their template: the effect hides its own object when done,
     /// so the pool can reuse it.</summary>
     public static (Transform layer, Prefab template) Banknotes(UiParts ui, Transform canvas)

@@ -25,14 +25,17 @@ internal static class RoomPanelScene
     {
         var (root, bg, title) = UpgradeCardParts.Card(ui, canvas, "RoomPanel", UnitNames.Full(UpgradeType.Room101), WithRecruit);
         var panel = root.GameObject.AddComponent<RoomPanel>();
+        panel.coveredFromBottom = UpgradeCardParts.CardBottom + WithRecruit;
         panel.TopTxt = title;
 
         panel.newlyBtn = Tab(ui, bg, "NewlyBtn", new Vector2(-250, -170), "家具", selectedFirst: false);
         panel.newlyBtn02 = Tab(ui, bg, "NewlyBtn02", new Vector2(-20, -170), "租客", selectedFirst: true);
-        var timer = ui.Rect("Timer", bg, TopRight, new Vector2(-30, -178), new Vector2(300, 90));
+        // The countdown to the next rent, said in words: the time alone read like a clock.
+        var timer = ui.Rect("Timer", bg, TopRight, new Vector2(-30, -178), new Vector2(370, 90));
         ui.Card(timer, Color.FromHex("#FFE7B8"), 44).RaycastTarget = false;
-        ui.Icon("Clock", timer, "alarm_clock", Left, new Vector2(8, 0), 70);
-        panel.timerTxt = ui.Text(Inset(ui.Fill("TimerTxt", timer), 84), "06:00", 50, UiParts.Ink, bold: true);
+        ui.Icon("Clock", timer, "alarm_clock", Left, new Vector2(6, 0), 62);
+        ui.Text(ui.Rect("Caption", timer, Left, new Vector2(72, 0), new Vector2(140, 80)), "下次收租", 34, UiParts.Ink.WithAlpha(0.75f), TextAlign.MiddleLeft);
+        panel.timerTxt = ui.Text(Inset(ui.Fill("TimerTxt", timer), 212, 10), "03:00", 48, UiParts.Ink, bold: true);
 
         var pages = ui.Rect("FunitureDownP", bg, Top, new Vector2(0, -290), new Vector2(940, 600));
         panel.FunitureDownP = pages.GameObject;
@@ -45,7 +48,9 @@ internal static class RoomPanelScene
         fit.part = panel.recruition.GameObject;
         fit.shownHeight = WithRecruit;
         fit.hiddenHeight = WithRecruit - 150;
+        fit.shadow = root.Find(bg.GameObject.Name + UiParts.ShadowSuffix) as RectTransform;
         var hand = ui.Icon("Guide", panel.recruition.Transform, "backhand_index_pointing_down", Top, new Vector2(0, 120), 130);
+        GuideCaptions.Beside(ui, hand.Transform, GuideHand.Recruit, new Vector2(-280, 0), 330, 36);
         hand.GameObject.SetActive(false);
         panel.guide = hand.GameObject;
         panel.sexSpr = [ui.Scene.Assets.LoadSprite("sprites/female_sign"), ui.Scene.Assets.LoadSprite("sprites/male_sign")];

@@ -12,6 +12,7 @@ internal static class SDRoomPanelScene
     {
         var (root, card, title) = UpgradeCardParts.Card(ui, canvas, "SDRoomPanel", UnitNames.Full(UpgradeType.WaterRoom));
         var panel = root.GameObject.AddComponent<SDRoomPanel>();
+        panel.coveredFromBottom = UpgradeCardParts.CardBottom + UpgradeCardParts.Height;
         panel.TopTxt = title;
         panel.btns[SDRoomPanel.WaterTab] = UpgradeCardParts.Tab(ui, card, "WaterBtn", 0, "droplet", UnitNames.Short(UpgradeType.WaterRoom));
         panel.btns[SDRoomPanel.PowerTab] = UpgradeCardParts.Tab(ui, card, "ElectricityBtn", 1, "high_voltage", UnitNames.Short(UpgradeType.ElectricityRoom));
@@ -22,7 +23,9 @@ internal static class SDRoomPanelScene
         panel.SDImg = [ui.Scene.Assets.LoadSprite("sprites/droplet"), ui.Scene.Assets.LoadSprite("sprites/high_voltage")];
         icon.Sprite = panel.SDImg[0];
         UpgradeCardParts.InfoText(ui, info.Transform, "SupplyTxt", 196, 100, "30+15", 76, UiParts.GreenDeep, x: 544).At(SDRoomPanel.SupplyText);
-        Group(ui, info.Transform, "WaterGroup", "供水量", "供水不够，就建不了新公寓", UtilityPictures.BuildWater).At(SDRoomPanel.WaterGroup);
+        var water = Group(ui, info.Transform, "WaterGroup", "供水量", "供水不够，就建不了新公寓", UtilityPictures.BuildWater, hintY: 356).At(SDRoomPanel.WaterGroup);
+        // What the block draws of the supply, between the supply and the hint.
+        UpgradeCardParts.InfoText(ui, water, "UsageTxt", 284, 64, "用水 0/30", 44, UiParts.GreenDeep).At(SDRoomPanel.WaterUse);
         Group(ui, info.Transform, "PowerGroup", "供电量", "电房越高级，设备越齐全", UtilityPictures.BuildPower).At(SDRoomPanel.PowerGroup);
         panel.levelTxt = UpgradeCardParts.InfoText(ui, info.Transform, "LevelTxt", 30, 90, "Lv:1水房", 60, UiParts.Ink);
 
@@ -32,12 +35,12 @@ internal static class SDRoomPanelScene
         return panel;
     }
 
-    private static RectTransform Group(UiParts ui, Transform info, string name, string caption, string hint, Action<UiParts, Transform> pictures)
+    private static RectTransform Group(UiParts ui, Transform info, string name, string caption, string hint, Action<UiParts, Transform> pictures, float hintY = 310)
     {
         var (group, holder) = UpgradeCardParts.PictureGroup(ui, info, name);
         pictures(ui, holder);
         UpgradeCardParts.InfoText(ui, group, "Caption", 130, 56, caption, 42, UiParts.Ink.WithAlpha(0.75f));
-        UpgradeCardParts.InfoText(ui, group, "Hint", 310, 90, hint, 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
+        UpgradeCardParts.InfoText(ui, group, "Hint", hintY, 90, hint, 36, UiParts.Ink.WithAlpha(0.65f)).Wrap = true;
         return group;
     }
 }

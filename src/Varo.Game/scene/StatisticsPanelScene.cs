@@ -7,7 +7,7 @@ using static Varo.Game.Scenes.UiParts;
 namespace Varo.Game.Scenes;
 
 /// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs in their two looks,
-/// four summary cards, and a scrolling list with a row per flat and shop: its body (icon, name, rent box, progress
+/// four summary cards, and a scrolling list with a row per unit that earns (flats, shops, park, fountain, court): its body (icon, name, rent box, progress
 /// bar, vacancy marker, the bar's caption) and its look button, where <see cref="StatisticsPre"/> finds them.</summary>
 internal static class StatisticsPanelScene
 {
@@ -17,9 +17,11 @@ internal static class StatisticsPanelScene
 
     public static StatisticsPanel Build(UiParts ui, Transform canvas)
     {
-        // The root covers the canvas but draws nothing; the sheet is its lower part, wholly off screen while closed.
+        // The root covers the canvas; the sheet is its lower part, wholly off screen while closed.
         var root = ui.Fill("StatisticsPanel", canvas);
         root.LocalPosition = new Vector3(0, StatisticsPanel.ClosedY, 0);
+        // The clear root takes every tap while the list is open, so nothing behind it is pressed by mistake.
+        root.GameObject.AddComponent<Image>().Color = Color.Clear;
         var panel = root.GameObject.AddComponent<StatisticsPanel>();
 
         var sheet = ui.Rect("BG", root, Bottom, Vector2.Zero, new Vector2(SheetWidth, SheetHeight));
@@ -81,6 +83,10 @@ internal static class StatisticsPanelScene
             Row(ui, content, flat, "house", UnitNames.Short(flat), "装修");
         Row(ui, content, UpgradeType.BreakfastBars, "croissant", UnitNames.Full(UpgradeType.BreakfastBars), "菜单");
         Row(ui, content, UpgradeType.CainiaoYizhan, "package", UnitNames.Full(UpgradeType.CainiaoYizhan), "菜单");
+        // The yard facilities that earn; the fitness area pays no rent.
+        Row(ui, content, UpgradeType.Park, "deciduous_tree", UnitNames.Full(UpgradeType.Park), "建设");
+        Row(ui, content, UpgradeType.Fountain, "fountain", UnitNames.Full(UpgradeType.Fountain), "建设");
+        Row(ui, content, UpgradeType.Basketball, "basketball", UnitNames.Full(UpgradeType.Basketball), "建设");
         return content;
     }
 

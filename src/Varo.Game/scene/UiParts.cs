@@ -66,10 +66,13 @@ internal sealed class UiParts
     }
 
     /// <summary>A soft shadow a little below a card, as a sibling drawn before it.</summary>
+    /// <summary>A card's shadow is its sibling, named after it with this ending.</summary>
+    public const string ShadowSuffix = "Shadow";
+
     public void ShadowUnder(RectTransform card, float drop = 10)
     {
         var parent = card.Parent!;
-        var shadow = new GameObject(card.GameObject.Name + "Shadow", parent, rect: true).RectTransform!;
+        var shadow = new GameObject(card.GameObject.Name + ShadowSuffix, parent, rect: true).RectTransform!;
         shadow.AnchorMin = card.AnchorMin;
         shadow.AnchorMax = card.AnchorMax;
         shadow.Pivot = card.Pivot;

@@ -12,6 +12,9 @@ namespace Varo.Game.Scenes;
 internal static class UpgradeCardParts
 {
     public const float Width = 1000, Height = 960;
+
+    /// <summary>Where the card's bottom edge stands above the screen's bottom: the card covers up to this plus its height.</summary>
+    public const float CardBottom = 190;
     public static readonly Vector2 InfoSize = new(940, 420);
     public static readonly Vector2 PictureSize = new(380, 380);
     private static readonly Grid TabCells = new(new Vector2(30, -166), new Vector2(320, 0));
@@ -22,7 +25,7 @@ internal static class UpgradeCardParts
     {
         var root = ui.Fill(name, canvas);
         root.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
-        var card = ui.Rect("BG", root, Bottom, new Vector2(0, 190), new Vector2(Width, height));
+        var card = ui.Rect("BG", root, Bottom, new Vector2(0, CardBottom), new Vector2(Width, height));
         ui.ShadowUnder(card);
         ui.Card(card, UiParts.Cream, 56);
         var label = ui.Header(card, Width, title, height: 140, titleName: "TopTxt");

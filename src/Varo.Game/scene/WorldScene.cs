@@ -158,7 +158,9 @@ internal static class WorldScene
         controller.maxZoom = 13.4f;
         controller.moveDuration = 0.6f;
         controller.transitionDelay = 0.5f;
-        controller.lookOffsetY = 5;
+        // The HUD's two top rows end 256 canvas pixels down, its bottom bar rises 260 from the bottom.
+        controller.hudTop = 270;
+        controller.hudBottom = 270;
         controller.rangeCenter = ViewBounds.Center;
         controller.rangeHalfExtent = ViewBounds.Size / 2;
         var layout = scene.Screen.ReferenceResolution;

@@ -10,6 +10,8 @@ namespace Varo.Game;
 /// </summary>
 public sealed class TenantManager : MonoSingletonManager<TenantManager>
 {
+    // Women's names at the even places, men's at the odd ones: a place's parity is the sex value (0 woman, 1 man)
+    // of the kinds that may carry it.
     private static readonly string[] NamePool = ["小美", "阿强", "丽丽", "大壮", "小芳", "阿杰", "婷婷", "老王", "晓燕", "志明", "春花", "建国"];
 
     public Prefab?[] tenantPre = new Prefab?[TenantKinds.Count];
@@ -89,18 +91,31 @@ public sealed class TenantManager : MonoSingletonManager<TenantManager>
     private void Describe(TenantName kind)
     {
         tenantName = kind.Text();
-        tenantName02 = RandomName();
+        tenantName02 = RandomName(kind.Sex());
         headSp = headAll[(int)kind];
         sex = kind.Sex();
     }
 
-    public string RandomName()
+    /// <summary>A name for a tenant of <paramref name="sex"/>, drawn among that sex's names still in the draw;
+    /// "" when none is.</summary>
+    public string RandomName(int sex)
     {
         int free = 0;
         for (int i = 0; i < NamePool.Length; i++)
-            if (SaveKeys.NameIsUnlock(i).Get(Scene.Store) == 0) free++;
+            if (i % 2 == sex && SaveKeys.NameIsUnlock(i).Get(Scene.Store) == 0) free++;
+        if (free == 0) return "";
         int r = Scene.Random.Range(0, free);
-        return r < NamePool.Length ? NamePool[r] : "";
+        for (int i = 0; i < NamePool.Length; i++)
+            if (i % 2 == sex && SaveKeys.NameIsUnlock(i).Get(Scene.Store) == 0 && r-- == 0) return NamePool[i];
+        return "";
+    }
+
+    /// <summary>Whether <paramref name="name"/> is one of the pool's names for the other sex (drawn before names
+    /// followed the tenant's sex).</summary>
+    public static bool IsNameOfOtherSex(string name, int sex)
+    {
+        int i = Array.IndexOf(NamePool, name);
+        return i >= 0 && i % 2 != sex;
     }
 
     protected override void OnDestroy()

@@ -19,6 +19,9 @@ public sealed class MainPanel : MiniToolsBasePanel
     public const int PopAmount = 1, PopCaption = 2;
 
     public Transform? guide;
+
+    /// <summary>The line the guide's hand over the first flat shows.</summary>
+    public Label? guideText;
     public Label? DiamondText;
     public Image? diamondRed;
     public Image? TaskredImg;
@@ -95,6 +98,7 @@ public sealed class MainPanel : MiniToolsBasePanel
         var marker = MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.shouPos;
         if (guide == null || marker == null) return false;
         guide.Position = marker.Position;
+        if (guideText != null) guideText.Text = GuideHand.AtFlat(SaveKeys.OneGuide.Get(Scene.Store));
         GuideHand.Show(guide.GameObject);
         return true;
     }
@@ -191,7 +195,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     {
         while (isRunning)
         {
-            elapsedTime += 2f * Time.DeltaTime;
+            elapsedTime += DayPhase.ClockMinutesPerSecond * Time.DeltaTime;
             UpdateTimerText();
             // Kept in the save as it goes, so a crash does not set the clock back.
             SaveKeys.ElapsedTime.Set(Scene.Store, elapsedTime);

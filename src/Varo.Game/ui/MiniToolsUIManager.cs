@@ -42,11 +42,12 @@ public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager
     public T? GetPanel<T>(string panelName) where T : MiniToolsBasePanel =>
         panelDic.TryGetValue(panelName, out var panel) ? panel as T : null;
 
-    /// <summary>True while some open panel covers the world (see <see cref="MiniToolsBasePanel.CoversWorld"/>).</summary>
-    public bool AnyPanelCoversWorld()
+    /// <summary>True while some open panel, other than <paramref name="except"/>, covers the world (see
+    /// <see cref="MiniToolsBasePanel.CoversWorld"/>).</summary>
+    public bool AnyPanelCoversWorld(MiniToolsBasePanel? except = null)
     {
         foreach (var panel in panelDic.Values)
-            if (panel.CoversWorld && panel.IsOnScreen) return true;
+            if (panel != except && panel.CoversWorld && panel.IsOnScreen) return true;
         return false;
     }
 

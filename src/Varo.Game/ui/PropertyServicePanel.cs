@@ -22,6 +22,10 @@ public sealed class PropertyServicePanel : MiniToolsBasePanel
         _data = manager.GetUpgradeData(UpgradeType.PropertyIncome, UpgradeType02._One);
         // Registered once for the panel's life, however often it opens.
         manager.RegisterOnLevelUpgrade(Key, Redraw);
+        buyButton?.OnRefused.AddListener(() =>
+        {
+            if (_data is { IsMaxLevel: false } data) CoinsShort.TellIfShort(data.Price);
+        });
     }
 
     public override void ShowMe()

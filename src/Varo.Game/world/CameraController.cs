@@ -33,9 +33,13 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     public float transitionDelay = 20;
     public Vector3 originalPosition;
 
-    /// <summary>How far below a unit the view stops when it looks at it: 2 units at the familiar scale; the scene
-    /// sets more for a wider world, so the unit stands above the panel that opens over the lower screen.</summary>
-    public float lookOffsetY = 2f;
+    /// <summary>How much of the screen the HUD covers at the top (its two rows) and at the bottom (its bar), in
+    /// canvas pixels of the reference height: a unit the view looks at stands between them, or above the panel
+    /// that opens over the lower screen.</summary>
+    public float hudTop, hudBottom;
+
+    /// <summary>The room a unit is given between the HUD and a panel: its height times this.</summary>
+    public float unitMargin = 1.2f;
 
     /// <summary>Blocks dragging while set, and while any panel that covers the world is open. Static because any
     /// panel writes it and nobody owns it: panels set it in ShowMe and clear it in HideMe, the glide and the touch
@@ -92,22 +96,51 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         maxY = rangeCenter.Y + y;
     }
 
-    /// <summary>Glides to <see cref="lookOffsetY"/> below the room, or as near as the pan ranges allow.</summary>
-    public void StatisticsLook(Transform traroom)
+    /// <summary>Glides to show the unit whole between the HUD's top rows and its bottom bar.</summary>
+    public void StatisticsLook(Transform traroom) => StatisticsLook(traroom, hudBottom);
+
+    /// <summary>Glides, and zooms when it must, so that the unit stands whole between the HUD's top rows and what
+    /// covers the screen from below: <paramref name="coveredFromBottom"/> canvas pixels (a panel's card). Zoomed in
+    /// too far the band is too small for the unit, and the view widens; zoomed out too far the world's edge keeps the
+    /// view from going low or high enough, and it narrows.</summary>
+    public void StatisticsLook(Transform unit, float coveredFromBottom)
     {
-        var p = traroom.Position;
-        StartRoutine(Glide(new Vector3(p.X, p.Y - lookOffsetY, p.Z)));
+        if (mainCamera == null) return;
+        var (center, height) = UnitBox(unit);
+        float top = hudTop / Scene.Screen.ReferenceHeight, bottom = coveredFromBottom / Scene.Screen.ReferenceHeight;
+        // Where the band's middle stands below the view's centre, per unit of size.
+        float lower = bottom - top;
+        float size = Math.Max(mainCamera.OrthographicSize, height * unitMargin / (2 * Math.Max(0.05f, 1 - top - bottom)));
+        float edgeLow = rangeCenter.Y - rangeHalfExtent.Y, edgeHigh = rangeCenter.Y + rangeHalfExtent.Y;
+        float shrink = rangeShrinkPerSize.Y;
+        if (lower + shrink > 0) size = Math.Min(size, (center.Y - edgeLow) / (lower + shrink));
+        if (shrink - lower > 0) size = Math.Min(size, (edgeHigh - center.Y) / (shrink - lower));
+        size = Clamp(size, minZoom, maxZoom);
+        StartRoutine(Glide(new Vector3(center.X, center.Y - size * lower, 0), size));
+    }
+
+    /// <summary>The unit as it shows: its tap target's middle and height, or its position and a floor's height.</summary>
+    private static (Vector2 Center, float Height) UnitBox(Transform unit)
+    {
+        if (unit.GameObject.GetComponent<RoomData>()?.roomBtn?.GameObject.RectTransform is { } target)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            target.GetWorldCorners(corners);
+            return (new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2), Math.Abs(corners[2].Y - corners[0].Y));
+        }
+        return (new Vector2(unit.Position.X, unit.Position.Y), 3f);
     }
 
     /// <summary>The glide to <paramref name="tra"/> (as near as the pan ranges allow), for the caller to run as a routine.</summary>
-    public IEnumerator MoveCamera(Transform tra) => Glide(tra.Position);
+    public IEnumerator MoveCamera(Transform tra) => Glide(tra.Position, null);
 
     // The goal and every step are kept inside the pan ranges, also when a zoom changes them mid-glide: a unit at
     // the world's edge is shown as far as the world goes, never with empty space beyond it.
-    private IEnumerator Glide(Vector3 goal)
+    // A glide that also zooms changes the size along the way, and the ranges with it.
+    private IEnumerator Glide(Vector3 goal, float? toSize)
     {
         var start = Transform.Position;
-        var to = InRange(goal.X, goal.Y);
+        float fromSize = mainCamera?.OrthographicSize ?? 0;
         originalPosition = start;
         isMoving = true;
         float elapsed = 0;
@@ -116,6 +149,12 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         {
             elapsed += Time.DeltaTime;
             float t = Math.Clamp(elapsed / moveDuration, 0, 1);
+            if (toSize is { } size && mainCamera != null)
+            {
+                mainCamera.OrthographicSize = fromSize + (size - fromSize) * t;
+                SetRangesForSize(mainCamera.OrthographicSize);
+            }
+            var to = InRange(goal.X, goal.Y);
             var step = InRange(start.X + (to.X - start.X) * t, start.Y + (to.Y - start.Y) * t);
             Transform.Position = new Vector3(step, 0);
             yield return null;
@@ -172,19 +211,29 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         Zoom(camera, now - before);
     }
 
-    /// <summary>The wheel zooms like a pinch, but not while the pointer is on the HUD or a panel, whose lists
-    /// the wheel scrolls.</summary>
+    /// <summary>The wheel zooms like a pinch, about the point under the cursor, but not while the pointer is on
+    /// the HUD or a panel, whose lists the wheel scrolls.</summary>
     private void WheelStep(InputState input, Camera camera)
     {
         if (input.ScrollDelta == 0 || PointerOverScreenUi()) return;
-        Zoom(camera, input.ScrollDelta * wheelNotchDistance);
+        Zoom(camera, input.ScrollDelta * wheelNotchDistance, input.PointerPosition);
     }
 
-    /// <summary>Spreading the fingers by <paramref name="distanceChange"/> pixels zooms in.</summary>
-    private void Zoom(Camera camera, float distanceChange)
+    /// <summary>Spreading the fingers by <paramref name="distanceChange"/> pixels zooms in. With an
+    /// <paramref name="anchor"/> (a screen point) the world point under it stays there, as far as the world's
+    /// edges allow.</summary>
+    private void Zoom(Camera camera, float distanceChange, Vector2? anchor = null)
     {
         if (distanceChange == 0) return;
-        float size = Clamp(camera.OrthographicSize - distanceChange * zoomSpeed * 0.5f, minZoom, maxZoom);
+        float old = camera.OrthographicSize;
+        float size = Clamp(old - distanceChange * zoomSpeed * 0.5f, minZoom, maxZoom);
+        if (anchor is { } screen && old > 0)
+        {
+            var under = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+            var view = Transform.Position;
+            targetPos.X = under.X - (under.X - view.X) * size / old;
+            targetPos.Y = under.Y - (under.Y - view.Y) * size / old;
+        }
         SetRangesForSize(size);
         targetPos.X = Clamp(targetPos.X, minX, maxX);
         targetPos.Y = Clamp(targetPos.Y, minY, maxY);

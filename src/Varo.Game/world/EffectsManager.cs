@@ -10,6 +10,10 @@ namespace Varo.Game;
 public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
 {
     private const float PuffSeconds = 0.5f;
+    private const float CelebrationSeconds = 1f, CelebrationTipDelay = 0.7f;
+
+    /// <summary>The celebration's sound: the rising arpeggio.</summary>
+    public const int CelebrationSound = 3;
     private const float BurstSeconds = 1f;
     private const int CoinTemplate = 0, GemTemplate = 1, CoinCurve = 0, GemCurve = 1, FlySpeed = 2;
 
@@ -25,6 +29,34 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
     public Transform? GemImg;
     public GameObject? yanWuTra;
     public GameObject? yanWuTra02;
+
+    /// <summary>Stars that burst over a site (see <see cref="Celebrate"/>).</summary>
+    public Prefab? celebration;
+
+    private string? _celebrationTip;
+
+    /// <summary>A short burst of stars over <paramref name="site"/> and the rising arpeggio: a build finished, a
+    /// tenant moved in. A <paramref name="tip"/> floats up once the stars have risen, so it does not hide them.</summary>
+    public void Celebrate(Transform site, string? tip = null)
+    {
+        AudioManager.Instance?.PlayAudioSound(CelebrationSound);
+        if (tip != null)
+        {
+            _celebrationTip = tip;
+            Invoke(nameof(TellCelebration), CelebrationTipDelay);
+        }
+        if (celebration == null || yanWuParent == null) return;
+        var stars = Instantiate(celebration, yanWuParent);
+        var at = site.Position;
+        stars.Transform.Position = new Vector3(at.X, at.Y, yanWuParent.Position.Z);
+        Destroy(stars, CelebrationSeconds);
+    }
+
+    public void TellCelebration()
+    {
+        if (_celebrationTip != null) GameManager.Instance?.Tip(_celebrationTip);
+        _celebrationTip = null;
+    }
 
     /// <summary>A burst of coins over a UI element; a second later one coin flies from it to the counter.</summary>
     public void ShowJingBi02Eff(Transform imageTransform)

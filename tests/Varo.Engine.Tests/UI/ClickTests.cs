@@ -58,6 +58,8 @@ public class ClickTests
         var panel = Ui.Box(canvas, "Panel", 0, 0, 1080, 1920);
         var clicks = new List<string>();
         var button = Ui.Button(panel, "OkBtn", 100, 100, clicks: clicks);
+        int refused = 0;
+        button.OnRefused.AddListener(() => refused++);
         switch (blocker)
         {
             case Blocker.InactiveParent: panel.SetActive(false); break;
@@ -72,6 +74,8 @@ public class ClickTests
         scene.Tap(OnButton);
 
         Assert.Empty(clicks);
+        // Only a button the press reaches, greyed itself, reports the refused press (the game says why).
+        Assert.Equal(blocker == Blocker.NotInteractable ? 1 : 0, refused);
     }
 
     [Fact]

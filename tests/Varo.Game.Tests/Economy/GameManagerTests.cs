@@ -21,7 +21,7 @@ public class GameManagerTests
         Assert.False(Manager.isday);
         game.Session.Tick(7f);       // one frame jumps past 360
         Assert.True(Manager.isday);
-        Assert.Equal(0f, Manager.currentTime);
+        Assert.Equal(1f, Manager.currentTime, 0.05f); // the frame went a second past the hour
         game.Session.Run(2.1f, 0.1f); // the overlay's fade
         Assert.InRange(Manager.heiPing!.Color.A, 0.49f, 0.51f);
         Assert.All(lights.Take(10), l => Assert.True(l.ActiveSelf));
@@ -35,10 +35,51 @@ public class GameManagerTests
         Assert.All(Manager.HouseAllImg, s => Assert.Equal(Color.White, s.Color));
     }
 
+    /// <summary>The first run shows 00:00–12:00 as day and 12:00–24:00 as night; a restart keeps to those hours
+    /// rather than starting every run by day.</summary>
+    [Theory]
+    [InlineData(889f, true)]  // 14:49
+    [InlineData(156f, false)] // 02:36
+    [InlineData(719f, false)] // 11:59
+    [InlineData(720f, true)]  // 12:00
+    public void AtStartThePhaseIsTheOneTheSavedClockShows(float clock, bool night)
+    {
+        using var game = TestGame.FromSave(store => store.SetFloat("elapsedTime", clock));
+        game.Session.Tick(0.016f);
+        Assert.Equal(night, Manager.isday);
+        Assert.Equal(night ? 0.5f : 0f, Manager.heiPing!.Color.A, 0.01f); // at once, with no fade from day
+        Assert.All(Manager.lights.Take(10), l => Assert.Equal(night, l.ActiveSelf));
+        if (night) Assert.All(Manager.HouseAllImg, s => Assert.Equal(new Color(0.5f, 0.5f, 0.5f), s.Color));
+    }
+
+    /// <summary>Three game days of uneven frames, the double speed switched on half way: at every frame the phase
+    /// is the one the clock's hour says.</summary>
+    [Fact]
+    public void ThePhaseAndTheClockNeverDriftApart()
+    {
+        using var game = TestGame.FromSave(store => store.SetFloat("elapsedTime", 889f));
+        game.Session.Tick(0.016f);
+        var hud = game.Panel<MainPanel>();
+        var random = new Random(7);
+        int turns = 0;
+        bool was = Manager.isday;
+        for (double played = 0; played < 3 * 720; )
+        {
+            float frame = (float)(0.01 + random.NextDouble() * 0.4);
+            if (played > 1000 && game.Scene.Time.TimeScale == 1) Assert.True(game.Session.Click("MainPanel/AddTimeBtn"));
+            game.Session.Tick(frame);
+            played += frame * game.Scene.Time.TimeScale;
+            Assert.Equal(hud.elapsedTime >= 720f, Manager.isday);
+            if (Manager.isday != was) turns++;
+            was = Manager.isday;
+        }
+        Assert.InRange(turns, 5, 6);
+    }
+
     [Fact]
     public void VisitorTimerRestartsAtZeroOnceEvery90sWhateverTheFrameLength()
     {
-        using var game = TestGame.Create();
+        using var game = TestGame.PastTheGuide();
         game.Session.Tick(0.016f);
         game.Session.Run(88f, 4f);
         Assert.InRange(Manager.emergencyTime, 88f, 88.1f);

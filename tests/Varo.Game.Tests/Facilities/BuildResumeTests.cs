@@ -80,7 +80,7 @@ public class BuildResumeTests
         game.Session.Tick(1 / 60f);
         Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Park].Get(game.Scene.Store));
         Assert.Equal(0, ShownChild(Room(UpgradeType.Park).Transform));
-        Assert.Equal("1/5", Progress(Row(UpgradeType.Park)));
+        Assert.Equal("1/4", Progress(Row(UpgradeType.Park)));
     }
 
     [Theory]

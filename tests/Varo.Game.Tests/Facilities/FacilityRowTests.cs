@@ -1,3 +1,4 @@
+using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
 using static Varo.Game.Tests.Facilities.FacilityKit;
 using static Varo.Game.Tests.Rooms.RoomKit;
@@ -76,10 +77,10 @@ public class FacilityRowTests
     }
 
     [Theory]
-    [InlineData(UpgradeType.Park, 2, 1, "1/5", 0, 0)] // first stage of five
-    [InlineData(UpgradeType.Park, 5, 4, "4/5", 2, 3)] // the fourth build is the park's last
-    [InlineData(UpgradeType.FitnessArea, 2, 1, "1/3", 0, 0)]
-    [InlineData(UpgradeType.FitnessArea, 3, 2, "2/3", 2, 1)]
+    [InlineData(UpgradeType.Park, 2, 1, "1/4", 0, 0)] // first build of four
+    [InlineData(UpgradeType.Park, 5, 4, "4/4", 2, 3)] // the fourth build is the park's last: the row reads full
+    [InlineData(UpgradeType.FitnessArea, 2, 1, "1/2", 0, 0)]
+    [InlineData(UpgradeType.FitnessArea, 3, 2, "2/2", 2, 1)]
     [InlineData(UpgradeType.Fountain, 2, 1, "1/1", 2, 0)]
     [InlineData(UpgradeType.Basketball, 2, 1, "1/1", 2, 0)]
     public void AYardBuildShowsItsStageInTheWorld(UpgradeType type, int levelAfter, int builds, string progress, int state, int stage)
@@ -102,6 +103,30 @@ public class FacilityRowTests
         Assert.Equal(stage, ShownChild(Room(type).Transform));
     }
 
+    /// <summary>A finished build is celebrated: stars burst over the site with the rising arpeggio, and are gone a
+    /// second later.</summary>
+    [Fact]
+    public void AFinishedBuildBurstsIntoStarsOverItsSite()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Building(store, UpgradeType.Park, 0.5f);
+            ClosedAgo(store, 0);
+        });
+        game.Session.Tick(1 / 60f);
+        int arpeggios = game.Session.Sounds.Count(s => s == "upgrade");
+        game.Session.Run(0.6f);
+        Assert.Equal(2, SaveKeys.UpgradeLevel(UpgradeType.Park, UpgradeType02._One).Get(game.Scene.Store)); // its first stage stands
+        var stars = game.Session.Find("Puffs/Celebration")!;
+        var site = Room(UpgradeType.Park).Transform.Position;
+        Assert.Equal((site.X, site.Y), (stars.Transform.Position.X, stars.Transform.Position.Y));
+        Assert.Equal(arpeggios + 1, game.Session.Sounds.Count(s => s == "upgrade"));
+        game.Session.Run(1.1f);
+        Assert.Null(game.Session.Find("Puffs/Celebration"));
+    }
+
+    /// <summary>The button shows what a build charges; while the coins have not passed 30,000 the row says so in
+    /// words, and a press on the greyed button says it too.</summary>
     [Theory]
     [InlineData(UpgradeType.BreakfastBars, 30000, false)]
     [InlineData(UpgradeType.BreakfastBars, 30001, true)]
@@ -118,12 +143,18 @@ public class FacilityRowTests
         var row = Row(shop);
         Assert.Equal(affordable ? 1 : 0, ShownView(row));
         Assert.Equal(affordable, row.getBtn!.Interactable);
-        Assert.Equal("30000", Price(row));
-        Assert.Equal("60min", BuildTime(row));
+        Assert.Equal("3000", Price(row));
+        Assert.Equal(affordable ? "修建时间" : "金币超过30000可建", Status(row));
+        if (affordable) Assert.Equal("60min", BuildTime(row));
 
         Assert.Equal(affordable, Build(game, shop));
         Assert.Equal(affordable ? coins - 3000 : coins, Coins);
-        if (!affordable) return;
+        if (!affordable)
+        {
+            Assert.True(game.Press(ButtonPath(shop)));
+            Assert.Equal("金币超过30000可建", game.Get<Label>("TipPanel/TipText").Text);
+            return;
+        }
         game.Session.Run(3600f, 1f);
         var unit = Room(shop).Transform;
         Assert.Equal(2, State(shop));
@@ -141,7 +172,7 @@ public class FacilityRowTests
         });
         game.Session.Tick(1 / 60f);
         Assert.True(Build(game, UpgradeType.House));
-        Assert.Equal("水电不足", game.Session.Find("TipPanel/TipText")!.GetComponent<Varo.Engine.UI.Label>()!.Text);
+        Assert.Equal("水电不足：供水 45/30", game.Session.Find("TipPanel/TipText")!.GetComponent<Varo.Engine.UI.Label>()!.Text);
         Assert.True(game.Session.Find("TipPanel")!.ActiveSelf);
         Assert.Equal(100000, Coins);
         Assert.Equal(0, State(UpgradeType.House));

@@ -13,6 +13,14 @@ public class GuidePathTests
 
     private static bool Shown(TestGame game, string path) => game.Session.Find(path)!.ActiveInHierarchy;
 
+    /// <summary>The line a shown hand says, from its bubble.</summary>
+    private static string Says(TestGame game, string hand)
+    {
+        var text = game.Session.Find(hand)!.GetComponentsInChildren<Varo.Engine.UI.Label>().Single(l => l.GameObject.Name == "Text");
+        Assert.True(text.GameObject.ActiveInHierarchy);
+        return text.Text;
+    }
+
     private static bool HandOverFirstFlat(TestGame game) =>
         Shown(game, WorldHand) && game.Session.Find(WorldHand)!.Transform.Position == game.Panel<LoginBonusPanel>().shouPos!.Position;
 
@@ -55,12 +63,14 @@ public class GuidePathTests
         game.Session.Tick(1 / 60f);
         Assert.Equal(1, Step);
         Assert.True(Shown(game, WorldHand));
+        Assert.Equal("点这里建造第一间公寓", Says(game, WorldHand)); // every hand says what to do
 
         // 1 → 2: the tap on the locked flat opens the list, whose hand points at the House row.
         TapFirstFlat(game);
         Assert.Equal(2, Step);
         Assert.False(Shown(game, WorldHand));
         Assert.True(Shown(game, ListHand));
+        Assert.Equal("点击建造101室", Says(game, ListHand));
         game.Session.Run(1f);
 
         // 2 → 3: the build starts and the diamond over the site shows its hand.
@@ -69,6 +79,7 @@ public class GuidePathTests
         game.Session.Tick(1 / 60f);
         Assert.Equal(3, Step);
         Assert.True(Shown(game, DiamondHand));
+        Assert.Equal("免费加速，马上建好", Says(game, DiamondHand));
         game.Session.Run(1.5f);
 
         // 3 → 4: the free speed-up; closing it brings the main hand back to the flat.
@@ -78,6 +89,7 @@ public class GuidePathTests
         Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
         Assert.Equal(4, Step);
         Assert.True(HandOverFirstFlat(game));
+        Assert.Equal("点这里进入公寓", Says(game, WorldHand));
         game.Session.Run(1f);
         Assert.Equal(1, SaveKeys.IsUnlock[UpgradeType.Room101].Get(game.Scene.Store));
 
@@ -86,6 +98,7 @@ public class GuidePathTests
         Assert.Equal(5, Step);
         Assert.False(Shown(game, WorldHand));
         Assert.True(game.Panel<RoomPanel>().guide!.ActiveInHierarchy);
+        Assert.Equal("招募第一位租客", Says(game, "RecruitBtn/Guide"));
     }
 
     [Fact]

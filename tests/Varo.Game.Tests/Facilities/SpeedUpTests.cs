@@ -28,7 +28,7 @@ public class SpeedUpTests
 
         Assert.True(game.Session.Click(Diamond));
         game.Session.Run(0.5f); // the card pops in
-        Assert.Equal("-30", Label(game, "GemSpeedPanel/BG/Price/GemTxt"));
+        Assert.False(game.Session.Find("GemSpeedPanel/BG/Price")!.ActiveSelf); // free: no cost stands over 免费
         Assert.Equal("免费", Label(game, "GemSpeedPanel/BG/GetAwardBtn/Label"));
         Assert.True(game.Session.Click("GemSpeedPanel/BG/GetAwardBtn"));
         Assert.Equal(0, Diamonds);
@@ -58,6 +58,7 @@ public class SpeedUpTests
         game.Session.Tick(0);
         Assert.True(game.Session.Click(Diamond));
         game.Session.Run(0.5f);
+        Assert.True(game.Session.Find("GemSpeedPanel/BG/Price")!.ActiveSelf);
         Assert.Equal(price, Label(game, "GemSpeedPanel/BG/Price/GemTxt"));
         Assert.Equal("即刻完成", Label(game, "GemSpeedPanel/BG/GetAwardBtn/Label"));
 

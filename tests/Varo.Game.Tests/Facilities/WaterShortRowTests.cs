@@ -56,6 +56,35 @@ public class WaterShortRowTests
         Assert.InRange(frames, 60, 399); // it showed, rose and went
     }
 
+    /// <summary>The refusal says how much water the build would need and how much there is, and the tip leads to the
+    /// pump house: a tap on it closes the list and opens the pump house's panel.</summary>
+    [Fact]
+    public void TheRefusalTipNamesTheWaterWithItsFiguresAndATapOnItOpensThePumpHouse()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Level(store, UpgradeType.House, 4); // three flats: 45 in use, the fourth would need 60
+            store.SetInt("Coin", 100000);
+        });
+        game.Session.Tick(1 / 60f);
+        Assert.True(Build(game, UpgradeType.House));
+        Assert.Equal("水电不足：供水 60/30", game.Get<Label>("TipPanel/TipText").Text);
+        Assert.Equal("点这里升级抽水房", game.Get<Label>("TipPanel/TipAction").Text);
+        Assert.Equal(100000, MiniToolsUIData.coinNum);
+
+        Assert.True(game.Session.Click("TipPanel"));
+        game.Session.Run(1f);
+        Assert.True(game.Panel<FacilityPanel>().isDian);
+        Assert.True(game.Panel<SDRoomPanel>().GameObject.ActiveSelf);
+        Assert.Equal(UpgradeType.WaterRoom, game.Panel<SDRoomPanel>().type);
+
+        // A plain tip afterwards takes no tap and has no second line.
+        game.Session.Run(2.5f);
+        GameManager.Instance!.Tip("钻石不足");
+        Assert.False(game.Session.Find("TipPanel/TipAction")!.ActiveSelf);
+        Assert.False(game.Session.Click("TipPanel"));
+    }
+
     private static bool Under(Transform t, Transform ancestor)
     {
         for (var p = t.Parent; p != null; p = p.Parent)

@@ -122,6 +122,7 @@ public class FrontScreensTests
     public void AcceptingStartsTheGameAndItsSavingFromThatMoment()
     {
         using var game = TestGame.Create(frontScreens: true);
+        game.Scene.Store.SetInt("OneGuide", 5); // past the guide, so the visitor does not wait for it
         game.Session.Run(60f, 0.5f);
         Assert.False(File.Exists(Path.Combine(game.Directory, "settings.json")));
 

@@ -172,6 +172,7 @@ public class LoginBonusTests
         using var game = TestGame.FromSave(store =>
         {
             store.SetInt("IsOne", 1);
+            store.SetInt("OneGuide", 5); // the visitor keeps away from a player still in the guide
             store.SetInt("IsUnlockFountain", 1); // its rent makes the time away worth something
             Varo.Game.Tests.Facilities.FacilityKit.ClosedAgo(store, 3600);
         });

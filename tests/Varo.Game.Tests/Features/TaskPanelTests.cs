@@ -69,7 +69,7 @@ public class TaskPanelTests
     [Theory]
     [InlineData(2, "1/2", 0f, false)]
     [InlineData(3, "2/2", 1f, true)]
-    [InlineData(5, "4/2", 1f, true)]
+    [InlineData(5, "2/2", 1f, true)] // upgrades past the goal read as the goal
     public void AGoalOfTwoIsMetFromTheThirdLevelOn(int bedLevel, string progress, float fill, bool met)
     {
         using var game = Started(WithPending(11, 12));
@@ -84,6 +84,30 @@ public class TaskPanelTests
 
         PressClaim(game.Session, row);
         Assert.Equal(met ? 3500 : 3000, MiniToolsUIData.coinNum);
+    }
+
+    /// <summary>The task button's red dot shows while one of the tasks the list shows can be claimed, before the list
+    /// was ever opened too, and goes once it is claimed; a met task further down the list, not shown yet, has none.</summary>
+    [Fact]
+    public void TheTaskButtonShowsARedDotWhileAShownTaskCanBeClaimed()
+    {
+        using var game = Started(TestGame.Create());
+        var dot = game.Session.Find("MainPanel/BottomBar/TaskBtn/TaskRed")!;
+        game.Session.Tick(1 / 60f);
+        Assert.False(dot.ActiveSelf);
+
+        game.Scene.Store.SetInt("UpgradeRoom102_BedLevel", 2); // task 9, the ninth in the list
+        game.Session.Tick(1 / 60f);
+        Assert.False(dot.ActiveSelf);
+
+        game.Scene.Store.SetInt("UpgradeHouse_OneLevel", 2); // task 1: the first flat is built
+        game.Session.Tick(1 / 60f);
+        Assert.True(dot.ActiveSelf);
+
+        Open(game.Session);
+        PressClaim(game.Session, Rows[0]);
+        game.Session.Tick(1 / 60f);
+        Assert.False(dot.ActiveSelf);
     }
 
     [Fact]

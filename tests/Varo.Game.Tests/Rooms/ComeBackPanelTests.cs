@@ -32,15 +32,15 @@ public class ComeBackPanelTests
     }
 
     [Theory]
-    [InlineData(600, false, Get, "36", "10", 36)]
-    [InlineData(600, false, Award, "36", "10", 72)]
-    [InlineData(3600, true, Get, "5000", "60", 5000)] // a fountain: 500 every 360 s, no tenant
-    public void TheRentOfThePeriodsAwayIsOfferedOnceOrDoubled(int away, bool fountain, string button, string total, string minutes, int paid)
+    [InlineData(600, false, Get, "36", "10分钟", 36)]
+    [InlineData(600, false, Award, "36", "10分钟", 72)]
+    [InlineData(3600, true, Get, "5000", "1小时", 5000)] // a fountain: 500 every 360 s, no tenant
+    public void TheRentOfThePeriodsAwayIsOfferedOnceOrDoubled(int away, bool fountain, string button, string total, string time, int paid)
     {
         using var game = Returning(away, fountain ? Fountain : TenantAt12);
         int coins = OpenAfterStart(game);
         Assert.Equal(total, Total);
-        Assert.Equal("你已离开" + minutes + "分钟,离线收益为:", Caption);
+        Assert.Equal("你已离开" + time + ",离线收益为:", Caption);
         Assert.Equal(away, game.Scene.Store.GetFloat("ComeBackTime")); // owed until answered
         // The units keep their one-period rent: what the visitor and the statistics read is not multiplied.
         Assert.Equal(fountain ? 500 : 12, Room(fountain ? UpgradeType.Fountain : Flat).rentSum);
@@ -71,6 +71,19 @@ public class ComeBackPanelTests
         Assert.True(Panel.IsOpen);
         Assert.Equal("12", Total);
         Assert.Equal("你已离开3分钟,离线收益为:", Caption);
+    }
+
+    /// <summary>Long times away read in days, hours and minutes.</summary>
+    [Theory]
+    [InlineData(3 * 86400, "你已离开3天,离线收益为:")]
+    [InlineData(86400 + 2 * 3600 + 5 * 60 + 59, "你已离开1天2小时5分钟,离线收益为:")]
+    [InlineData(3600 + 60, "你已离开1小时1分钟,离线收益为:")]
+    [InlineData(2 * 3600, "你已离开2小时,离线收益为:")]
+    public void ALongTimeAwayIsToldInDaysHoursAndMinutes(int away, string caption)
+    {
+        using var game = Returning(away, TenantAt12);
+        OpenAfterStart(game);
+        Assert.Equal(caption, Caption);
     }
 
     [Fact]
@@ -121,7 +134,7 @@ public class ComeBackPanelTests
         int coins = OpenAfterStart(game);
         game.Session.Run(60f, 0.5f);
         Assert.Equal("48", Total); // 36 for the time away, 12 for the idle period
-        Assert.Equal("你已离开3分钟,离线收益为:", Caption);
+        Assert.Equal("离开和闲置共13分钟,收益为:", Caption);
         Assert.True(game.Session.Click(Get));
         Assert.Equal(coins + 48, Coins);
     }
@@ -138,7 +151,7 @@ public class ComeBackPanelTests
         game.Session.Run(2f, 0.5f);
         Assert.True(Panel.IsOpen);
         Assert.Equal("12", Total);
-        Assert.Equal("你已离开3分钟,离线收益为:", Caption);
+        Assert.Equal("你闲置了3分钟,闲置收益为:", Caption); // the game stood open: not "away"
         int coins = Coins;
         game.Session.Run(0.5f, 0.1f);
         Assert.True(game.Session.Click(Get));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varo.Engine;
 using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
@@ -87,12 +88,25 @@ public class RoomPanelTests
         Assert.Equal("Lv2:单人床", Text(game, "FurniturePage/LevelTxt"));
     }
 
+    /// <summary>The countdown says 下次收租 and counts the seconds to the rent as the game plays them: with 90 of the
+    /// 180 s gone it reads 01:30, ten seconds later 01:20, and ten seconds at double speed later 01:00.</summary>
     [Fact]
-    public void CountdownStartsAtThreeMinutesForAStoredNinety()
+    public void TheCountdownToTheNextRentRunsAtTheGamesSpeed()
     {
-        using var game = OpenOn(s => s.SetFloat("RoomDataTimeRoom101", 90f));
-        Assert.StartsWith("02:5", Text(game, "RoomPanel/BG/Timer/TimerTxt")); // 03:00 less the first frame
-        Assert.InRange(game.Panel<RoomPanel>().elapsedTime, 179.9f, 180f);
+        using var game = OpenOn(s =>
+        {
+            s.SetString("TenantRoomMap", "Chef_m:Room101");
+            s.SetFloat("RoomDataTimeRoom101", 90f);
+        });
+        Assert.Equal("下次收租", Text(game, "RoomPanel/BG/Timer/Caption"));
+        Assert.StartsWith("01:29", Text(game, "RoomPanel/BG/Timer/TimerTxt")); // 01:30 less the first frame
+        game.Session.Run(10f, 0.1f);
+        Assert.Equal("01:19", Text(game, "RoomPanel/BG/Timer/TimerTxt"));
+        game.Scene.Time.TimeScale = 2;
+        game.Session.Run(10f, 0.1f);
+        Assert.Equal("00:59", Text(game, "RoomPanel/BG/Timer/TimerTxt"));
+        // The flat's own timer agrees: the rent comes as the countdown ends.
+        Assert.Equal(180f - game.Scene.Store.GetFloat("RoomDataTimeRoom101"), game.Panel<RoomPanel>().elapsedTime, 0.05f);
     }
 
     [Fact]
@@ -125,6 +139,25 @@ public class RoomPanelTests
         Assert.Equal(name, Text(game, "TenantPage/Card/NameRow/Name"));
     }
 
+    /// <summary>A male chef saved with a woman's name (drawn before names followed the sex) gets a man's name, once;
+    /// a name that is not one of the draw's stays as it is.</summary>
+    [Theory]
+    [InlineData("小美", false)]
+    [InlineData("阿强", true)]
+    [InlineData("大卫", true)]
+    public void ATenantSavedWithANameOfTheOtherSexIsNamedAgainOnce(string saved, bool kept)
+    {
+        using var game = OpenOn(store =>
+        {
+            store.SetString("TenantRoomMap", "Chef_m:Room101");
+            store.SetString("TenantNameRoom101", saved);
+        });
+        string name = Text(game, "TenantPage/Card/NameRow/Name");
+        if (kept) Assert.Equal(saved, name);
+        else Assert.Contains(name, new[] { "阿强", "大壮", "阿杰", "老王", "志明", "建国" });
+        Assert.Equal(name, game.Scene.Store.GetString("TenantNameRoom101"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the save as a crash leaves it
@@ -139,15 +172,30 @@ public class RoomPanelTests
         var name = manager.tenantName02;
         RoomData Room() => GameManager.Instance!.RoomHao(UpgradeType.Room101)!.GameObject.GetComponent<RoomData>()!;
 
+        Assert.Equal("招募租客", Text(game, "RecruitBtn/Label"));
         Assert.True(game.Session.Click("RecruitBtn"));
         Assert.True(panel.IsNewlyBtn); // the first press only opens the tenant tab
         Assert.Empty(Room().inSeatTenantList);
+        Assert.Equal("确认入住", Text(game, "RecruitBtn/Label")); // the next press moves them in
 
+        int celebrations = game.Session.Sounds.Count(s => s == "upgrade");
         Assert.True(game.Session.Click("RecruitBtn"));
         Assert.Single(Room().inSeatTenantList);
+        // The move-in is celebrated: the tenant pops in, stars burst over the flat with their sound, a tip names them.
+        Assert.Equal(Vector3.Zero, Room().inSeatTenantList[0].Transform.LocalScale);
+        Assert.NotNull(game.Session.Find("Puffs/Celebration"));
+        Assert.Equal(celebrations + 1, game.Session.Sounds.Count(s => s == "upgrade"));
+        game.Session.Run(0.8f, 0.05f); // the tip comes once the stars have risen
+        Assert.Equal(name + "入住了101室", Text(game, "TipPanel/TipText"));
+        // The card closes up over the recruit button's place, and its shadow with it.
+        game.Session.Tick(0.016f);
+        var card = game.Session.Find("RoomPanel/BG")!.RectTransform!;
+        var shadow = game.Session.Find("RoomPanel/BGShadow")!.RectTransform!;
+        Assert.Equal(card.SizeDelta.Y + 24, shadow.SizeDelta.Y);
         Assert.Equal(kind, Room().tenantName_r);
         var tenant = Room().inSeatTenantList[0];
         game.Session.Run(0.5f, 0.05f);
+        Assert.Equal(Vector3.One, tenant.Transform.LocalScale);
         Assert.Equal(TenantState.TakeBath, tenant.tenantState); // a new tenant starts with a bath
         Assert.Equal(name, game.Scene.Store.GetString("TenantNameRoom101"));
         Assert.False(game.Session.Find("RecruitBtn")!.ActiveSelf);

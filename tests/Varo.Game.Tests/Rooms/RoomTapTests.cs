@@ -35,6 +35,40 @@ public class RoomTapTests
         Assert.False(list.isDian);
     }
 
+    /// <summary>Flats are built in order: a tap on a later one says which comes first, and a tap on that tip opens
+    /// the list; the next flat itself opens the list at once.</summary>
+    [Fact]
+    public void ALockedFlatThatIsNotNextSaysWhichFlatComesFirst()
+    {
+        using var game = TestGame.FromSave(store => Facilities.FacilityKit.Level(store, UpgradeType.House, 2)); // 101 built
+        game.Session.Tick(1 / 60f);
+        var list = game.Panel<FacilityPanel>();
+
+        Assert.True(Tap(game, Centre(UpgradeType.Room203)));
+        Assert.True(list.isDian);
+        Assert.Equal("按顺序建造，先建1层102室", game.Get<Varo.Engine.UI.Label>("TipPanel/TipText").Text);
+        Assert.Equal("点这里打开建造", game.Get<Varo.Engine.UI.Label>("TipPanel/TipAction").Text);
+        Assert.True(game.Session.Click("TipPanel"));
+        Assert.False(list.isDian);
+        list.HideMe();
+        game.Session.Run(3.5f); // the tip has gone
+
+        Assert.True(Tap(game, Centre(UpgradeType.Room102)));
+        Assert.False(list.isDian);
+        Assert.False(game.Session.Find("TipPanel")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnEmptyYardPlotOpensTheListAndNamesWhatIsBuiltThere()
+    {
+        using var game = TestGame.Create();
+        game.Session.Tick(1 / 60f);
+        var plot = game.Session.Find("FountainSite")!.Transform.Position;
+        Assert.True(Tap(game, new Vector2(plot.X, plot.Y)));
+        Assert.False(game.Panel<FacilityPanel>().isDian);
+        Assert.Equal("喷泉：在建造里修建", game.Get<Varo.Engine.UI.Label>("TipPanel/TipText").Text);
+    }
+
     [Fact]
     public void AnUnlockedApartmentBecomesTheCurrentOneAndTheViewGlidesToIt()
     {
@@ -48,10 +82,8 @@ public class RoomTapTests
         Assert.False(Room(flat).roomBtn!.Interactable);
         game.Session.Run(1.1f);
         Assert.True(Room(flat).roomBtn!.Interactable);
-        // Below the flat, as far as the world's edges let the view go.
-        var camera = CameraController.Instance!;
-        Assert.Equal(Math.Min(at.X, camera.maxX), View.X, 0.01f);
-        Assert.Equal(Math.Max(at.Y - camera.lookOffsetY, camera.minY), View.Y, 0.01f);
+        // The flat stands whole between the HUD's rows and the room panel.
+        Assert.True(World.CameraKit.ShownBetween(Room(flat).Transform, game.Panel<RoomPanel>().coveredFromBottom));
     }
 
     [Fact]

@@ -108,6 +108,45 @@ public class StatisticsTests
         Assert.Equal("30%", Text(game, $"{Rows}/BreakfastBars/Body/Bar/Percent")); // its menu, as in its panel, not furnishings it has none of
     }
 
+    /// <summary>Every unit that earns has its row, the park, the fountain and the court too, so the rows add up to
+    /// the rent line; a yard row's bar follows its builds, and its 查看 only takes the view there.</summary>
+    [Fact]
+    public void TheYardFacilitiesThatEarnHaveRowsAndTheRowsAddUpToTheRent()
+    {
+        using var game = Estate(tenants: 1, store =>
+        {
+            foreach (var (yard, level) in new[] { (UpgradeType.Park, 3), (UpgradeType.Fountain, 2), (UpgradeType.Basketball, 2) })
+            {
+                store.SetInt("IsUnlock" + yard, 1);
+                SetLevel(store, yard, UpgradeType02._One, level);
+            }
+        });
+        // An hour: the flat's 5 a settlement makes 100; the park's 200 at its second build 2000, the fountain's and
+        // the court's 500 5000 each.
+        OpenStatistics(game);
+
+        Assert.Equal("12100/小时", Lines(game).rent);
+        int rows = 0;
+        foreach (var unit in new[] { UpgradeType.Room101, UpgradeType.Park, UpgradeType.Fountain, UpgradeType.Basketball })
+        {
+            Assert.True(Row(game, unit).ActiveSelf, unit.ToString());
+            Assert.True(BodyPartShown(game, unit, StatisticsPre.RentBox), unit.ToString());
+            rows += int.Parse(Text(game, $"{Rows}/{unit}/Body/RentBox/RentTxt").Split('/')[0]);
+        }
+        Assert.Equal(12100, rows);
+        Assert.Equal("50%", Text(game, $"{Rows}/Park/Body/Bar/Percent")); // two builds of four
+        Assert.False(Row(game, UpgradeType.FitnessArea)?.ActiveSelf ?? false); // it pays no rent: no row
+
+        game.Get<ScrollRect>("StatisticsPanel/BG/ListView").VerticalNormalizedPosition = 0;
+        game.Session.Tick(1 / 60f);
+        Assert.True(game.Session.Click($"{Rows}/Fountain/LookBtn"));
+        game.Session.Run(1.5f);
+        Assert.False(game.Panel<RoomPanel>().GameObject.ActiveSelf);
+        var at = Room(UpgradeType.Fountain).Transform.Position;
+        var camera = CameraController.Instance!;
+        Assert.Equal(Math.Clamp(at.X, camera.minX, camera.maxX), camera.Transform.Position.X, 0.01f);
+    }
+
     [Theory]
     [InlineData(UpgradeType.Room102, "RoomPanel")]
     [InlineData(UpgradeType.BreakfastBars, "CZRoomPanel")]
@@ -127,12 +166,9 @@ public class StatisticsTests
         Assert.True(CameraController.isMoving); // the unit's panel covers the world now
         game.Session.Run(1.5f);
         Assert.False(statistics.GameObject.ActiveSelf);
-        // Below the unit, as near as the view's range allows at the world's edge.
-        var at = Room(unit).Transform.Position;
-        var camera = CameraController.Instance!;
-        var view = camera.Transform.Position;
-        Assert.Equal(Math.Clamp(at.X, camera.minX, camera.maxX), view.X, 0.01f);
-        Assert.Equal(Math.Clamp(at.Y - camera.lookOffsetY, camera.minY, camera.maxY), view.Y, 0.01f);
+        // The unit stands whole between the HUD's rows and its panel.
+        UpgradePanel opened = unit.IsShop() ? game.Panel<CZRoomPanel>() : game.Panel<RoomPanel>();
+        Assert.True(World.CameraKit.ShownBetween(Room(unit).Transform, opened.coveredFromBottom));
         Assert.True(game.Get<Button>("MainPanel/BottomBar/StatisticsBtn").Interactable);
     }
 

@@ -111,6 +111,30 @@ public class UtilityPanelTests
         Assert.True(GameManager.Instance.GetDurability(UpgradeType.House)); // supply 45 meets the demand of 45
     }
 
+    /// <summary>The pump house says what the block draws of its supply: two flats on a level-1 pump use all of its
+    /// 30, and the line is red, as the third flat would not fit; one level more and it fits.</summary>
+    [Fact]
+    public void ThePumpHouseShowsTheBlocksUseOfItsSupply()
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Facilities.FacilityKit.Level(store, UpgradeType.House, 3);
+            store.SetInt("Coin", 10_000);
+        });
+        game.Session.Tick(1 / 60f);
+        Assert.True(game.Session.Click("WaterPumpHouse/RoomBtn"));
+        game.Session.Tick(1 / 60f);
+        var use = game.Get<Label>("SDRoomPanel/BG/RentImg/WaterGroup/UsageTxt");
+        Assert.Equal("用水 30/30", use.Text);
+        Assert.Equal(Color.FromHex("#C7362B"), use.Color);
+
+        Assert.True(game.Session.Click("SDRoomPanel/BG/UpgradeBtn"));
+        Assert.Equal("用水 30/45", use.Text);
+        Assert.NotEqual(Color.FromHex("#C7362B"), use.Color);
+        Assert.True(game.Session.Click("SDRoomPanel/BG/ElectricityBtn"));
+        Assert.False(use.GameObject.ActiveInHierarchy); // the power house draws nothing from the pump
+    }
+
     private static void SetLevelNow(UpgradeType type, int level) =>
         UpgradeManager.Instance!.GetUpgradeData(type, UpgradeType02._One).Level = level;
 

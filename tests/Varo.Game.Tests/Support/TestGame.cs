@@ -1,4 +1,5 @@
 using Varo.Engine;
+using Varo.Engine.UI;
 using Varo.Game;
 using Varo.Game.Scenes;
 
@@ -30,6 +31,9 @@ internal sealed class TestGame : IDisposable
     /// cover and the consent dialog, at the main screen.</summary>
     public static TestGame Create(string scene = SceneCatalog.Game, bool frontScreens = false) =>
         new(System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName, new ManualClock(Morning), scene, frontScreens);
+
+    /// <summary>A new block whose player has done the first-run guide, so the visitor comes on time.</summary>
+    public static TestGame PastTheGuide() => FromSave(store => store.SetInt("OneGuide", 5));
 
     /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it; on
     /// <paramref name="clock"/>, a UTC one at <see cref="Morning"/> unless given.</summary>
@@ -98,6 +102,24 @@ internal sealed class TestGame : IDisposable
         if (Panel<EmergencyPanel>() is { isDian: false } visitor && visitor.GameObject.ActiveInHierarchy)
             Assert.True(Session.Click("EmergencyPanel/EmergBG/GetBtn"));
         Session.Run(1.5f); // the claim's close and the pop-outs
+    }
+
+    /// <summary>A press and release at the centre of the element at <paramref name="path"/>, as a finger would, even on
+    /// a greyed button (which may say why it does nothing). False, and nothing pressed, when another element is on top.</summary>
+    public bool Press(string path)
+    {
+        var target = Session.Find(path);
+        if (target?.RectTransform is not { } rect || target.GetComponentInParent<Canvas>() is not { } canvas) return false;
+        var screen = canvas.ToScreen(rect.TransformPoint(new System.Numerics.Vector3(rect.Rect.Center, 0)));
+        var hit = Scene.Events.RaycastTopmost(screen);
+        bool onTarget = false;
+        for (var t = hit?.Transform; t != null && !onTarget; t = t.Parent) onTarget = t == target.Transform;
+        if (!onTarget) return false;
+        Scene.Input.SetPointer(screen, held: true);
+        Session.Tick(0);
+        Scene.Input.SetPointer(screen, held: false);
+        Session.Tick(0);
+        return true;
     }
 
     /// <summary>The amount and caption of the income pop-up floated last (each floats over the earlier ones).</summary>

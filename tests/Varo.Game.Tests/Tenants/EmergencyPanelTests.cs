@@ -26,7 +26,7 @@ public class EmergencyPanelTests
     [InlineData(Award, 500)]
     public void WithNoRentTheVisitorBrings250OrDoubled500AndLeavesASecondAfterTheClaim(string button, int paid)
     {
-        using var game = TestGame.Create();
+        using var game = TestGame.PastTheGuide();
         int coins = CoinsAtStart(game);
         game.Session.Run(89f, 0.5f);
         Assert.False(Panel.GameObject.ActiveSelf);
@@ -55,7 +55,7 @@ public class EmergencyPanelTests
     [Fact]
     public void TheBaseGrowsWithTheRentAtEveryVisitForTheWholeRun()
     {
-        using var game = TestGame.Create();
+        using var game = TestGame.PastTheGuide();
         game.Session.Tick(0);
         // Locked units keep the rent last computed: 100 on a flat and 20 on the parcel station make 120.
         Room(UpgradeType.Room301).rentSum = 100;
@@ -75,7 +75,7 @@ public class EmergencyPanelTests
     [Fact]
     public void AHugeBaseStaysAtTheLimitAndPaysAPositiveSum()
     {
-        using var game = TestGame.Create();
+        using var game = TestGame.PastTheGuide();
         int coins = CoinsAtStart(game);
         Room(UpgradeType.Room301).rentSum = int.MaxValue;
         UntilTheVisitor(game);
@@ -90,6 +90,7 @@ public class EmergencyPanelTests
     {
         using var game = TestGame.FromSave(store =>
         {
+            store.SetInt("OneGuide", 5);
             store.SetInt("IsOne", 1);
             ClosedAgo(store, 600);
             store.SetInt("IsUnlockRoom101", 1);
@@ -102,5 +103,45 @@ public class EmergencyPanelTests
         UntilTheVisitor(game, 89f);
         Assert.Equal(12, Panel.money_E);
         Assert.Equal("+3", Offer);
+    }
+
+    /// <summary>The visitor's time comes while the facility list is open: it waits, and comes in the moment the
+    /// list has gone, once, with an offer of the rent as it stands then. The next visit is 90 s after that.</summary>
+    [Fact]
+    public void AVisitorDueWhileAnotherDialogIsOpenWaitsAndComesOnceTheScreenIsFree()
+    {
+        using var game = TestGame.PastTheGuide();
+        game.Session.Run(80f, 0.5f);
+        Assert.True(game.Session.Click("MainPanel/BottomBar/FacilityBtn"));
+        game.Session.Run(120f, 0.5f); // two visits' worth of waiting
+        Assert.False(Panel.GameObject.ActiveSelf);
+        Room(UpgradeType.Room301).rentSum = 400; // the block earns more while the visitor waits
+
+        Assert.True(game.Session.Click("FacilityPanel/BG/CloseBtn"));
+        game.Session.Run(1f, 0.1f); // the list slides away
+        Assert.True(Panel.GameObject.ActiveSelf);
+        Assert.Equal("+100", Offer); // counted as it opens, and counted once
+        Assert.True(game.Session.Click(Get));
+        game.Session.Run(88f, 0.5f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+        game.Session.Run(2f, 0.5f);
+        Assert.True(Panel.GameObject.ActiveSelf);
+        Assert.Equal("+200", Offer);
+    }
+
+    /// <summary>A new player learning the first steps is not interrupted; the visitor comes once the guide has
+    /// reached its last step.</summary>
+    [Fact]
+    public void NoVisitorComesWhileTheGuideIsBeforeItsLastStep()
+    {
+        using var game = TestGame.Create();
+        game.Session.Run(300f, 0.5f);
+        Assert.Equal(1, SaveKeys.OneGuide.Get(game.Scene.Store));
+        Assert.False(Panel.GameObject.ActiveSelf);
+
+        SaveKeys.OneGuide.Set(game.Scene.Store, 5);
+        game.Session.Run(0.5f, 0.5f);
+        Assert.True(Panel.GameObject.ActiveSelf);
+        Assert.Equal("+250", Offer);
     }
 }

@@ -73,6 +73,25 @@ public class TenantManagerTests
         Assert.Equal(8, seen.Count);
     }
 
+    private static readonly string[] WomensNames = ["小美", "丽丽", "小芳", "婷婷", "晓燕", "春花"];
+    private static readonly string[] MensNames = ["阿强", "大壮", "阿杰", "老王", "志明", "建国"];
+
+    /// <summary>A woman draws a woman's name and a man a man's, every one of them in turn; a name taken out of the
+    /// draw is never given.</summary>
+    [Fact]
+    public void ATenantsNameFollowsItsSex()
+    {
+        using var game = TestGame.FromSave(store => store.SetInt("Name4_IsUnlock", 1)); // 小芳 is out of the draw
+        var given = new Dictionary<int, HashSet<string>> { [0] = new(), [1] = new() };
+        for (int i = 0; i < 400; i++)
+        {
+            Manager.GetTenantMess();
+            given[Manager.sex].Add(Manager.tenantName02);
+        }
+        Assert.Equal(WomensNames.Where(n => n != "小芳").Order(), given[0].Order());
+        Assert.Equal(MensNames.Order(), given[1].Order());
+    }
+
     [Fact]
     public void DescribingATenantKeepsTheLastDrawnKind()
     {

@@ -69,6 +69,7 @@ public class EscapeKeyTests
         using var game = TestGame.FromSave(store =>
         {
             store.SetInt("IsOne", 1);
+            store.SetInt("OneGuide", 5); // past the guide: the visitor comes on time
             Facilities.FacilityKit.ClosedAgo(store, 600);
             Rooms.RoomKit.TenantAt12(store);
         });
@@ -106,5 +107,29 @@ public class EscapeKeyTests
         game.Session.Run(1);
         Assert.True(game.Session.Find("PrivacyPolicyPanel")!.ActiveSelf);
         Assert.Equal(0, SaveKeys.PrivacyConsent.Get(game.Scene.Store));
+    }
+
+    /// <summary>A tip showing over a dialog, the tappable one included, never keeps Esc from the dialog: the facility
+    /// list with its water tip, the daily bonus with its empty-chest tip, a flat's panel with 金币不足.</summary>
+    [Theory]
+    [InlineData("MainPanel/BottomBar/FacilityBtn", "FacilityPanel/BG/Content/House/GetBtn", "FacilityPanel")]
+    [InlineData("MainPanel/LoginBonusBtn", "LoginBonusPanel/BG/GetAwardBtn", "LoginBonusPanel")]
+    [InlineData("Room101/RoomBtn", "FurniturePage/UpgradeBtn", "RoomPanel")]
+    public void EscClosesTheDialogUnderATip(string open, string tipping, string dialog)
+    {
+        using var game = TestGame.FromSave(store =>
+        {
+            Facilities.FacilityKit.Level(store, UpgradeType.House, 3); // 101 and 102 built: the third flat lacks water
+            store.SetInt("Coin", 10);
+        });
+        game.Session.Tick(1 / 60f);
+        Assert.True(game.Session.Click(open));
+        game.Session.Run(1.2f);
+        Assert.True(game.Press(tipping));
+        Assert.True(game.Session.Find("TipPanel")!.ActiveSelf);
+
+        game.Session.PressKey(Key.Escape);
+        game.Session.Run(1.2f);
+        Assert.False(game.Session.Find(dialog)!.GetComponent<MiniToolsBasePanel>()!.IsOnScreen);
     }
 }

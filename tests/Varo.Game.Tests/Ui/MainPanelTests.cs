@@ -72,7 +72,7 @@ public class MainPanelTests
     {
         using var game = source == "come-back"
             ? TestGame.FromSave(store => { store.SetInt("IsOne", 1); Facilities.FacilityKit.ClosedAgo(store, 600); Rooms.RoomKit.TenantAt12(store); })
-            : TestGame.FromSave(Rooms.RoomKit.TenantAt12);
+            : TestGame.FromSave(store => { Rooms.RoomKit.TenantAt12(store); store.SetInt("OneGuide", 5); }); // the visitor comes on time
         game.Session.Tick(0.016f);
         switch (source)
         {

@@ -38,6 +38,27 @@ internal static class CameraKit
         }
     }
 
+    /// <summary>Where a unit shows on the screen: its tap target's box, in screen pixels (y up).</summary>
+    public static Rect OnScreen(Transform unit)
+    {
+        var target = unit.GameObject.GetComponent<RoomData>()!.roomBtn!.GameObject.RectTransform!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        var camera = Controller.mainCamera!;
+        var a = camera.WorldToScreenPoint(corners[0]);
+        var b = camera.WorldToScreenPoint(corners[2]);
+        return Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    /// <summary>Whether the unit shows whole between the HUD's top rows and what covers the screen's lower
+    /// <paramref name="coveredFromBottom"/> pixels (the test screen is the canvas's own 1080 × 1920).</summary>
+    public static bool ShownBetween(Transform unit, float coveredFromBottom)
+    {
+        var box = OnScreen(unit);
+        return box.Y >= coveredFromBottom - 0.5f && box.Y + box.Height <= 1920 - Controller.hudTop + 0.5f
+            && box.X >= -0.5f && box.X + box.Width <= 1080.5f;
+    }
+
     public static bool Inside(Rect inner, Rect outer, float slack = 1e-3f) =>
         inner.X >= outer.X - slack && inner.Y >= outer.Y - slack
         && inner.X + inner.Width <= outer.X + outer.Width + slack && inner.Y + inner.Height <= outer.Y + outer.Height + slack;

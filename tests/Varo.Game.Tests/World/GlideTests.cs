@@ -13,7 +13,8 @@ public class GlideTests
         using var game = StartGame();
         var c = Controller;
         var room = Marker(game, new Vector3(3, 5, 0)); // a top-floor flat near the right end
-        var goal = new Vector2(room.Position.X, room.Position.Y - c.lookOffsetY);
+        // The HUD's top rows and its bottom bar are as high as each other: the unit stands in the screen's middle.
+        var goal = new Vector2(room.Position.X, room.Position.Y);
         var start = View;
         c.transitionDelay = 2; // long enough for a whole drag inside it
 
@@ -58,8 +59,8 @@ public class GlideTests
         Assert.False(CameraController.isMoving);
     }
 
-    /// <summary>Flats glide to below themselves (room taps), the shops too, the yard sites to themselves (their
-    /// builds); at each corner of the block and at the world's sides the view must stop at the world's edge.</summary>
+    /// <summary>Flats and shops glide so they stand between the HUD's rows and its bar, the yard sites to themselves
+    /// (their builds); at each corner of the block and at the world's sides the view must stop at the world's edge.</summary>
     [Theory]
     [InlineData(UpgradeType.Room101, Zoom.Start)]
     [InlineData(UpgradeType.Room104, Zoom.Start)]
@@ -87,10 +88,53 @@ public class GlideTests
             Assert.True(Inside(ViewRect, Varo.Game.Scenes.WorldScene.ViewBounds), $"frame {i}: {ViewRect} leaves the world");
         }
 
-        // As close to the unit as the world allows: on it where there is room, else at the world's edge.
-        float wantX = target.Position.X, wantY = target.Position.Y - (yardSite ? 0 : c.lookOffsetY);
-        Assert.Equal(Math.Clamp(wantX, c.minX, c.maxX), View.X, 0.01f);
-        Assert.Equal(Math.Clamp(wantY, c.minY, c.maxY), View.Y, 0.01f);
+        if (!yardSite)
+        {
+            Assert.True(ShownBetween(target, c.hudBottom), $"{unit} shows at {OnScreen(target)}");
+            return;
+        }
+        // As close to the site as the world allows: on it where there is room, else at the world's edge.
+        Assert.Equal(Math.Clamp(target.Position.X, c.minX, c.maxX), View.X, 0.01f);
+        Assert.Equal(Math.Clamp(target.Position.Y, c.minY, c.maxY), View.Y, 0.01f);
+    }
+
+    /// <summary>Opening a flat or a shop, by a tap or by the statistics' 查看, at the start's zoom, zoomed right in
+    /// or fully out: the view glides, and zooms where it must, so that the unit stands whole between the HUD's top
+    /// rows and the panel that opened, the view still inside the world.</summary>
+    [Theory]
+    [InlineData(UpgradeType.Room101, Zoom.Closest, false)]
+    [InlineData(UpgradeType.Room101, Zoom.Widest, false)]
+    [InlineData(UpgradeType.Room304, Zoom.Closest, true)]
+    [InlineData(UpgradeType.Room304, Zoom.Widest, false)]
+    [InlineData(UpgradeType.Room203, Zoom.Start, true)]
+    [InlineData(UpgradeType.Room104, Zoom.Widest, true)]
+    [InlineData(UpgradeType.BreakfastBars, Zoom.Closest, false)]
+    [InlineData(UpgradeType.CainiaoYizhan, Zoom.Widest, true)]
+    public void AnOpenedUnitStandsWholeBetweenTheHudAndItsPanel(UpgradeType unit, Zoom zoom, bool fromStatistics)
+    {
+        using var game = Support.TestGame.FromSave(store =>
+        {
+            store.SetInt("IsUnlock" + unit, 1);
+            store.SetInt("OneGuide", 5);
+        });
+        game.Session.Tick(Frame);
+        ZoomTo(game, zoom);
+        var target = Rooms.RoomKit.Room(unit).Transform;
+        if (fromStatistics)
+        {
+            Assert.True(game.Session.Click("MainPanel/BottomBar/StatisticsBtn"));
+            game.Session.Run(1f);
+            game.Get<Varo.Engine.UI.ScrollRect>("StatisticsPanel/BG/ListView").VerticalNormalizedPosition = unit.IsShop() ? 0 : 1;
+            game.Session.Tick(Frame);
+            Assert.True(game.Session.Click($"StatisticsPanel/BG/ListView/Content/{unit}/LookBtn"));
+        }
+        else game.Session.TapWorld(target.Position.X, target.Position.Y + (unit.IsShop() ? 1 : 0));
+
+        UpgradePanel panel = unit.IsShop() ? game.Panel<CZRoomPanel>() : game.Panel<RoomPanel>();
+        Assert.True(panel.GameObject.ActiveSelf);
+        game.Session.Run(Controller.moveDuration + 0.1f);
+        Assert.True(ShownBetween(target, panel.coveredFromBottom), $"{unit} shows at {OnScreen(target)} at size {Size}");
+        Assert.True(Inside(ViewRect, Varo.Game.Scenes.WorldScene.ViewBounds));
     }
 
     [Fact]

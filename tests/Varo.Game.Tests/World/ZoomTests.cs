@@ -85,6 +85,29 @@ public class ZoomTests
         Assert.Equal(start - notches * c.wheelNotchDistance * c.zoomSpeed * 0.5f, Size, 0.001f);
     }
 
+    /// <summary>The wheel zooms about the point under the cursor: in over a flat near the block's corner and back
+    /// out, that flat stays under the cursor, as it would under the fingers of a pinch.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-2)]
+    public void TheWheelZoomsAboutThePointUnderTheCursor(float notches)
+    {
+        using var game = StartGame();
+        var camera = game.Scene.MainCamera!;
+        var cursor = new Vector2(300, 1100); // over the left flats of the first floor
+        game.Scene.Input.SetPointer(cursor, held: false);
+        game.Session.Tick(Frame);
+        var under = camera.ScreenToWorldPoint(new Vector3(cursor, 0));
+        float start = Size;
+
+        Wheel(game, notches);
+
+        Assert.NotEqual(start, Size);
+        var now = camera.ScreenToWorldPoint(new Vector3(cursor, 0));
+        Assert.Equal(under.X, now.X, 0.01f);
+        Assert.Equal(under.Y, now.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData(40)]
     [InlineData(-40)]

@@ -32,8 +32,8 @@ public sealed class SettingsStore : IDisposable
     /// Cleared by the next write that succeeds.</summary>
     public string? SaveProblem => _writer?.Problem;
 
-    /// <summary>Set when the save is from a newer version of the game: its values were read as a copy, and nothing
-    /// is ever written to the folder, so that version finds its save as it left it.</summary>
+    /// <summary>Set when the save is from a newer version of the game: its values were read as a copy, and the save
+    /// files are never written, so that version finds its save as it left it.</summary>
     public string? NewerVersion { get; private init; }
 
     /// <summary>Where the file was kept as it was read, when the load dropped or mended values; null otherwise.</summary>

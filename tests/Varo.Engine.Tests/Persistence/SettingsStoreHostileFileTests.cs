@@ -194,6 +194,24 @@ public sealed class SettingsStoreHostileFileTests : IDisposable
     }
 
     [Fact]
+    public void WhileWritesAreHeldTheCopyWaitsAndIsMadeBeforeTheFirstWrite()
+    {
+        byte[] hostile = Encoding.UTF8.GetBytes("""{"format":1,"ints":{"Coin":"5000"},"floats":{},"strings":{}}""");
+        File.WriteAllBytes(MainPath, hostile);
+
+        // Held from the load on, as a start that still waits for the player's consent holds them.
+        using var store = SettingsStore.Open(_directory.Path, _log, new SettingsOptions { Check = s => { s.HoldWrites(); return 0; } });
+        Assert.Null(store.CopyBeforeRepair);
+        Assert.Single(Directory.GetFiles(_directory.Path));
+
+        store.SetInt("Coin", 3000);
+        store.ReleaseWrites();
+        Assert.True(store.FlushAndWait(WriteTimeout));
+        Assert.Equal(hostile, File.ReadAllBytes(Assert.IsType<string>(store.CopyBeforeRepair)));
+        Assert.False(File.Exists(BackupPath)); // the mended file was replaced, not kept as the backup
+    }
+
+    [Fact]
     public void AFileThatNeedsNoRepairLeavesNoCopy()
     {
         File.WriteAllBytes(MainPath, GoodBackup);

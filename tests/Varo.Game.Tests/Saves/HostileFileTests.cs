@@ -64,6 +64,7 @@ public sealed class HostileFileTests
     [MemberData(nameof(Names))]
     public void EveryShapeOfDamageStartsQuicklyKeepsWhatItCanAndNeverCostsTheGoodSave(string name)
     {
+        if (!OperatingSystem.IsLinux() && name is "a pipe" or "a link to /dev/zero") return;
         var shape = Shapes[name];
         var directory = Directory.CreateTempSubdirectory("varo-hostile-").FullName;
         try

@@ -93,12 +93,11 @@ internal sealed class SettingsFile
         return read.Values;
     }
 
-    /// <summary>Keeps the loaded file as it was read, before the load's repairs reach the disk, and makes sure it
+    /// <summary>Keeps the loaded file as it was read, before the load's repairs reach the disk, and, once kept, it
     /// never becomes the backup. One copy a start; returns its path, or null when none could be made.</summary>
     public string? KeepCopyAsLoaded()
     {
         if (_loadedBytes == null || _loadedPath == null) return null;
-        _replaceMain = _loadedPath == _mainPath;
         string target = StampedName(BeforeRepair);
         try
         {
@@ -107,6 +106,8 @@ internal sealed class SettingsFile
                 stream.Write(_loadedBytes);
                 stream.Flush(flushToDisk: true);
             }
+            // Only with the copy made: without it the file as read had better become the backup than go.
+            _replaceMain = _loadedPath == _mainPath;
             RemoveOldRepairCopies();
             return target;
         }

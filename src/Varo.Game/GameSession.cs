@@ -121,7 +121,8 @@ public sealed class GameSession : IDisposable
     {
         if (seconds <= 0) return;
         Log.Info($"skipped {seconds:0.0} s without frames");
-        // Saved as one, like a frame: the offer, the builds counted down and the new exit time.
+        // Saved as one, like a frame: the offer, the builds counted down and the new exit time. The gallery of
+        // templates has no game clock, so nothing to settle there.
         using (Scene.Store.Batch()) GameManager.Instance?.SettleSkippedTime(seconds);
         TimeSkipped?.Invoke(seconds);
     }

@@ -12,6 +12,18 @@ internal sealed class ListenerList<T> where T : Delegate
 
     public T? this[int index] => _items[index];
 
+    /// <summary>The listeners an invoke would run now (blanked ones not counted).</summary>
+    public int Live
+    {
+        get
+        {
+            int live = 0;
+            foreach (var item in _items)
+                if (item != null) live++;
+            return live;
+        }
+    }
+
     public void Add(T listener) => _items.Add(listener);
 
     public void Remove(T listener)

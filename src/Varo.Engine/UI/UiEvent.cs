@@ -9,6 +9,9 @@ public sealed class UiEvent
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>How many listeners a click would run: whether anything takes it.</summary>
+    public int ListenerCount => _listeners.Live;
+
     public void Invoke()
     {
         int count = _listeners.BeginInvoke();

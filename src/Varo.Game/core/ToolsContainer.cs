@@ -21,6 +21,7 @@ public static class ToolsContainer
     {
         get
         {
+            // A framework tool: without a panel manager there is no canvas yet, and the size stays unset.
             if (_canvasSize.X < 10 && MiniToolsUIManager.Instance?.canvas is RectTransform canvas) _canvasSize = canvas.Size;
             return _canvasSize;
         }

@@ -101,11 +101,11 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     {
         emergencyTime = Math.Min(emergencyTime + Time.DeltaTime, EmergencyPeriod);
         if (emergencyTime < EmergencyPeriod) return;
-        var panels = MiniToolsUIManager.Instance;
-        var visitor = panels?.GetPanel<EmergencyPanel>();
-        if (SaveKeys.OneGuide.Get(Scene.Store) < LastGuideStep || panels?.AnyPanelCoversWorld(except: visitor) == true) return;
+        var panels = MiniToolsUIManager.Instance!;
+        var visitor = panels.GetPanel<EmergencyPanel>();
+        if (SaveKeys.OneGuide.Get(Scene.Store) < LastGuideStep || panels.AnyPanelCoversWorld(except: visitor)) return;
         emergencyTime = 0;
-        visitor?.ShowMe();
+        visitor.ShowMe();
     }
 
     /// <summary>Day and night follow the game clock, which runs on the same scaled time: the first half of its day
@@ -158,16 +158,13 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (input.PointerDown || input.PointerHeld) lastOperationTime = nowTime;
         noOperationTime = MathF.Abs(lastOperationTime - nowTime);
         if (noOperationTime <= timeperiod) return;
-        if (ComeBack is { } comeBack)
-        {
-            comeBack.GetEarnings(RentSums.Apartments, 180);
-            // Shown, so what accrued is paid rather than left in a hidden panel until the game quits.
-            comeBack.OpenWhenDue();
-        }
+        ComeBack.GetEarnings(RentSums.Apartments, 180);
+        // Shown, so what accrued is paid rather than left in a hidden panel until the game quits.
+        ComeBack.OpenWhenDue();
         lastOperationTime = nowTime;
     }
 
-    private static ComeBackPanel? ComeBack => MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>();
+    private static ComeBackPanel ComeBack => MiniToolsUIManager.Instance!.GetPanel<ComeBackPanel>();
 
     /// <summary>Time the machine slept with the game open is settled as a restart would settle it: the come-back
     /// panel offers the rent of the periods, and running builds count the time down.</summary>
@@ -176,13 +173,13 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         // Held still (the consent dialog waits for its answer): no game time passes, slept or not.
         if (Time.TimeScale == 0) return;
         var away = TimeAway.Skipped(seconds);
-        if (away.ApartmentPeriods > 0 && ComeBack is { } comeBack)
+        if (away.ApartmentPeriods > 0)
         {
-            comeBack.AddTimeAway(away);
+            ComeBack.AddTimeAway(away);
             exitRecord?.Owe(away.Seconds);
-            comeBack.OpenWhenDue();
+            ComeBack.OpenWhenDue();
         }
-        MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.AdvanceBuilds((float)away.Seconds);
+        MiniToolsUIManager.Instance!.GetPanel<FacilityPanel>().AdvanceBuilds((float)away.Seconds);
         // Settled now: a crash must not count the same time again from the exit time before it.
         exitRecord?.Stamp();
     }
@@ -260,25 +257,12 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         if (IsUnlocked(UpgradeType.CainiaoYizhan)) cost += 300;
         if (IsUnlocked(UpgradeType.BreakfastBars)) cost += 300;
         int maintenance = SaveKeys.UpgradeLevel(UpgradeType.PropertyMaintenance, UpgradeType02._One, defaultLevel: 0).Get(Scene.Store);
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(maintenance * (cost / 50) - cost);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(maintenance * (cost / 50) - cost);
     }
 
-    /// <summary>Index of a unit in <see cref="rooms"/>, or -1 for the types that have no unit of their own.</summary>
-    public static int RoomIndex(UpgradeType type) => type switch
-    {
-        >= UpgradeType.Room301 and <= UpgradeType.Room304 => type - UpgradeType.Room301,
-        >= UpgradeType.Room201 and <= UpgradeType.Room204 => 4 + (type - UpgradeType.Room201),
-        >= UpgradeType.Room101 and <= UpgradeType.Room104 => 8 + (type - UpgradeType.Room101),
-        UpgradeType.CainiaoYizhan => 12,
-        UpgradeType.BreakfastBars => 13,
-        UpgradeType.Park => 14,
-        UpgradeType.Fountain => 15,
-        UpgradeType.Basketball => 16,
-        UpgradeType.FitnessArea => 17,
-        UpgradeType.WaterRoom => 18,
-        UpgradeType.ElectricityRoom => 19,
-        _ => -1,
-    };
+    /// <summary>Index of a unit in <see cref="rooms"/> (the unit table's list place), or -1 for the types that have
+    /// no unit of their own.</summary>
+    public static int RoomIndex(UpgradeType type) => Units.Find(type)?.ListIndex ?? -1;
 
     public Transform? RoomHao(UpgradeType type)
     {

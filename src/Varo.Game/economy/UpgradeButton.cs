@@ -29,17 +29,11 @@ public sealed class UpgradeButton : Component
         if (MiniToolsUIData.coinNum < price) return;
         // A maxed item has no next level: its price is a marker, not something to charge.
         if (_data.IsMaxLevel) return;
-        var mainPanel = MiniToolsUIManager.Instance?.GetPanel<MainPanel>();
-        if (mainPanel == null)
-        {
-            Scene.Log.Error($"'{Name}': no main panel to take the payment; the upgrade is not bought");
-            return;
-        }
-        mainPanel.ChangeMoney(-price);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(-price);
         // The world shows the purchase from the level still stored, so this runs before the level is raised.
-        var rooms = RoomData.Instance;
-        rooms?.UpgradeRoom(type, type02, GameManager.Instance?.RoomHao(type));
-        if (type == UpgradeType.House) rooms?.UpgradeRoomUnlock(_data.Level);
+        var rooms = RoomData.Instance!;
+        rooms.UpgradeRoom(type, type02, GameManager.Instance!.RoomHao(type));
+        if (type == UpgradeType.House) rooms.UpgradeRoomUnlock(_data.Level);
         _data.LevelUp();
     }
 

@@ -42,7 +42,7 @@ public sealed class UpgradeData
         {
             _level = value;
             // Listeners see the new level here while the store still holds the old one.
-            UpgradeManager.Instance?.InvokeAction(Key);
+            UpgradeManager.Instance!.InvokeAction(Key);
             _storedLevel.Set(_store, _level);
         }
     }

@@ -19,8 +19,8 @@ public sealed class ConstructionSite : Component
 
     private void OnTap()
     {
-        if (CameraController.Instance?.LongPress == true) return; // the tap ended a drag
-        MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.ShowMe();
+        if (CameraController.Instance!.LongPress) return; // the tap ended a drag
+        MiniToolsUIManager.Instance!.GetPanel<FacilityPanel>().ShowMe();
         UnlockTips.YardSite(type);
     }
 }

@@ -30,11 +30,9 @@ public sealed class DiamondBtn : Component
 
     public void DiamBtnClick()
     {
-        if (MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>() is { } speedUp)
-        {
-            speedUp.typeGemSpeed = typeDiamnd;
-            speedUp.ShowMe();
-        }
+        var speedUp = MiniToolsUIManager.Instance!.GetPanel<GemSpeedPanel>();
+        speedUp.typeGemSpeed = typeDiamnd;
+        speedUp.ShowMe();
         guide?.GameObject.SetActive(false);
     }
 }

@@ -40,19 +40,13 @@ internal static class FacilityKinds
         _ => 2,
     };
 
-    /// <summary>The title of the House row: the flat the next build adds; none past the twelfth.</summary>
+    /// <summary>The flat the House build at <paramref name="houseLevel"/> adds (1 builds 101, 12 builds 304), in the
+    /// unit table's order; none outside that.</summary>
+    public static Unit? FlatBuiltAt(int houseLevel) => houseLevel is >= 1 and <= ApartmentCount ? Units.Flats[houseLevel - 1] : null;
+
+    /// <summary>The title of the House row: the flat the next build adds ("2层203室"); none past the twelfth.</summary>
     public static string? RoomTitle(int houseLevel) =>
         houseLevel is >= 1 and <= ApartmentCount ? RoomTitles[houseLevel - 1] : null;
 
-    public static UpgradeType RoomOf(int houseLevel) => (UpgradeType)(houseLevel - 1);
-
-    private static readonly string[] RoomTitles = BuildRoomTitles();
-
-    private static string[] BuildRoomTitles()
-    {
-        var titles = new string[ApartmentCount];
-        for (int i = 0; i < ApartmentCount; i++)
-            titles[i] = $"{UnitNames.Floor((UpgradeType)i)}层{UnitNames.Short((UpgradeType)i)}";
-        return titles;
-    }
+    private static readonly string[] RoomTitles = [.. Units.Flats.Select(flat => $"{flat.Floor}层{flat.Short}")];
 }

@@ -11,6 +11,12 @@ public sealed class FacilityPanel : MiniToolsBasePanel
     public const float OpenY = 54f, ClosedY = -1435f;
     private const float SlideSeconds = 0.9f;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes; each row wires its own build button.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
+
     /// <summary>What each row of the list builds, top to bottom.</summary>
     public static readonly UpgradeType[] RowTypes =
     [
@@ -33,7 +39,7 @@ public sealed class FacilityPanel : MiniToolsBasePanel
     {
         isDian = false;
         if (shield != null) shield.Enabled = true;
-        MainPanel?.guide?.GameObject.SetActive(false);
+        MainPanel.guide?.GameObject.SetActive(false);
         Transform.DOLocalMoveY(OpenY, SlideSeconds).SetEase(Ease.InOutBack)
             .OnComplete(() => Scene.Log.Info("位置" + Transform.LocalPosition.Y));
         RefreshRows();
@@ -56,8 +62,8 @@ public sealed class FacilityPanel : MiniToolsBasePanel
         guide?.GameObject.SetActive(false);
         // Opening the list hid the hand over the flat. Closed without building, the hand goes back there (the way
         // into the list again, or on to the room panel); closed by the guided build, the build's diamond takes over.
-        if (!HouseBuilding) MainPanel?.ShowGuideWhereItWaits();
-        if (MainPanel?.facilityBtn is { } button) button.Interactable = true;
+        if (!HouseBuilding) MainPanel.ShowGuideWhereItWaits();
+        if (MainPanel.facilityBtn is { } button) button.Interactable = true;
         CameraController.isMoving = false;
     }
 
@@ -79,8 +85,8 @@ public sealed class FacilityPanel : MiniToolsBasePanel
 
     protected override void OnClick(string btnName)
     {
-        if (btnName == "CloseBtn") HideMe();
+        if (btnName == Buttons.CloseBtn) HideMe();
     }
 
-    private static MainPanel? MainPanel => MiniToolsUIManager.Instance?.GetPanel<MainPanel>();
+    private static MainPanel MainPanel => MiniToolsUIManager.Instance!.GetPanel<MainPanel>();
 }

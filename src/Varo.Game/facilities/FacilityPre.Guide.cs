@@ -8,6 +8,6 @@ public sealed partial class FacilityPre
     private void MoveGuidePastTheBuild()
     {
         if (type_Fa != UpgradeType.House || isRunning || SaveKeys.OneGuide.Get(Scene.Store) != 3) return;
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().PointGuideAtMarker(4);
     }
 }

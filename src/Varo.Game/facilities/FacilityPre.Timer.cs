@@ -37,7 +37,7 @@ public sealed partial class FacilityPre
             StartTimer(full);
             return;
         }
-        var away = GameManager.Instance?.timeAway ?? TimeAway.Unknown;
+        var away = GameManager.Instance!.timeAway;
         if (!away.Known)
         {
             Scene.Log.Warn($"{type_Fa}: no readable exit time; the build resumes with its saved {saved:0} s");
@@ -83,7 +83,7 @@ public sealed partial class FacilityPre
         Scene.Log.Info("倒计时时间" + facilityTime);
         RefreshData();
         GetTypeF();
-        if (traRoom != null) EffectsManager.Instance?.ShowYanWuDuoEff(traRoom, facilityTime);
+        if (traRoom != null) EffectsManager.Instance!.ShowYanWuDuoEff(traRoom, facilityTime);
         SaveKeys.IsJSTime[type_Fa].Set(Scene.Store, 1);
         isRunning = true;
         StartRoutine(UpdateTimerRoutine());
@@ -118,7 +118,7 @@ public sealed partial class FacilityPre
         {
             SaveKeys.IsComplete[type_Fa].Set(Scene.Store, 1);
             SaveTimeLeft(facilityTime);
-            AudioManager.Instance?.PlayAudioSoundDelay(BuildSound);
+            AudioManager.Instance!.PlayAudioSoundDelay(BuildSound);
             return;
         }
         if (isRunning) isRunning = false;
@@ -129,20 +129,20 @@ public sealed partial class FacilityPre
     private void FinishBuild()
     {
         Scene.Log.Info("22222222222222222");
-        var data = data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
+        var data = data_f ??= UpgradeManager.Instance!.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data == null) return;
         // Nothing left, so the next build starts from its own full time.
         SaveTimeLeft(0);
         data.LevelUp();
         RefreshData();
-        var site = GameManager.Instance?.RoomHao(type_Fa);
+        var site = GameManager.Instance!.RoomHao(type_Fa);
         int level = data.Level;
         int state;
         switch (type_Fa)
         {
             case UpgradeType.House:
-                site = GameManager.Instance?.RoomHao(FacilityKinds.RoomOf(houseLevel - 1));
-                RoomData.Instance?.UpgradeRoomUnlock(houseLevel - 1);
+                site = FacilityKinds.FlatBuiltAt(houseLevel - 1) is { } flat ? GameManager.Instance!.RoomHao(flat.Type) : null;
+                RoomData.Instance!.UpgradeRoomUnlock(houseLevel - 1);
                 state = level >= FacilityKinds.FinishedAt(type_Fa) ? 2 : 0;
                 break;
             case UpgradeType.Park or UpgradeType.FitnessArea when site != null:
@@ -171,8 +171,8 @@ public sealed partial class FacilityPre
         // A puff and a burst of stars where the result appeared: the finished build catches the eye.
         if (site != null)
         {
-            EffectsManager.Instance?.ShowYanWuDanciEff(site);
-            EffectsManager.Instance?.Celebrate(site);
+            EffectsManager.Instance!.ShowYanWuDanciEff(site);
+            EffectsManager.Instance!.Celebrate(site);
         }
         MoveGuidePastTheBuild();
     }

@@ -62,7 +62,7 @@ public sealed partial class FacilityPre : Component
     /// <summary>Rebuilds the row from the stored state.</summary>
     public void RefreshData()
     {
-        data_f = UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
+        data_f = UpgradeManager.Instance!.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data_f == null) return;
         houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store);
         IsComplete = SaveKeys.IsComplete[type_Fa].Get(Scene.Store);
@@ -105,7 +105,7 @@ public sealed partial class FacilityPre : Component
     private void SayWhyNotBuilt()
     {
         if (IsComplete != 0 || data_f == null) return;
-        if (BelowShopGate) GameManager.Instance?.Tip(FacilityTexts.ShopGateNote);
+        if (BelowShopGate) GameManager.Instance!.Tip(FacilityTexts.ShopGateNote);
         else CoinsShort.TellIfShort(data_f.Price);
     }
 
@@ -120,7 +120,7 @@ public sealed partial class FacilityPre : Component
     /// <summary>Whether water and power would carry the build; only the flats and the shops draw on them.</summary>
     public void GetSDIsEnnough(UpgradeType typrsd)
     {
-        if (FacilityKinds.NeedsCapacity(type_Fa) && GameManager.Instance is { } game) IsSDEnough = game.GetDurability(typrsd);
+        if (FacilityKinds.NeedsCapacity(type_Fa)) IsSDEnough = GameManager.Instance!.GetDurability(typrsd);
     }
 
     /// <summary>Names the flat the next House build adds, in the title and <see cref="type_House"/>.</summary>
@@ -128,17 +128,17 @@ public sealed partial class FacilityPre : Component
     {
         if (FacilityKinds.RoomTitle(houseLevel) is not { } title) return;
         if (View?.Title is { } label) label.Text = title;
-        type_House = FacilityKinds.RoomOf(houseLevel);
+        type_House = FacilityKinds.FlatBuiltAt(houseLevel)!.Type;
     }
 
     /// <summary>Where the build happens: the facility, or for the House row the flat being built.</summary>
     public void GetTypeF()
     {
         Scene.Log.Info("tyyy" + type_Fa);
-        traRoom = GameManager.Instance?.RoomHao(type_Fa);
+        traRoom = GameManager.Instance!.RoomHao(type_Fa);
         if (type_Fa != UpgradeType.House) return;
         GetRoomName();
-        traRoom = GameManager.Instance?.RoomHao(type_House);
+        traRoom = GameManager.Instance!.RoomHao(type_House);
     }
 
     /// <summary>Shows the state view <paramref name="indexF"/> alone and returns it.</summary>
@@ -159,8 +159,8 @@ public sealed partial class FacilityPre : Component
     public void GetBtnClick()
     {
         Scene.Log.Info("DDD");
-        var facilities = MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>();
-        facilities?.guide?.GameObject.SetActive(false);
+        var facilities = MiniToolsUIManager.Instance!.GetPanel<FacilityPanel>();
+        facilities.guide?.GameObject.SetActive(false);
         GetSDIsEnnough(type_Fa);
         if (!IsSDEnough)
         {
@@ -168,7 +168,7 @@ public sealed partial class FacilityPre : Component
             TipWaterShort();
             return;
         }
-        data_f ??= UpgradeManager.Instance?.GetUpgradeData(type_Fa, UpgradeType02._One);
+        data_f ??= UpgradeManager.Instance!.GetUpgradeData(type_Fa, UpgradeType02._One);
         if (data_f == null || Coins < data_f.Price) return;
         if (data_f.Level >= FacilityKinds.FinishedAt(type_Fa))
         {
@@ -178,30 +178,30 @@ public sealed partial class FacilityPre : Component
         }
 
         GetTypeF();
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-data_f.Price);
-        if (traRoom != null && CameraController.Instance is { } camera) StartRoutine(camera.MoveCamera(traRoom));
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(-data_f.Price);
+        if (traRoom != null) StartRoutine(CameraController.Instance!.MoveCamera(traRoom));
         StartTimer(FacilityKinds.BuildSeconds(type_Fa, data_f.Level));
-        facilities?.RefreshRows();
-        facilities?.HideMe();
+        facilities.RefreshRows();
+        facilities.HideMe();
     }
 
     /// <summary>Says what is short and by how much, and leads to the pump house: a tap on the tip closes the list and
     /// opens the pump house's panel.</summary>
     private void TipWaterShort()
     {
-        if (GameManager.Instance is not { } game) return;
+        var game = GameManager.Instance!;
         game.Tip(FacilityTexts.WaterShort(game.WaterNeededFor(type_Fa), game.WaterSupplied()), FacilityTexts.ToPumpHouse, () =>
         {
-            var panels = MiniToolsUIManager.Instance;
-            panels?.GetPanel<FacilityPanel>()?.HideMe();
+            var panels = MiniToolsUIManager.Instance!;
+            panels.GetPanel<FacilityPanel>().HideMe();
             game.currentType = UpgradeType.WaterRoom;
-            panels?.GetPanel<SDRoomPanel>()?.ShowMe();
+            panels.GetPanel<SDRoomPanel>().ShowMe();
         });
     }
 
     /// <summary>Whether water and power would refuse the next build, which the row shows before any press.</summary>
     private bool WaterAndPowerShort() =>
-        FacilityKinds.NeedsCapacity(type_Fa) && GameManager.Instance is { } game && !game.GetDurability(type_Fa);
+        FacilityKinds.NeedsCapacity(type_Fa) && !GameManager.Instance!.GetDurability(type_Fa);
 
     /// <summary>The note over the status line and the grey veil over the button; the button still takes the
     /// press, whose tip says why nothing is built.</summary>

@@ -12,6 +12,12 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     /// <summary>The confirm button's caption, its child.</summary>
     public const int ConfirmCaption = 0;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: close, and the confirm that pays.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, GetAwardBtn = DialogButtons.GetAwardBtn;
+    }
+
     public RectTransform? btnTrct;
     public bool isDian;
     public Label? gemTxt;
@@ -53,7 +59,7 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     public override void HideMe()
     {
         PopOutAndHide(DialogCardImage);
-        if (SaveKeys.OneGuide.Get(Scene.Store) == 3) MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.PointGuideAtMarker(4);
+        if (SaveKeys.OneGuide.Get(Scene.Store) == 3) MiniToolsUIManager.Instance!.GetPanel<MainPanel>().PointGuideAtMarker(4);
         CameraController.isMoving = false;
     }
 
@@ -61,10 +67,10 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
     {
         switch (btnName)
         {
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 HideMe();
                 break;
-            case "GetAwardBtn" when !isDian:
+            case Buttons.GetAwardBtn when !isDian:
                 Confirm();
                 break;
         }
@@ -84,10 +90,10 @@ public sealed class GemSpeedPanel : MiniToolsBasePanel
         {
             if (MiniToolsUIData.diamondNum < gemNum)
             {
-                GameManager.Instance?.Tip(ShortOfDiamonds);
+                GameManager.Instance!.Tip(ShortOfDiamonds);
                 return;
             }
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(-gemNum);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeDiamond(-gemNum);
         }
         else SaveKeys.GemSpeedOne.Set(Scene.Store, 1);
 

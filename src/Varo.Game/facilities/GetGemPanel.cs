@@ -7,6 +7,12 @@ public sealed class GetGemPanel : MiniToolsBasePanel
 {
     public const int DiamondsPerClaim = 30;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: the claim and close.</summary>
+    public static class Buttons
+    {
+        public const string GetAwardBtn = DialogButtons.GetAwardBtn, CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
+
     public RectTransform? btnTrct;
     public bool isDian = true;
 
@@ -29,12 +35,12 @@ public sealed class GetGemPanel : MiniToolsBasePanel
     {
         switch (btnName)
         {
-            case "GetAwardBtn":
-                MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(DiamondsPerClaim);
-                if (btnTrct != null) EffectsManager.Instance?.ShowGetGemEff(btnTrct);
+            case Buttons.GetAwardBtn:
+                MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeDiamond(DiamondsPerClaim);
+                if (btnTrct != null) EffectsManager.Instance!.ShowGetGemEff(btnTrct);
                 HideMe();
                 break;
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 HideMe();
                 break;
         }

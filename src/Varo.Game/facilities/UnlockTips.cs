@@ -9,8 +9,8 @@ internal static class UnlockTips
     public static void FlatInOrder(string nextFlat) => Show($"按顺序建造，先建{nextFlat}");
 
     /// <summary>A yard plot, whose tap also opens the list: the facility it is for, and that it is built there.</summary>
-    public static void YardSite(UpgradeType facility) => GameManager.Instance?.Tip($"{UnitNames.Full(facility)}：在建造里修建");
+    public static void YardSite(UpgradeType facility) => GameManager.Instance!.Tip($"{Units.Of(facility).Full}：在建造里修建");
 
     private static void Show(string text) =>
-        GameManager.Instance?.Tip(text, OpenList, () => MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.ShowMe());
+        GameManager.Instance!.Tip(text, OpenList, () => MiniToolsUIManager.Instance!.GetPanel<FacilityPanel>().ShowMe());
 }

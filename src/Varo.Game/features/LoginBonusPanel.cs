@@ -20,6 +20,12 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
     public const int FirstStep = 0, FirstChest = FirstStep + DailyChests.Segments;
     public const int ChestCollected = 0, ChestReady = 1;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes; the collect button has its own listener.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
+
     private static readonly string[] ProgressTexts = BuildProgressTexts();
 
     public Button? getAwardBtn;
@@ -69,7 +75,7 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
 
     protected override void OnClick(string btnName)
     {
-        if (btnName == "CloseBtn") HideMe();
+        if (btnName == Buttons.CloseBtn) HideMe();
     }
 
     /// <summary>One more step of today's progress, for a doubled reward claim. On a new day the old day's steps
@@ -91,13 +97,13 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
         Refresh();
         if (!isGet || getAwardNum >= DailyChests.Count)
         {
-            GameManager.Instance?.Tip("暂无可领取的宝箱");
+            GameManager.Instance!.Tip("暂无可领取的宝箱");
             return;
         }
         int collected = getAwardNum + gemNum;
         SaveKeys.GetAwardNum.Set(Scene.Store, collected);
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeDiamond(gemNum * DailyChests.Diamonds);
-        if (getAwardBtn != null) EffectsManager.Instance?.ShowGetGemEff(getAwardBtn.Transform);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeDiamond(gemNum * DailyChests.Diamonds);
+        if (getAwardBtn != null) EffectsManager.Instance!.ShowGetGemEff(getAwardBtn.Transform);
         getAwardNum = collected;
         gemNum = 0;
         isGet = false;

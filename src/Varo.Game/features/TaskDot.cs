@@ -29,7 +29,7 @@ public sealed class TaskDot : Component
 
     private bool AnyClaimable()
     {
-        if (TaskManager.Instance is not { } tasks) return false;
+        var tasks = TaskManager.Instance!;
         for (int i = 0; i < Math.Min(TaskPanel.RowCount, _pending.Count); i++)
             if (tasks.Find(_pending[i]) is { } task && task.IsMet(task.UpgradesDone(Scene.Store))) return true;
         return false;

@@ -19,19 +19,6 @@ public static class TaskIcons
                 UpgradeType02._Decorate => "framed_picture",
                 _ => Default,
             };
-        return type switch
-        {
-            UpgradeType.House => "house",
-            UpgradeType.WaterRoom => "potable_water",
-            UpgradeType.ElectricityRoom => "high_voltage",
-            UpgradeType.Park => "deciduous_tree",
-            UpgradeType.Fountain => "fountain",
-            UpgradeType.Basketball => "basketball",
-            UpgradeType.FitnessArea => "person_lifting_weights",
-            UpgradeType.BreakfastBars => "croissant",
-            UpgradeType.CainiaoYizhan => "package",
-            UpgradeType.PropertyIncome => "office_building",
-            _ => Default,
-        };
+        return type == UpgradeType.PropertyIncome ? "office_building" : Units.Find(type)?.Icon ?? Default;
     }
 }

@@ -14,6 +14,12 @@ public sealed class TaskPanel : MiniToolsBasePanel
     public const float OpenY = 0f, ClosedY = -1489f;
     private const float SlideSeconds = 0.9f;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes; each row wires its own claim.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
+
     public Transform? TaskAll;
     public Prefab? TaskPre;
 
@@ -59,13 +65,13 @@ public sealed class TaskPanel : MiniToolsBasePanel
         isDian = true;
         SlideOutAndHide(ClosedY, SlideSeconds, Ease.InOutBack);
         number = 0;
-        if (MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.taskBtn is { } button) button.Interactable = true;
+        if (MiniToolsUIManager.Instance!.GetPanel<MainPanel>().taskBtn is { } button) button.Interactable = true;
         CameraController.isMoving = false;
     }
 
     protected override void OnClick(string btnName)
     {
-        if (btnName == "CloseBtn") HideMe();
+        if (btnName == Buttons.CloseBtn) HideMe();
     }
 
     /// <summary>Gives each row, in order, the next pending id; rows past the end of the list get none.</summary>
@@ -86,8 +92,8 @@ public sealed class TaskPanel : MiniToolsBasePanel
     /// <summary>Pays a met task, drops its id and lets a new last row take the first id no row shows.</summary>
     public void Claim(TaskPre row, TaskEve task)
     {
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(task.awardNum, MoneySource.Reward);
-        if (row.getBtn_T != null) EffectsManager.Instance?.ShowJingBi02Eff(row.getBtn_T.Transform);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(task.awardNum, MoneySource.Reward);
+        if (row.getBtn_T != null) EffectsManager.Instance!.ShowJingBi02Eff(row.getBtn_T.Transform);
         row.GameObject.SetActive(false);
         Destroy(row.GameObject);
         loadedList.Remove(row.idNum);
@@ -110,7 +116,7 @@ public sealed class TaskPanel : MiniToolsBasePanel
             loadedList = saved;
             return;
         }
-        loadedList = PendingTasks.Rebuilt(TaskManager.Instance?._InfoTask.Keys ?? Enumerable.Empty<int>());
+        loadedList = PendingTasks.Rebuilt(TaskManager.Instance!._InfoTask.Keys);
         Scene.Log.Warn($"task list: the saved list was missing or unreadable; rebuilt with {loadedList.Count} tasks");
         if (loadedList.Count > 0) SaveKeys.TaskListTop.Set(Scene.Store, Math.Max(SaveKeys.TaskListTop.Get(Scene.Store), loadedList.Max()));
         SaveListData();
@@ -120,7 +126,7 @@ public sealed class TaskPanel : MiniToolsBasePanel
     /// and a later table may bring more. Claimed ids are at or below that mark, so none comes back.</summary>
     private void TakeNewTasks()
     {
-        var table = TaskManager.Instance?._InfoTask;
+        var table = TaskManager.Instance!._InfoTask;
         if (!_listLoaded || table == null || table.Count == 0) return;
         TrimToTable(table);
         int top = SaveKeys.TaskListTop.Get(Scene.Store), highest = top;

@@ -44,7 +44,7 @@ public sealed class TaskPre : Component
     /// <summary>Fills the row from the task of <see cref="idNum"/>.</summary>
     public void WaitTaskPre()
     {
-        var task = TaskManager.Instance?.Find(idNum);
+        var task = TaskManager.Instance!.Find(idNum);
         card?.SetActive(task != null);
         if (task == null) return;
         if (TopicTxt != null) TopicTxt.Text = task.name;
@@ -64,7 +64,7 @@ public sealed class TaskPre : Component
 
     public void GetBtnTaskClick()
     {
-        if (TaskManager.Instance?.Find(idNum) is not { } task || !task.IsMet(task.UpgradesDone(Scene.Store))) return;
-        MiniToolsUIManager.Instance?.GetPanel<TaskPanel>()?.Claim(this, task);
+        if (TaskManager.Instance!.Find(idNum) is not { } task || !task.IsMet(task.UpgradesDone(Scene.Store))) return;
+        MiniToolsUIManager.Instance!.GetPanel<TaskPanel>().Claim(this, task);
     }
 }

@@ -18,6 +18,12 @@ public sealed class CZRoomPanel : UpgradePanel
     public const int IncomeText = 0, BreakfastGroup = 1, ParcelGroup = 2;
     public const int DaySign = 0, NightSign = 1;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: close, upgrade and the breakfast and parcel tabs.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, UpgradeBtn = UpgradePanel.UpgradeBtn, ZaoBtn = "ZaoBtn", CaiBtn = "CaiBtn";
+    }
+
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.BreakfastBars;
     public GameObject? barimg;
@@ -41,7 +47,7 @@ public sealed class CZRoomPanel : UpgradePanel
 
     protected override void OnEnable()
     {
-        if (GameManager.Instance is { } game && game.currentType.IsShop()) type = game.currentType;
+        if (GameManager.Instance!.currentType.IsShop()) type = GameManager.Instance.currentType;
         RefreshPanel();
     }
 
@@ -49,13 +55,13 @@ public sealed class CZRoomPanel : UpgradePanel
     {
         switch (btnName)
         {
-            case "CloseBtn": HideMe(); break;
-            case "UpgradeBtn": OnUpgradeBtnClick(); break;
-            case "ZaoBtn":
+            case Buttons.CloseBtn: HideMe(); break;
+            case Buttons.UpgradeBtn: OnUpgradeBtnClick(); break;
+            case Buttons.ZaoBtn:
                 type = UpgradeType.BreakfastBars;
                 RefreshPanel();
                 break;
-            case "CaiBtn":
+            case Buttons.CaiBtn:
                 type = UpgradeType.CainiaoYizhan;
                 RefreshPanel();
                 break;
@@ -69,7 +75,7 @@ public sealed class CZRoomPanel : UpgradePanel
         CZLevel = menu - 1;
 
         // The game clock's flag reads true during the night phase.
-        bool night = GameManager.Instance?.isday == true;
+        bool night = GameManager.Instance!.isday;
         _daySign?.SetActive(!night);
         _nightSign?.SetActive(night);
 
@@ -83,7 +89,7 @@ public sealed class CZRoomPanel : UpgradePanel
         }
 
         bool breakfast = type == UpgradeType.BreakfastBars;
-        string name = UnitNames.Full(type);
+        string name = Units.Of(type).Full;
         if (TopTxt != null) TopTxt.Text = name;
         ShowBtnLevel(CZLevel, breakfast ? BreakfastTab : ParcelTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + CZLevel + name;

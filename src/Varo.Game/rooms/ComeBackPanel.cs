@@ -18,6 +18,12 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     /// <summary>The caption's child position on the card.</summary>
     public const int CaptionChild = 1;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: the plain claim, the doubled one, and giving it up.</summary>
+    public static class Buttons
+    {
+        public const string GetBtn = DialogButtons.GetBtn, GetAwardBtn = DialogButtons.GetAwardBtn, CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
+
     public Label? EarningsTxt;
     public RectTransform? getbtn_C;
     public RectTransform? getAwardbtn_C;
@@ -56,7 +62,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     }
 
     /// <summary>Esc takes the plain claim, as 领取 does: a key never throws the offer away.</summary>
-    public override void Dismiss() => Press("GetBtn");
+    public override void Dismiss() => Press(Buttons.GetBtn);
 
     /// <summary>A second after start, when an earlier run was recorded: the time away is counted, and the panel
     /// opens only when that comes to something (a quick restart owes nothing yet, and keeps its time owed).</summary>
@@ -74,7 +80,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (_timeAwayCounted) return;
         _timeAwayCounted = true;
         // Read at creation, before this run wrote anything: the exit time is rewritten while the game runs.
-        if (GameManager.Instance?.exitRecord is not { Due: true } record) return;
+        if (GameManager.Instance!.exitRecord is not { Due: true } record) return;
         // Without a readable exit time nothing is multiplied: the rents are summed as they stand.
         if (record.Owed.Known) AddTimeAway(record.Owed);
         else Add(RentSums.Current(Rooms, RentSums.Earning), 0, idle: false);
@@ -121,13 +127,13 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     {
         switch (btnName)
         {
-            case "GetBtn":
+            case Buttons.GetBtn:
                 Claim(moneyNum, getbtn_C);
                 break;
-            case "GetAwardBtn":
+            case Buttons.GetAwardBtn:
                 ClaimDoubled();
                 break;
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 if (!TakeAnswer()) return;
                 HideMe(); // the total is forfeited
                 break;
@@ -140,7 +146,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
     {
         int doubled = MiniToolsUIData.Saturate(2L * moneyNum);
         if (Claim(doubled, getAwardbtn_C) && doubled > 0)
-            MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
+            MiniToolsUIManager.Instance!.GetPanel<LoginBonusPanel>().AddVideoNum();
     }
 
     /// <summary>Pays <paramref name="amount"/> and closes; false when this showing has had its answer.</summary>
@@ -149,8 +155,8 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (!TakeAnswer()) return false;
         if (amount != 0)
         {
-            if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount, MoneySource.Reward);
+            if (burstAt != null) EffectsManager.Instance!.ShowJingBi02Eff(burstAt);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(amount, MoneySource.Reward);
         }
         HideMe();
         return true;
@@ -165,11 +171,11 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         moneyNum = 0;
         _awaySeconds = _idleSeconds = 0;
         _away = false;
-        GameManager.Instance?.exitRecord?.Answered();
+        GameManager.Instance!.exitRecord?.Answered();
         return true;
     }
 
-    private static RoomData?[] Rooms => GameManager.Instance?.rooms ?? [];
+    private static RoomData?[] Rooms => GameManager.Instance!.rooms;
 
     // Found when first written, which can come before the panel's first showing (time away is added while it is closed).
     private Label? Caption => _caption.IsAlive() ? _caption

@@ -24,8 +24,8 @@ public sealed partial class RoomData
             OtherJZUI(type, Transform);
             // A purchase raises the level after the picture was drawn from the old one; the level's listener
             // lets the house grow the moment its level does.
-            if (UpgradeManager.Instance is { } upgrades)
-                upgrades.RegisterOnLevelUpgrade(upgrades.GetUpgradeData(type, UpgradeType02._One).Key, ShowUtilityStages);
+            var upgrades = UpgradeManager.Instance!;
+            upgrades.RegisterOnLevelUpgrade(upgrades.GetUpgradeData(type, UpgradeType02._One).Key, ShowUtilityStages);
         }
         else SetUpApartment();
 
@@ -40,12 +40,7 @@ public sealed partial class RoomData
         GetRoomData();
         _interior = Transform.GetChild(RoomParts.Interior);
         _nightGlow = _interior.GetChild(RoomParts.NightGlow).GameObject.GetComponent<SpriteRenderer>();
-        ImageShow(bedLevel, _interior.GetChild(RoomParts.Bed));
-        ImageShow(deskLevel - 1, _interior.GetChild(RoomParts.Desk));
-        ImageShow(kitchenLevel - 1, _interior.GetChild(RoomParts.Kitchen));
-        ImageShow(wcLevel - 1, _interior.GetChild(RoomParts.Toilet));
-        ImageShow(showersLevel - 1, _interior.GetChild(RoomParts.Shower));
-        ImageShow(decorateLevel - 1, _interior.GetChild(RoomParts.Decorate));
+        foreach (var slot in FurnishingSlots.All) ImageShow(slot.PiecesAt(LevelOf(slot.Slot)), _interior.GetChild(slot.Part));
 
         var front = Transform.GetChild(RoomParts.Front);
         front.GameObject.SetActive(true);
@@ -98,7 +93,7 @@ public sealed partial class RoomData
         var start = tra.LocalPosition;
         var scale = tra.LocalScale;
         Scene.Log.Info($"高度{start.Y} 缩放{scale.X}");
-        EffectsManager.Instance?.ShowYanWuDanciEff(tra);
+        EffectsManager.Instance!.ShowYanWuDanciEff(tra);
         // Furnishings settle at their resting scale even when a pop interrupts another; anything else (a yard
         // facility's stages) goes back to the scale it had.
         var rest = tra.Parent != null && tra.Parent == _interior ? new Vector3(RoomParts.FurnishingScale) : scale;
@@ -185,24 +180,24 @@ public sealed partial class RoomData
     /// <summary>A tap on the unit: the matching panel, a glide to the unit, and a second's guard against a double tap.</summary>
     public void RoomBtnClick()
     {
-        if (CameraController.Instance?.LongPress == true) return; // the tap ended a drag
+        if (CameraController.Instance!.LongPress) return; // the tap ended a drag
         IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         if (IsUnlockRoom == 1)
         {
-            if (GameManager.Instance != null) GameManager.Instance.currentType = type;
+            GameManager.Instance!.currentType = type;
+            var panels = MiniToolsUIManager.Instance!;
             if (type.IsUtilityRoom())
             {
-                ShowPanel("SDRoomPanel");
+                panels.GetPanel<SDRoomPanel>().ShowMe();
                 return;
             }
-            var panelName = type.IsShop() ? "CZRoomPanel" : "RoomPanel";
-            if (MiniToolsUIManager.Instance?.GetPanel<UpgradePanel>(panelName) is { } panel)
-                CameraController.Instance?.StatisticsLook(Transform, panel.coveredFromBottom);
-            ShowPanel(panelName);
+            UpgradePanel panel = type.IsShop() ? panels.GetPanel<CZRoomPanel>() : panels.GetPanel<RoomPanel>();
+            CameraController.Instance!.StatisticsLook(Transform, panel.coveredFromBottom);
+            panel.ShowMe();
             if (type.IsShop()) return;
         }
         else if (!type.IsServiceBuilding() && !IsNextFlat(out var next)) UnlockTips.FlatInOrder(next);
-        else ShowPanel("FacilityPanel");
+        else MiniToolsUIManager.Instance!.GetPanel<FacilityPanel>().ShowMe();
 
         if (roomBtn == null) return;
         roomBtn.Interactable = false;
@@ -214,17 +209,11 @@ public sealed partial class RoomData
     {
         int houseLevel = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store);
         next = FacilityKinds.RoomTitle(houseLevel) ?? "";
-        return next.Length == 0 || FacilityKinds.RoomOf(houseLevel) == type;
+        return FacilityKinds.FlatBuiltAt(houseLevel) is not { } flat || flat.Type == type;
     }
 
     public void WaitBtn()
     {
         if (roomBtn != null) roomBtn.Interactable = true;
-    }
-
-    private void ShowPanel(string panelName)
-    {
-        if (MiniToolsUIManager.Instance?.GetPanel<MiniToolsBasePanel>(panelName) is { } panel) panel.ShowMe();
-        else Scene.Log.Info($"{type}: tapped, but {panelName} is not in this build yet");
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
         if (timer < period) return;
 
         GetMoneyRoom();
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(rentSum, MoneySource.Rent);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(rentSum, MoneySource.Rent);
         Scene.Log.Info(type + (service ? "结算6分收益" : "结算3分收益") + rentSum);
         SetTimerField(service, 0);
         key.Set(Scene.Store, 0);
@@ -79,12 +79,12 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
     /// <summary>Re-reads an apartment's six levels and unlock flag, and shows its number while unlocked.</summary>
     public void GetRoomData()
     {
-        bedLevel = Level(UpgradeType02._Bed);
-        deskLevel = Level(UpgradeType02._Desk);
-        kitchenLevel = Level(UpgradeType02._Kitchen);
-        wcLevel = Level(UpgradeType02._Wc);
-        showersLevel = Level(UpgradeType02._Showers);
-        decorateLevel = Level(UpgradeType02._Decorate);
+        bedLevel = LevelOf(UpgradeType02._Bed);
+        deskLevel = LevelOf(UpgradeType02._Desk);
+        kitchenLevel = LevelOf(UpgradeType02._Kitchen);
+        wcLevel = LevelOf(UpgradeType02._Wc);
+        showersLevel = LevelOf(UpgradeType02._Showers);
+        decorateLevel = LevelOf(UpgradeType02._Decorate);
         IsUnlockRoom = SaveKeys.IsUnlock[type].Get(Scene.Store);
         if (roomNum != null)
         {
@@ -95,10 +95,11 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
         FurnitureLevel = bedLevel + deskLevel + kitchenLevel + wcLevel + showersLevel + decorateLevel;
     }
 
-    private int Level(UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
+    /// <summary>The stored level of one of the apartment's furnishing slots.</summary>
+    public int LevelOf(UpgradeType02 slot) => SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
 
     // The game clock's flag reads true during the night phase.
-    private static bool IsNight => GameManager.Instance?.isday == true;
+    private static bool IsNight => GameManager.Instance!.isday;
 
     public int GetRent(UpgradeType02 type02, int level) => RoomRents.SlotRent(type02, level);
 
@@ -138,8 +139,7 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
     /// <summary>Re-creates the recorded tenant at the first seat.</summary>
     public void SetRoomTenant()
     {
-        var tenants = TenantManager.Instance;
-        if (tenants == null) return;
+        var tenants = TenantManager.Instance!;
         tenantName_r = tenants.FindTenantRoom(type.ToString());
         if (tenantName_r == TenantName.T_null) return;
         if (seatList.Count == 0)
@@ -195,7 +195,7 @@ public sealed partial class RoomData : MonoSingletonManager<RoomData>
     /// picks the flag up at its next read.</summary>
     public void Unlock(int index)
     {
-        if (GameManager.Instance?.rooms[index] is not { } unit || !unit.IsAlive()) return;
+        if (GameManager.Instance!.rooms[index] is not { } unit || !unit.IsAlive()) return;
         SaveKeys.IsUnlock[unit.type].Set(Scene.Store, 1);
         unit.Transform.GetChild(RoomParts.Interior).GameObject.SetActive(true);
     }

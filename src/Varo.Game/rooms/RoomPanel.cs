@@ -20,26 +20,22 @@ public sealed class RoomPanel : UpgradePanel
     public const int TenantCard = 1;
     public const int CardNameRow = 1, CardPortrait = 2, CardKind = 3;
     public const int NameText = 0, SexIcon = 1;
-    public const int SlotCount = 6;
+
+    /// <summary>The controls <see cref="OnClick"/> takes, by the names of their objects; the six furnishing buttons
+    /// select the slots of <see cref="FurnishingSlots"/>.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, UpgradeBtn = UpgradePanel.UpgradeBtn;
+        public const string NewlyBtn = "NewlyBtn", NewlyBtn02 = "NewlyBtn02", RecruitBtn = "RecruitBtn";
+        public const string FurnitureBtn_C = "FurnitureBtn_C", FurnitureBtn_S = "FurnitureBtn_S", FurnitureBtn_Y = "FurnitureBtn_Y",
+            FurnitureBtn_W = "FurnitureBtn_W", FurnitureBtn_Z = "FurnitureBtn_Z", FurnitureBtn_K = "FurnitureBtn_K";
+    }
 
     /// <summary>The recruit button's caption, its first child: what a press does next.</summary>
     public const int RecruitCaption = 0;
     public const string ShowApplicant = "招募租客", MoveIn = "确认入住";
 
     private const float PopInSeconds = 0.4f;
-
-    private static readonly UpgradeType02[] SlotOfButton =
-        [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Showers, UpgradeType02._Wc, UpgradeType02._Decorate, UpgradeType02._Kitchen];
-
-    private static readonly Dictionary<string, UpgradeType02> SlotOfControl = new()
-    {
-        ["FurnitureBtn_C"] = UpgradeType02._Bed,
-        ["FurnitureBtn_S"] = UpgradeType02._Desk,
-        ["FurnitureBtn_Y"] = UpgradeType02._Showers,
-        ["FurnitureBtn_W"] = UpgradeType02._Wc,
-        ["FurnitureBtn_Z"] = UpgradeType02._Decorate,
-        ["FurnitureBtn_K"] = UpgradeType02._Kitchen,
-    };
 
     public GameObject? guide;
     public Label? TopTxt;
@@ -50,7 +46,7 @@ public sealed class RoomPanel : UpgradePanel
     public GameObject? room;
     public GameObject? barimg;
     public Label? timerTxt;
-    public Button?[] FurnitureBtns = new Button?[6];
+    public Button?[] FurnitureBtns = new Button?[FurnishingSlots.All.Count];
     public Label? levelTxt;
     public Label? rentImg;
     public Label? tipTxt;
@@ -67,7 +63,7 @@ public sealed class RoomPanel : UpgradePanel
     private GameObject? _furniturePage, _tenantPage;
     private TenantCardView? _card;
     private Label? _recruitCaption;
-    private readonly GameObject?[] _slotPictures = new GameObject?[SlotCount];
+    private readonly GameObject?[] _slotPictures = new GameObject?[FurnishingSlots.All.Count];
 
     private RoomData? Room => room?.GetComponent<RoomData>();
 
@@ -78,7 +74,7 @@ public sealed class RoomPanel : UpgradePanel
         _furniturePage = ChildLookup.Child(pages, FurniturePage)?.GameObject;
         _tenantPage = ChildLookup.Child(pages, TenantPage)?.GameObject;
         _card = new TenantCardView(ChildLookup.Child(_tenantPage?.Transform, TenantCard));
-        for (int i = 0; i < SlotCount; i++) _slotPictures[i] = ChildLookup.Child(tipTxt?.Transform, i)?.GameObject;
+        for (int i = 0; i < _slotPictures.Length; i++) _slotPictures[i] = ChildLookup.Child(tipTxt?.Transform, i)?.GameObject;
         _recruitCaption = ChildLookup.Child(recruition?.Transform, RecruitCaption)?.GameObject.GetComponent<Label>();
     }
 
@@ -97,9 +93,9 @@ public sealed class RoomPanel : UpgradePanel
         NewBtnChange();
         int step = SaveKeys.OneGuide.Get(Scene.Store);
         // The last step points at the recruit button until the block's first tenant moves in, restarts included.
-        if (step == 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0))
+        if (step == 4 || (step == 5 && TenantManager.Instance!.tenants.Count == 0))
         {
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.guide?.GameObject.SetActive(false);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().guide?.GameObject.SetActive(false);
             if (guide != null) GuideHand.Show(guide);
             if (step == 4) SaveKeys.OneGuide.Set(Scene.Store, 5);
         }
@@ -138,24 +134,24 @@ public sealed class RoomPanel : UpgradePanel
     {
         switch (btnName)
         {
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 HideMe();
                 break;
-            case "NewlyBtn" or "NewlyBtn02":
-                IsNewlyBtn = btnName == "NewlyBtn02";
+            case Buttons.NewlyBtn or Buttons.NewlyBtn02:
+                IsNewlyBtn = btnName == Buttons.NewlyBtn02;
                 NewBtnChange();
                 break;
-            case "UpgradeBtn":
+            case Buttons.UpgradeBtn:
                 _data = UpgradeManager.Instance!.GetUpgradeData(type, type02);
                 OnUpgradeBtnClick();
                 break;
-            case "RecruitBtn":
+            case Buttons.RecruitBtn:
                 Recruit();
                 break;
             default:
-                if (SlotOfControl.TryGetValue(btnName, out var slot))
+                if (FurnishingSlots.ByButton(btnName) is { } slot)
                 {
-                    type02 = slot;
+                    type02 = slot.Slot;
                     RefreshPanel(type02);
                 }
                 break;
@@ -171,10 +167,11 @@ public sealed class RoomPanel : UpgradePanel
         int next = RoomRents.PerHour(type, RoomRents.SlotRent(type02_r, level));
         if (rentImg != null) rentImg.Text = $"{MoneyText.Format(now)}+{MoneyText.Format(next - now)}/小时";
 
-        int button = Array.IndexOf(SlotOfButton, type02_r);
+        int button = FurnishingSlots.IndexOf(type02_r);
+        var furnishing = button >= 0 ? FurnishingSlots.All[button] : null;
         ShowBtnLevel(button);
-        if (levelTxt != null) levelTxt.Text = SlotTexts.LevelText(type02_r, level);
-        if (tipTxt != null) tipTxt.Text = SlotTexts.Description(type02_r);
+        if (levelTxt != null) levelTxt.Text = furnishing?.LevelText(level) ?? "";
+        if (tipTxt != null) tipTxt.Text = furnishing?.Description ?? "";
         ShowTip(button);
         switch (type02_r)
         {
@@ -190,12 +187,9 @@ public sealed class RoomPanel : UpgradePanel
         if (Room is not { } home) return;
         home.GetRoomData();
         ProgressBarView.Show(barimg?.Transform, (home.FurnitureLevel - 6) / 23f);
-        ShowBtnLevel02(home.bedLevel + 1, 0);
-        ShowBtnLevel02(home.deskLevel, 1);
-        ShowBtnLevel02(home.showersLevel, 2);
-        ShowBtnLevel02(home.wcLevel, 3);
-        ShowBtnLevel02(home.decorateLevel, 4);
-        ShowBtnLevel02(home.kitchenLevel, 5);
+        // The badge shows the pieces bought (the bed's own level).
+        for (int i = 0; i < FurnishingSlots.All.Count; i++)
+            ShowBtnLevel02(FurnishingSlots.All[i].PiecesAt(home.LevelOf(FurnishingSlots.All[i].Slot)) + 1, i);
         recruition?.GameObject.SetActive(home.inSeatTenantList.Count == 0);
     }
 
@@ -211,7 +205,7 @@ public sealed class RoomPanel : UpgradePanel
 
     public void ShowTip(int index)
     {
-        for (int i = 0; i < SlotCount; i++) _slotPictures[i]?.SetActive(i == index);
+        for (int i = 0; i < _slotPictures.Length; i++) _slotPictures[i]?.SetActive(i == index);
     }
 
     public void NewBtnChange()
@@ -237,7 +231,7 @@ public sealed class RoomPanel : UpgradePanel
         base.HideMe();
         guide?.SetActive(false);
         // Closed before the first tenant moved in: the guide waits over the flat again.
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ShowGuideWhereItWaits();
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ShowGuideWhereItWaits();
     }
 
     private void Recruit()
@@ -269,12 +263,12 @@ public sealed class RoomPanel : UpgradePanel
         var scale = tenant.LocalScale;
         tenant.LocalScale = Vector3.Zero;
         tenant.DOScale(scale, PopInSeconds).SetEase(Ease.OutBack);
-        EffectsManager.Instance?.Celebrate(flat, $"{name}入住了{UnitNames.Short(type)}");
+        EffectsManager.Instance!.Celebrate(flat, $"{name}入住了{Units.Of(type).Short}");
     }
 
     public void GetTitleTxt()
     {
-        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = UnitNames.Full(type);
+        if (TopTxt != null && type <= UpgradeType.Room304) TopTxt.Text = Units.Of(type).Full;
     }
 
     /// <summary>The countdown says how long the next rent is in coming: the settlement period less the flat's timer,

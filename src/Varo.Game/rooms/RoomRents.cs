@@ -54,13 +54,7 @@ public static class RoomRents
     public static int PropertyBonusPercent(int propertyLevel) => propertyLevel * 100 / 50;
 
     /// <summary>Room-list index of the num-th apartment in building order (1 = Room101 … 12 = Room304), or -1.</summary>
-    public static int UnlockIndex(int num) => num switch
-    {
-        >= 1 and <= 4 => num + 7,
-        >= 5 and <= 8 => num - 1,
-        >= 9 and <= 12 => num - 9,
-        _ => -1,
-    };
+    public static int UnlockIndex(int num) => FacilityKinds.FlatBuiltAt(num)?.ListIndex ?? -1;
 
     /// <summary>How many stage parts a utility room shows at its level: a part per three levels, all five from
     /// level 13 on (the top level too: the building must not stand empty once it is complete).</summary>

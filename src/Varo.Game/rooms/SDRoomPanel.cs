@@ -19,7 +19,13 @@ public sealed class SDRoomPanel : UpgradePanel
     public const int Icon = 0, SupplyText = 1, WaterGroup = 2, PowerGroup = 3;
     public const int WaterUse = 3;
 
-    private static readonly Color Enough = Color.FromHex("#2E8B3E"), Short = Color.FromHex("#C7362B");
+    /// <summary>The buttons <see cref="OnClick"/> takes: close, upgrade and the two tabs.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, UpgradeBtn = UpgradePanel.UpgradeBtn, WaterBtn = "WaterBtn", ElectricityBtn = "ElectricityBtn";
+    }
+
+    private static readonly Color Enough = Palette.EnoughInk, Short = Palette.ShortInk;
 
     public Label? TopTxt;
     public UpgradeType type = UpgradeType.WaterRoom;
@@ -43,7 +49,7 @@ public sealed class SDRoomPanel : UpgradePanel
 
     protected override void OnEnable()
     {
-        if (GameManager.Instance is { } game && game.currentType.IsUtilityRoom()) type = game.currentType;
+        if (GameManager.Instance!.currentType.IsUtilityRoom()) type = GameManager.Instance.currentType;
         RefreshPanel();
     }
 
@@ -51,13 +57,13 @@ public sealed class SDRoomPanel : UpgradePanel
     {
         switch (btnName)
         {
-            case "CloseBtn": HideMe(); break;
-            case "UpgradeBtn": OnUpgradeBtnClick(); break;
-            case "WaterBtn":
+            case Buttons.CloseBtn: HideMe(); break;
+            case Buttons.UpgradeBtn: OnUpgradeBtnClick(); break;
+            case Buttons.WaterBtn:
                 type = UpgradeType.WaterRoom;
                 RefreshPanel();
                 break;
-            case "ElectricityBtn":
+            case Buttons.ElectricityBtn:
                 type = UpgradeType.ElectricityRoom;
                 RefreshPanel();
                 break;
@@ -79,7 +85,7 @@ public sealed class SDRoomPanel : UpgradePanel
         ShowWaterUse();
 
         bool water = type == UpgradeType.WaterRoom;
-        if (TopTxt != null) TopTxt.Text = UnitNames.Full(type);
+        if (TopTxt != null) TopTxt.Text = Units.Of(type).Full;
         ShowBtnLevel(SDLevel, water ? WaterTab : PowerTab);
         if (levelTxt != null) levelTxt.Text = "Lv:" + SDLevel + (water ? "水房" : "电房");
     }
@@ -88,7 +94,8 @@ public sealed class SDRoomPanel : UpgradePanel
     /// the next one would not fit.</summary>
     private void ShowWaterUse()
     {
-        if (_use == null || GameManager.Instance is not { } game) return;
+        if (_use == null) return;
+        var game = GameManager.Instance!;
         _use.Text = $"用水 {game.WaterInUse()}/{game.WaterSupplied()}";
         bool flatsLeft = SaveKeys.UpgradeLevel(UpgradeType.House, UpgradeType02._One).Get(Scene.Store) < FacilityKinds.FinishedAt(UpgradeType.House);
         _use.Color = flatsLeft && !game.GetDurability(UpgradeType.House) ? Short : Enough;

@@ -15,6 +15,12 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
     private const float SlideSeconds = 0.9f;
     private const int Apartments = 12, CountedUnits = 17; // the fitness area and the utility rooms pay no rent
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: close and the two tabs. A row's look button is its own.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, NewlyBtn = "NewlyBtn", NewlyBtn02 = "NewlyBtn02";
+    }
+
     public Label? houseTxt;
     public Label? earningsTimeTxt;
     public Label? addItionTimeTxt;
@@ -59,7 +65,7 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
         });
         peopleNum = 0;
         money_R = 0;
-        if (MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.statisticsBtn is { } button) button.Interactable = true;
+        if (MiniToolsUIManager.Instance!.GetPanel<MainPanel>().statisticsBtn is { } button) button.Interactable = true;
         CameraController.isMoving = false;
     }
 
@@ -80,11 +86,11 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
     {
         switch (btnName)
         {
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 HideMe();
                 break;
-            case "NewlyBtn" or "NewlyBtn02":
-                IsNewlyBtn = btnName == "NewlyBtn02";
+            case Buttons.NewlyBtn or Buttons.NewlyBtn02:
+                IsNewlyBtn = btnName == Buttons.NewlyBtn02;
                 NewBtnChange();
                 break;
         }
@@ -105,7 +111,7 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
         peopleNum = 0;
         money_R = 0;
         int paid = 0;
-        var rooms = GameManager.Instance?.rooms ?? [];
+        var rooms = GameManager.Instance!.rooms;
         for (int i = 0; i < Math.Min(CountedUnits, rooms.Length); i++)
         {
             if (rooms[i] is not { } unit || !unit.IsAlive()) continue;

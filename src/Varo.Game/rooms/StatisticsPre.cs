@@ -18,8 +18,6 @@ public sealed class StatisticsPre : Component
     public const int RentBox = 2, Bar = 3, Vacancy = 4, RentText = 1;
 
     private const int MenuLevels = 10;
-    private static readonly UpgradeType02[] Furnishings =
-        [UpgradeType02._Bed, UpgradeType02._Desk, UpgradeType02._Kitchen, UpgradeType02._Wc, UpgradeType02._Showers, UpgradeType02._Decorate];
 
     public UpgradeType type;
     public int allRoomLevel;
@@ -48,11 +46,11 @@ public sealed class StatisticsPre : Component
             GameObject.SetActive(false);
             return;
         }
-        traRoom = GameManager.Instance?.RoomHao(type)?.GameObject;
+        traRoom = GameManager.Instance!.RoomHao(type)?.GameObject;
         bool shop = type.IsShop();
 
         allRoomLevel = 0;
-        foreach (var slot in Furnishings) allRoomLevel += SaveKeys.UpgradeLevel(type, slot).Get(Scene.Store);
+        for (int i = 0; i < FurnishingSlots.All.Count; i++) allRoomLevel += SaveKeys.UpgradeLevel(type, FurnishingSlots.All[i].Slot).Get(Scene.Store);
         // A shop has no furnishings; its bar follows the menu, as in its own panel. A yard facility's follows its
         // builds, as in the facility list.
         float progress = shop ? (SaveKeys.UpgradeLevel(type, UpgradeType02._Menu).Get(Scene.Store) - 1f) / MenuLevels
@@ -69,16 +67,17 @@ public sealed class StatisticsPre : Component
     /// <summary>Closes the list, glides the view to the unit and opens its room or shop panel.</summary>
     public void LookBtnClick()
     {
-        var panels = MiniToolsUIManager.Instance;
-        panels?.GetPanel<StatisticsPanel>()?.HideMe();
-        if (GameManager.Instance is { } game) game.currentType = type;
+        var panels = MiniToolsUIManager.Instance!;
+        var camera = CameraController.Instance!;
+        panels.GetPanel<StatisticsPanel>().HideMe();
+        GameManager.Instance!.currentType = type;
         if (type.IsOpenYard())
         {
-            if (traRoom != null && CameraController.Instance is { } camera) camera.StartRoutine(camera.MoveCamera(traRoom.Transform));
+            if (traRoom != null) camera.StartRoutine(camera.MoveCamera(traRoom.Transform));
             return;
         }
-        UpgradePanel? panel = type.IsShop() ? panels?.GetPanel<CZRoomPanel>() : panels?.GetPanel<RoomPanel>();
-        if (traRoom != null && panel != null) CameraController.Instance?.StatisticsLook(traRoom.Transform, panel.coveredFromBottom);
-        panel?.ShowMe();
+        UpgradePanel panel = type.IsShop() ? panels.GetPanel<CZRoomPanel>() : panels.GetPanel<RoomPanel>();
+        if (traRoom != null) camera.StatisticsLook(traRoom.Transform, panel.coveredFromBottom);
+        panel.ShowMe();
     }
 }

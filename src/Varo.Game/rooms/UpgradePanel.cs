@@ -13,6 +13,9 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     /// <summary>The upgrade button's price, after its coin; a picture group's pictures (see <see cref="ShowTabs"/>).</summary>
     public const int PriceLabel = 1, GroupPictures = 0;
 
+    /// <summary>The name of the upgrade button, which each panel's click handler takes.</summary>
+    public const string UpgradeBtn = "UpgradeBtn";
+
     public Button? upgradeBtn;
     public UpgradeData? _data;
 
@@ -80,15 +83,15 @@ public abstract class UpgradePanel : MiniToolsBasePanel
     protected bool BuyLevel(UpgradeType type, UpgradeType02 slot)
     {
         if (_data == null || _data.IsMaxLevel || MiniToolsUIData.coinNum < _data.Price) return false;
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(-_data.Price);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(-_data.Price);
         var unit = GameManager.Instance!.RoomHao(type);
-        RoomData.Instance?.UpgradeRoom(type, slot, unit);
+        RoomData.Instance!.UpgradeRoom(type, slot, unit);
         _data.LevelUp();
         // A service building draws its stage before the raise above; it shows the one just bought at once.
         if (type.IsServiceBuilding() && unit?.GameObject.GetComponent<RoomData>() is { } building)
         {
             building.OtherJZUI(type, unit);
-            EffectsManager.Instance?.ShowYanWuDanciEff(unit);
+            EffectsManager.Instance!.ShowYanWuDanciEff(unit);
         }
         return true;
     }

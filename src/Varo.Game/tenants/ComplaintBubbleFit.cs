@@ -84,7 +84,7 @@ public sealed class ComplaintBubbleFit : Component
         float overhang = iconOverhang * scale;
         float x = at.X, y = at.Y + lift;
         bool room = true;
-        if (GameManager.Instance?.RoomHao(tenant.type_T) is { } home && IsInside(home.Position, at))
+        if (GameManager.Instance!.RoomHao(tenant.type_T) is { } home && IsInside(home.Position, at))
         {
             var flat = home.Position;
             float left = flat.X - flatSize.X / 2 + overhang + size.X / 2, right = flat.X + flatSize.X / 2 - size.X / 2;

@@ -15,6 +15,18 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     /// <summary>Under the background: the doubled claim's button and the plain claim's button, where each burst starts.</summary>
     public const int AwardButtonChild = 3, GetButtonChild = 4;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: the plain claim and the doubled one.</summary>
+    public static class Buttons
+    {
+        public const string GetBtn = DialogButtons.GetBtn, GetAwardBtn = DialogButtons.GetAwardBtn;
+    }
+
+    /// <summary>The card that pops in and out.</summary>
+    public static class Parts
+    {
+        public const string EmergBG = "EmergBG";
+    }
+
     /// <summary>What a visitor says, by the index drawn (1–4, kept at 0–3 here).</summary>
     public static readonly string[] Messages =
     [
@@ -42,7 +54,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     public Label? visitorTxt;
     public Sprite?[] visitorFaces = new Sprite?[4];
 
-    public Image? EmergBG => emergBG.IsAlive() ? emergBG : emergBG = GetUIControl<Image>("EmergBG");
+    public Image? EmergBG => emergBG.IsAlive() ? emergBG : emergBG = GetUIControl<Image>(Parts.EmergBG);
 
     private Transform? _awardButton, _getButton;
 
@@ -57,7 +69,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     {
         CameraController.isMoving = true;
         PopIn(EmergBG);
-        money_E = MiniToolsUIData.SaturatingAdd(money_E, RentSums.Current(GameManager.Instance?.rooms ?? [], RentSums.FlatsAndShops));
+        money_E = MiniToolsUIData.SaturatingAdd(money_E, RentSums.Current(GameManager.Instance!.rooms, RentSums.FlatsAndShops));
         GetEventStr();
         isDian = false;
         if (money_E <= 9) money_E = 1000; // no rent yet: an offer of 250
@@ -82,16 +94,16 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     public void WaitHideMe() => HideMe();
 
     /// <summary>Esc takes the plain claim, as 领取 does: the visitor is never sent away unpaid.</summary>
-    public override void Dismiss() => Press("GetBtn");
+    public override void Dismiss() => Press(Buttons.GetBtn);
 
     protected override void OnClick(string btnName)
     {
         switch (btnName)
         {
-            case "GetBtn":
+            case Buttons.GetBtn:
                 Claim(money_E / 4, _getButton);
                 break;
-            case "GetAwardBtn":
+            case Buttons.GetAwardBtn:
                 ClaimDoubled();
                 break;
         }
@@ -100,7 +112,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     /// <summary>The doubled claim: half the base instead of a quarter, and a step of the daily bonus.</summary>
     private void ClaimDoubled()
     {
-        if (Claim(money_E / 2, _awardButton)) MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.AddVideoNum();
+        if (Claim(money_E / 2, _awardButton)) MiniToolsUIManager.Instance!.GetPanel<LoginBonusPanel>().AddVideoNum();
     }
 
     /// <summary>Pays <paramref name="amount"/> and closes a second later; false when this showing has been paid.</summary>
@@ -108,8 +120,8 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     {
         if (isDian) return false;
         isDian = true;
-        MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(amount, MoneySource.Reward);
-        if (burstAt != null) EffectsManager.Instance?.ShowJingBi02Eff(burstAt);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(amount, MoneySource.Reward);
+        if (burstAt != null) EffectsManager.Instance!.ShowJingBi02Eff(burstAt);
         Invoke(nameof(WaitHideMe), CloseDelay);
         return true;
     }

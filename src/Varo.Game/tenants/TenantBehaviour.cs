@@ -70,7 +70,7 @@ public sealed partial class TenantBehaviour : Component
         if (isSuiji)
         {
             num = Scene.Random.Range(2, 7);
-            if (GameManager.Instance is { isday: true }) num = Scene.Random.Range(1, 4);
+            if (GameManager.Instance!.isday) num = Scene.Random.Range(1, 4);
         }
         switch (num)
         {
@@ -255,7 +255,7 @@ public sealed partial class TenantBehaviour : Component
         {
             ShowEffect(CoinEffect, true);
             ChildLookup.Child(Effects(), CoinEffect)?.GameObject.GetComponent<ParticleSystem>()?.Play();
-            MiniToolsUIManager.Instance?.GetPanel<MainPanel>()?.ChangeMoney(ShopMenu.TripPay(Scene.Store, type_InSet), MoneySource.Trip);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(ShopMenu.TripPay(Scene.Store, type_InSet), MoneySource.Trip);
             if (Facility(type_InSet) is { } facility) facility.IsPurchase = false;
             isShop = false;
         }
@@ -279,15 +279,15 @@ public sealed partial class TenantBehaviour : Component
 
     public void SleepBeiFor(int num) => ChildLookup.ShowOnly(HomeRoomParts.BlanketsOf(tra), num);
 
-    private Transform? HomeRoom() => GameManager.Instance?.RoomHao(type_T);
+    private Transform? HomeRoom() => GameManager.Instance!.RoomHao(type_T);
 
-    private RoomData? Facility(UpgradeType type) => GameManager.Instance?.RoomHao(type)?.GameObject.GetComponent<RoomData>();
+    private RoomData? Facility(UpgradeType type) => GameManager.Instance!.RoomHao(type)?.GameObject.GetComponent<RoomData>();
 
     private int BedLevel() => tra?.GameObject.GetComponent<RoomData>()?.bedLevel ?? 1;
 
     private Transform? EntryPoint(bool fitness)
     {
-        var points = GameManager.Instance?.SpawnPoint;
+        var points = GameManager.Instance!.SpawnPoint;
         int i = fitness ? 1 : 0;
         return points != null && i < points.Length ? points[i] : null;
     }

@@ -9,6 +9,6 @@ internal static class CoinsShort
     /// build under way, the top level) stays silent.</summary>
     public static void TellIfShort(int price)
     {
-        if (MiniToolsUIData.coinNum < price) GameManager.Instance?.Tip(Message);
+        if (MiniToolsUIData.coinNum < price) GameManager.Instance!.Tip(Message);
     }
 }

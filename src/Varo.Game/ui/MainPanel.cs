@@ -18,6 +18,20 @@ public sealed class MainPanel : MiniToolsBasePanel
     public const int NormalSpeedLook = 0, DoubleSpeedLook = 1;
     public const int PopAmount = 1, PopCaption = 2;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes, by the names of their objects. AddMoney is the developer's
+    /// coin button, which this game does not build (the M key does the same).</summary>
+    public static class Buttons
+    {
+        public const string AddTimeBtn = "AddTimeBtn", AddMoney = "AddMoney", PropertyBtn = "PropertyBtn", FacilityBtn = "FacilityBtn",
+            DiamondBtn = "DiamondBtn", StatisticsBtn = "StatisticsBtn", TaskBtn = "TaskBtn", LoginBonusBtn = "LoginBonusBtn", SettingBtn = "SettingBtn";
+    }
+
+    /// <summary>The controls the accessors find by name; the HUD has no tabs, only their accessors.</summary>
+    public static class Parts
+    {
+        public const string CoinText = "CoinText", LeftTab = "LeftTab", RightTab = "RightTab";
+    }
+
     public Transform? guide;
 
     /// <summary>The line the guide's hand over the first flat shows.</summary>
@@ -47,9 +61,9 @@ public sealed class MainPanel : MiniToolsBasePanel
     private readonly NumberText _coinText = new(), _diamondText = new();
     private readonly List<FloatingPopUp> _incomePops = new(), _spendPops = new();
 
-    public Image? LeftTab => leftTab.IsAlive() ? leftTab : leftTab = GetUIControl<Image>("LeftTab");
-    public Image? RightTab => rightTab.IsAlive() ? rightTab : rightTab = GetUIControl<Image>("RightTab");
-    public Label? CoinText => coinText.IsAlive() ? coinText : coinText = GetUIControl<Label>("CoinText");
+    public Image? LeftTab => leftTab.IsAlive() ? leftTab : leftTab = GetUIControl<Image>(Parts.LeftTab);
+    public Image? RightTab => rightTab.IsAlive() ? rightTab : rightTab = GetUIControl<Image>(Parts.RightTab);
+    public Label? CoinText => coinText.IsAlive() ? coinText : coinText = GetUIControl<Label>(Parts.CoinText);
 
     /// <summary>The main screen is never hidden.</summary>
     public override void ShowMe() { }
@@ -83,7 +97,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     public void ShowGuideWhereItWaits()
     {
         int step = SaveKeys.OneGuide.Get(Scene.Store);
-        if (step is 1 or 2 or 4 || (step == 5 && TenantManager.Instance?.tenants.Count == 0)) ShowGuideAtMarker();
+        if (step is 1 or 2 or 4 || (step == 5 && TenantManager.Instance!.tenants.Count == 0)) ShowGuideAtMarker();
     }
 
     /// <summary>Shows the guide hand over the first flat's marker and moves the guide on to <paramref name="step"/>.</summary>
@@ -95,7 +109,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     /// <summary>Shows the guide hand over the first flat's marker, leaving the step as it is.</summary>
     public bool ShowGuideAtMarker()
     {
-        var marker = MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.shouPos;
+        var marker = MiniToolsUIManager.Instance!.GetPanel<LoginBonusPanel>().shouPos;
         if (guide == null || marker == null) return false;
         guide.Position = marker.Position;
         if (guideText != null) guideText.Text = GuideHand.AtFlat(SaveKeys.OneGuide.Get(Scene.Store));
@@ -133,7 +147,7 @@ public sealed class MainPanel : MiniToolsBasePanel
     /// <summary>The same, for an income from <paramref name="source"/>, which its pop-up names.</summary>
     public void ChangeMoney(int num, MoneySource source)
     {
-        AudioManager.Instance?.PlayAudioSound(1);
+        AudioManager.Instance!.PlayAudioSound(1);
         MoveREPre(num, source);
         MiniToolsUIData.coinNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.coinNum, num);
         if (CoinText is { } coin) coin.Text = _coinText.Of(MiniToolsUIData.coinNum);
@@ -218,45 +232,45 @@ public sealed class MainPanel : MiniToolsBasePanel
     public void WaitTimeComeP()
     {
         // As the save stood at start: the running game keeps it marked as an exit at every moment.
-        if (GameManager.Instance?.exitRecord?.Due == true) MiniToolsUIManager.Instance?.GetPanel<ComeBackPanel>()?.OfferTimeAway();
+        if (GameManager.Instance!.exitRecord?.Due == true) MiniToolsUIManager.Instance!.GetPanel<ComeBackPanel>().OfferTimeAway();
     }
 
     protected override void OnClick(string btnName)
     {
         switch (btnName)
         {
-            case "AddTimeBtn":
+            case Buttons.AddTimeBtn:
                 ToggleSpeed();
                 break;
-            case "AddMoney":
+            case Buttons.AddMoney:
                 ChangeMoney(10000, MoneySource.Reward);
                 break;
-            case "PropertyBtn":
-                MiniToolsUIManager.Instance?.GetPanel<PropertyServicePanel>()?.ShowMe();
+            case Buttons.PropertyBtn:
+                MiniToolsUIManager.Instance!.GetPanel<PropertyServicePanel>().ShowMe();
                 break;
-            case "FacilityBtn":
-                MiniToolsUIManager.Instance?.GetPanel<FacilityPanel>()?.ShowMe();
+            case Buttons.FacilityBtn:
+                MiniToolsUIManager.Instance!.GetPanel<FacilityPanel>().ShowMe();
                 // The list turns the button back on when it closes.
                 if (facilityBtn != null) facilityBtn.Interactable = false;
                 break;
-            case "DiamondBtn":
-                MiniToolsUIManager.Instance?.GetPanel<GetGemPanel>()?.ShowMe();
+            case Buttons.DiamondBtn:
+                MiniToolsUIManager.Instance!.GetPanel<GetGemPanel>().ShowMe();
                 break;
-            case "StatisticsBtn":
-                MiniToolsUIManager.Instance?.GetPanel<StatisticsPanel>()?.ShowMe();
+            case Buttons.StatisticsBtn:
+                MiniToolsUIManager.Instance!.GetPanel<StatisticsPanel>().ShowMe();
                 // The statistics panel turns the button back on when it closes.
                 if (statisticsBtn != null) statisticsBtn.Interactable = false;
                 break;
-            case "TaskBtn":
-                MiniToolsUIManager.Instance?.GetPanel<TaskPanel>()?.ShowMe();
+            case Buttons.TaskBtn:
+                MiniToolsUIManager.Instance!.GetPanel<TaskPanel>().ShowMe();
                 // The list turns the button back on when it closes.
                 if (taskBtn != null) taskBtn.Interactable = false;
                 break;
-            case "LoginBonusBtn":
-                MiniToolsUIManager.Instance?.GetPanel<LoginBonusPanel>()?.ShowMe();
+            case Buttons.LoginBonusBtn:
+                MiniToolsUIManager.Instance!.GetPanel<LoginBonusPanel>().ShowMe();
                 break;
-            case "SettingBtn":
-                MiniToolsUIManager.Instance?.GetPanel<SettingPanel>()?.ShowMe();
+            case Buttons.SettingBtn:
+                MiniToolsUIManager.Instance!.GetPanel<SettingPanel>().ShowMe();
                 break;
         }
     }

@@ -15,6 +15,9 @@ public abstract class MiniToolsBasePanel : Component
     /// <summary>The child position of a dialog panel's card, the part that pops in.</summary>
     public const int DialogCard = 0;
 
+    /// <summary>The name of a dialog's close button, which <see cref="Dismiss"/> presses.</summary>
+    public const string CloseBtn = "CloseBtn";
+
     protected readonly Dictionary<string, List<Component>> controlUiDic = new();
 
     private Tween? _popIn;
@@ -69,7 +72,7 @@ public abstract class MiniToolsBasePanel : Component
     /// when it shows no close button.</summary>
     public virtual void Dismiss()
     {
-        if (!Press("CloseBtn")) HideMe();
+        if (!Press(CloseBtn)) HideMe();
     }
 
     /// <summary>Does what a click on the button of that name does; false when no such button can be pressed now.</summary>

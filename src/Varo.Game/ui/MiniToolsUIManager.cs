@@ -37,8 +37,18 @@ public sealed class MiniToolsUIManager : MonoSingletonManager<MiniToolsUIManager
         if (Scene.Input.GetKeyDown(Key.Escape)) CloseTopmostDialog();
     }
 
-    public T? GetPanel<T>() where T : MiniToolsBasePanel => GetPanel<T>(typeof(T).Name);
+    /// <summary>The panel of class <typeparamref name="T"/>. The scene is built in code with every panel the game
+    /// reaches, so one that is missing is a fault of the build: it is logged with the panel's name and thrown, never
+    /// left to look like a button that does nothing.</summary>
+    public T GetPanel<T>() where T : MiniToolsBasePanel
+    {
+        if (GetPanel<T>(typeof(T).Name) is { } panel) return panel;
+        string fault = $"no panel '{typeof(T).Name}' is registered under the canvas";
+        Scene.Log.Error(fault);
+        throw new InvalidOperationException(fault);
+    }
 
+    /// <summary>The panel registered under <paramref name="panelName"/> if it is a <typeparamref name="T"/>, else none.</summary>
     public T? GetPanel<T>(string panelName) where T : MiniToolsBasePanel =>
         panelDic.TryGetValue(panelName, out var panel) ? panel as T : null;
 

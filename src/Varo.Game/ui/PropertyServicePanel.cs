@@ -8,6 +8,18 @@ namespace Varo.Game;
 /// </summary>
 public sealed class PropertyServicePanel : MiniToolsBasePanel
 {
+    /// <summary>The buttons <see cref="OnClick"/> takes; the buy button is an <see cref="UpgradeButton"/> of its own.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn;
+    }
+
+    /// <summary>The card that pops in and out.</summary>
+    public static class Parts
+    {
+        public const string BG = "BG";
+    }
+
     public Label? levelText;
     public Label? bonusText;
     public Label? priceText;
@@ -30,19 +42,19 @@ public sealed class PropertyServicePanel : MiniToolsBasePanel
 
     public override void ShowMe()
     {
-        PopIn(GetUIControl<Image>("BG"));
+        PopIn(GetUIControl<Image>(Parts.BG));
         CameraController.isMoving = true; // the card covers the world
     }
 
     public override void HideMe()
     {
         CameraController.isMoving = false;
-        PopOutAndHide(GetUIControl<Image>("BG"));
+        PopOutAndHide(GetUIControl<Image>(Parts.BG));
     }
 
     protected override void OnClick(string btnName)
     {
-        if (btnName == "CloseBtn") HideMe();
+        if (btnName == Buttons.CloseBtn) HideMe();
     }
 
     protected override void Update()

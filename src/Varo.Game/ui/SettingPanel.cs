@@ -15,6 +15,18 @@ public sealed class SettingPanel : MiniToolsBasePanel
 
     static SettingPanel() => GameContext.OnReset(() => isAudio = isShake = true);
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: close, the music switch and the effects switch.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, AudioBtn = "AudioBtn", ShakeBtn = "ShakeBtn";
+    }
+
+    /// <summary>The card that pops in and out.</summary>
+    public static class Parts
+    {
+        public const string SettingBG = "SettingBG";
+    }
+
     public Button? audioBtn;
     public Button? shakeBtn;
     public AudioSource? audioSource;
@@ -23,7 +35,7 @@ public sealed class SettingPanel : MiniToolsBasePanel
 
     private Image? settingBG;
 
-    public Image? SettingBG => settingBG.IsAlive() ? settingBG : settingBG = GetUIControl<Image>("SettingBG");
+    public Image? SettingBG => settingBG.IsAlive() ? settingBG : settingBG = GetUIControl<Image>(Parts.SettingBG);
 
     protected override void OnEnable()
     {
@@ -47,15 +59,15 @@ public sealed class SettingPanel : MiniToolsBasePanel
     {
         switch (btnName)
         {
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 HideMe();
                 break;
-            case "AudioBtn":
+            case Buttons.AudioBtn:
                 isAudio = !isAudio;
                 TwoLookTab.Show(audioBtn, firstPair: isAudio);
                 if (audioSource != null) audioSource.Enabled = isAudio;
                 break;
-            case "ShakeBtn":
+            case Buttons.ShakeBtn:
                 isShake = !isShake;
                 TwoLookTab.Show(shakeBtn, firstPair: isShake);
                 if (audioSource02 != null) audioSource02.Enabled = isShake;

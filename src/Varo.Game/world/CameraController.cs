@@ -47,7 +47,7 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     /// the view under the one still open, so an open covering panel keeps it blocked whatever was written last.</summary>
     public static bool isMoving
     {
-        get => _blockSet || MiniToolsUIManager.Instance?.AnyPanelCoversWorld() == true;
+        get => _blockSet || MiniToolsUIManager.Instance!.AnyPanelCoversWorld();
         set => _blockSet = value;
     }
 

@@ -12,7 +12,7 @@ public sealed class CarLights : Component
     protected override void Update()
     {
         if (beam == null) return;
-        bool night = GameManager.Instance is { isday: true };
+        bool night = GameManager.Instance!.isday;
         beam.GameObject.SetActive(night);
         if (!night) return;
         bool right = Shown(CarMove.FacingRight) || Shown(CarMove.FacingRightUp);

@@ -62,7 +62,7 @@ public sealed class CarMove : Component
                 break;
             case CarRedState.CarPos06:
                 GameObject.SetActive(false);
-                if (CarManager.Instance is { } manager) manager.IsEnd = true;
+                CarManager.Instance!.IsEnd = true;
                 break;
             case CarRedState.CarEndPos:
                 EndStep();

@@ -11,6 +11,9 @@ public sealed class CoinTweenPanel : MonoSingletonManager<CoinTweenPanel>
     /// <summary>Curve bends are drawn in steps of this many canvas units, whatever the canvas's scale.</summary>
     private const float BendStep = 100f;
 
+    /// <summary>The children found by name: the icons' parent, and the point the curves bend around.</summary>
+    public const string CoinsChild = "Coins", MidChild = "Mid";
+
     public Prefab[] coinTweenPre = [];
     public Transform? tweenParentTrans;
     public List<CoinTween> coinTweens = new();
@@ -20,8 +23,8 @@ public sealed class CoinTweenPanel : MonoSingletonManager<CoinTweenPanel>
     {
         base.Awake();
         coinTweens = new List<CoinTween>(GetComponentsInChildren<CoinTween>(includeInactive: true));
-        tweenParentTrans = Transform.Find("Coins");
-        midTrans = Transform.Find("Mid");
+        tweenParentTrans = Transform.Find(CoinsChild);
+        midTrans = Transform.Find(MidChild);
     }
 
     public void ShowSingleCoin(Vector3 startPos, Transform targetTrans, int coinAmount, int type, int acce, int intnum, Action? onComplete)

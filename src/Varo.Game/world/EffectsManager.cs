@@ -39,7 +39,7 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
     /// tenant moved in. A <paramref name="tip"/> floats up once the stars have risen, so it does not hide them.</summary>
     public void Celebrate(Transform site, string? tip = null)
     {
-        AudioManager.Instance?.PlayAudioSound(CelebrationSound);
+        AudioManager.Instance!.PlayAudioSound(CelebrationSound);
         if (tip != null)
         {
             _celebrationTip = tip;
@@ -54,7 +54,7 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
 
     public void TellCelebration()
     {
-        if (_celebrationTip != null) GameManager.Instance?.Tip(_celebrationTip);
+        if (_celebrationTip != null) GameManager.Instance!.Tip(_celebrationTip);
         _celebrationTip = null;
     }
 
@@ -73,17 +73,17 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
     {
         if (jingBi02 == null) return;
         jingBi02.GameObject.SetActive(false);
-        if (coinImg == null || CoinTweenPanel.Instance is not { } flyIns) return;
-        flyIns.ShowSingleCoin(ScreenPointOf(jingBi02.Transform.Position), coinImg, 1, CoinCurve, FlySpeed, CoinTemplate, null);
+        if (coinImg == null) return;
+        CoinTweenPanel.Instance!.ShowSingleCoin(ScreenPointOf(jingBi02.Transform.Position), coinImg, 1, CoinCurve, FlySpeed, CoinTemplate, null);
     }
 
     /// <summary>A diamond flies from a UI element to the diamond counter.</summary>
     public void ShowGetGemEff(Transform imageTransform)
     {
-        if (GemImg == null || CoinTweenPanel.Instance is not { } flyIns) return;
+        if (GemImg == null) return;
         var at = imageTransform.Position;
         float z = jingBi02 != null ? jingBi02.Transform.Position.Z : 0f;
-        flyIns.ShowSingleCoin(new Vector3(at.X, at.Y, z), GemImg, 1, GemCurve, FlySpeed, GemTemplate, null);
+        CoinTweenPanel.Instance!.ShowSingleCoin(new Vector3(at.X, at.Y, z), GemImg, 1, GemCurve, FlySpeed, GemTemplate, null);
     }
 
     /// <summary>One puff of smoke where <paramref name="imageTransform"/> stands, gone after half a second.</summary>
@@ -111,9 +111,9 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
         float z = yanWuParent != null ? yanWuParent.Position.Z : 0f;
         smoke.Transform.Position = new Vector3(at.X, at.Y, z);
         smoke.SetActive(true);
-        var speedUp = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>();
-        speedUp?.GetFacillPre(type);
-        if (speedUp?.faTra != null) smoke.Name = speedUp.faTra.GameObject.Name;
+        var speedUp = MiniToolsUIManager.Instance!.GetPanel<GemSpeedPanel>();
+        speedUp.GetFacillPre(type);
+        if (speedUp.faTra != null) smoke.Name = speedUp.faTra.GameObject.Name;
         StartRoutine(DestroyYanWu(smoke, time));
     }
 
@@ -123,9 +123,8 @@ public sealed class EffectsManager : MonoSingletonManager<EffectsManager>
         var bar = ChildLookup.Child(yanWuObj.Transform, SmokeBar);
         var fill = ChildLookup.Child(bar, BarFill)?.GameObject.GetComponent<Image>();
         var countdown = bar?.GameObject.GetComponentInChildren<ConstructionCountdown>(includeInactive: true);
-        var speedUp = MiniToolsUIManager.Instance?.GetPanel<GemSpeedPanel>();
         // The speed-up panel points at this smoke's row as the smoke starts.
-        var row = speedUp?.faTra?.GameObject.GetComponent<FacilityPre>();
+        var row = MiniToolsUIManager.Instance!.GetPanel<GemSpeedPanel>().faTra?.GameObject.GetComponent<FacilityPre>();
         float t = Time.DeltaTime;
         while (yanWuObj.IsAlive())
         {

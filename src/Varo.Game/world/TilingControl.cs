@@ -8,9 +8,9 @@ namespace Varo.Game;
 /// <summary>Draws a room's curtain shut or open by squeezing or stretching its material's tiling (child 1).</summary>
 public sealed class TilingControl : Component
 {
-    private const int ClothChild = 1;
+    public const int ClothChild = 1;
     // Above the room's furniture and the tenant, so a closed curtain hides the shower and the toilet.
-    private const int ClothOrder = 16;
+    public const int ClothOrder = 16;
     private static readonly Vector2 Open = new(4.4f, 1f);
     private static readonly Vector2 Shut = Vector2.One;
 

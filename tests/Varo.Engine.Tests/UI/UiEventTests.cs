@@ -13,13 +13,31 @@ public class UiEventTests
         click.AddListener(First);
         click.AddListener(() => log.Add("second"));
 
+        int counted = click.ListenerCount;
         click.Invoke();
         click.RemoveListener(First);
+        int afterRemove = click.ListenerCount;
         click.Invoke();
         click.RemoveAllListeners();
         click.Invoke();
 
         Assert.Equal(["first", "second", "second"], log);
+        Assert.Equal((2, 1, 0), (counted, afterRemove, click.ListenerCount));
+    }
+
+    [Fact]
+    public void AListenerRemovedWhileTheEventRunsNoLongerCounts()
+    {
+        var click = new UiEvent();
+        int seen = -1;
+        Action? once = null;
+        once = () => { click.RemoveListener(once!); seen = click.ListenerCount; };
+        click.AddListener(once);
+        click.AddListener(() => { });
+
+        click.Invoke();
+
+        Assert.Equal((1, 1), (seen, click.ListenerCount));
     }
 
     [Fact]

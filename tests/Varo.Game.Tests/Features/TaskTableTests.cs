@@ -117,8 +117,8 @@ public class TaskTableTests
     private static string[] NamesOf(TaskEve task)
     {
         var (type, _) = task.Item!.Value;
-        if (type == UpgradeType.House) return [UnitNames.Short(UpgradeType.House), UnitNames.Short((UpgradeType)(task.levelT - 1))];
-        return type == UpgradeType.PropertyIncome ? ["物业收益服务"] : [UnitNames.Short(type)];
+        if (type == UpgradeType.House) return [Units.Of(UpgradeType.House).Short, Units.Of((UpgradeType)(task.levelT - 1)).Short];
+        return type == UpgradeType.PropertyIncome ? ["物业收益服务"] : [Units.Of(type).Short];
     }
 
     private static List<string> Misnamed(IEnumerable<TaskEve> tasks) => tasks

@@ -25,7 +25,7 @@ public class PartPositionsTests
             Part(pages, [.. card, RoomPanel.CardPortrait], "Portrait", typeof(Image)),
             Part(pages, [.. card, RoomPanel.CardKind], "Kind", typeof(Label)),
             Part(panel.tipTxt!, [0], "TipPicture0"),
-            Part(panel.tipTxt!, [RoomPanel.SlotCount - 1], "TipPicture5"),
+            Part(panel.tipTxt!, [FurnishingSlots.All.Count - 1], "TipPicture5"),
             Part(bed, [LevelTab.Selected], "Selected"),
             Part(bed, [LevelTab.Unselected], "Unselected"),
             Part(bed, [LevelTab.NotBought], "NotBought"),

@@ -20,7 +20,17 @@ public class PanelManagerTests
         Assert.Same(game.Session.Find("UICanvas/MainPanel")!.GetComponent<MainPanel>(), manager.GetPanel<MainPanel>());
         Assert.Same(manager.GetPanel<MainPanel>(), manager.GetPanel<MainPanel>());
         Assert.Null(manager.GetPanel<MainPanel>("PropertyServicePanel")); // registered, but not that kind
-        Assert.Null(manager.GetPanel<ProbePanel>());
+    }
+
+    [Fact]
+    public void APanelThatIsNotThereIsAnErrorLineNamingItAndAThrowNotANone()
+    {
+        using var game = TestGame.Create();
+
+        var fault = Assert.Throws<InvalidOperationException>(() => MiniToolsUIManager.Instance!.GetPanel<ProbePanel>());
+
+        Assert.Contains("ProbePanel", fault.Message);
+        Assert.Contains(game.Session.Log.Lines, l => l.StartsWith("error:") && l.Contains("'ProbePanel'"));
     }
 
     [Fact]
@@ -29,7 +39,7 @@ public class PanelManagerTests
         using var game = TestGame.Create();
         var (manager, panels) = CollectUnderOwnCanvas(game.Scene, "Dialog");
 
-        Assert.Null(manager.GetPanel<ProbePanel>());
+        Assert.Throws<InvalidOperationException>(() => manager.GetPanel<ProbePanel>());
         Assert.Same(panels[0], manager.GetPanel<ProbePanel>("Dialog"));
     }
 

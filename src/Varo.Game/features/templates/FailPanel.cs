@@ -5,14 +5,26 @@ namespace Varo.Game;
 /// <summary>The level-lost screen: skip it, or restart, which leaves the level for the main screen.</summary>
 public sealed class FailPanel : TemplatePanel
 {
+    /// <summary>The buttons <see cref="OnClick"/> takes: skip for an advert, and restart.</summary>
+    public static class Buttons
+    {
+        public const string SkipAdBtn = "SkipAdBtn", RestartBtn = "RestartBtn";
+    }
+
+    /// <summary>The card that pops in and out.</summary>
+    public static class Parts
+    {
+        public const string FailBG = "FailBG";
+    }
+
     /// <summary>The main screen that a restart returns to; set in the scene.</summary>
     public MiniToolsBasePanel? mainPanel;
 
     private Image? failBG;
     private Button? skipAdBtn;
 
-    protected override Image? Background => Control(ref failBG, "FailBG");
-    private Button? SkipAdBtn => Control(ref skipAdBtn, "SkipAdBtn");
+    protected override Image? Background => Control(ref failBG, Parts.FailBG);
+    private Button? SkipAdBtn => Control(ref skipAdBtn, Buttons.SkipAdBtn);
 
     protected override void Start() => SkipAdBtn.Pulse();
 
@@ -20,12 +32,12 @@ public sealed class FailPanel : TemplatePanel
     {
         switch (btnName)
         {
-            case "SkipAdBtn":
+            case Buttons.SkipAdBtn:
                 HideMe();
                 break;
-            case "RestartBtn":
+            case Buttons.RestartBtn:
                 HideMe();
-                MiniToolsUIManager.Instance?.GetPanel<GamePanel>()?.HideMe();
+                MiniToolsUIManager.Instance!.GetPanel<GamePanel>().HideMe();
                 mainPanel?.ShowMe();
                 break;
         }

@@ -6,14 +6,32 @@ namespace Varo.Game;
 /// Shows and hides at once, without the pop.</summary>
 public sealed class GamePanel : TemplatePanel
 {
+    /// <summary>The buttons <see cref="OnClick"/> takes: start, and the two that end the level.</summary>
+    public static class Buttons
+    {
+        public const string StartBtn = "StartBtn", WinBtn = "WinBtn", FailBtn = "FailBtn";
+    }
+
+    /// <summary>Shown, but left for the game that takes the template over.</summary>
+    public static class IdleButtons
+    {
+        public const string AddMoneyBtn = "AddMoneyBtn";
+    }
+
+    /// <summary>The controls found by name: the score and the bar of function buttons.</summary>
+    public static class Parts
+    {
+        public const string ScoreText = "ScoreText", FuncBtnsImg = "FuncBtnsImg";
+    }
+
     private Label? scoreText;
     private Image? funcBtnsImg;
     private Button? startBtn;
 
     /// <summary>The score label; the template only names it.</summary>
-    public Label? ScoreText => Control(ref scoreText, "ScoreText");
-    private Image? FuncBtnsImg => Control(ref funcBtnsImg, "FuncBtnsImg");
-    private Button? StartBtn => Control(ref startBtn, "StartBtn");
+    public Label? ScoreText => Control(ref scoreText, Parts.ScoreText);
+    private Image? FuncBtnsImg => Control(ref funcBtnsImg, Parts.FuncBtnsImg);
+    private Button? StartBtn => Control(ref startBtn, Buttons.StartBtn);
 
     protected override Image? Background => null;
 
@@ -32,17 +50,16 @@ public sealed class GamePanel : TemplatePanel
     {
         switch (btnName)
         {
-            case "StartBtn":
+            case Buttons.StartBtn:
                 StartBtn?.GameObject.SetActive(false);
                 GameStart();
                 break;
-            case "WinBtn":
-                MiniToolsUIManager.Instance?.GetPanel<WinPanel>()?.ShowMe();
+            case Buttons.WinBtn:
+                MiniToolsUIManager.Instance!.GetPanel<WinPanel>().ShowMe();
                 break;
-            case "FailBtn":
-                MiniToolsUIManager.Instance?.GetPanel<FailPanel>()?.ShowMe();
+            case Buttons.FailBtn:
+                MiniToolsUIManager.Instance!.GetPanel<FailPanel>().ShowMe();
                 break;
-            // "AddMoneyBtn" is left for the game that takes the template over.
         }
     }
 }

@@ -6,11 +6,21 @@ namespace Varo.Game;
 /// which whoever shares reports through <see cref="ShareVideoCallBack"/>.</summary>
 public sealed class RecordingPanel : TemplatePanel
 {
+    /// <summary>Shown, but left to do nothing: the share itself belongs to the game that takes the template over.</summary>
+    public static class IdleButtons
+    {
+        public const string ShareBtn = "ShareBtn";
+    }
+
+    /// <summary>The card that pops in and out.</summary>
+    public static class Parts
+    {
+        public const string RecordingBG = "RecordingBG";
+    }
+
     private Image? recordingBG;
 
-    protected override Image? Background => Control(ref recordingBG, "RecordingBG");
+    protected override Image? Background => Control(ref recordingBG, Parts.RecordingBG);
 
     public void ShareVideoCallBack() => HideMe();
-
-    // "ShareBtn" does nothing here: the share itself belongs to the game that takes the template over.
 }

@@ -24,6 +24,18 @@ public sealed class RoulettePanel : TemplatePanel
     public List<Prize> prizeList = new();
     public readonly Dictionary<int, Prize> prizeDic = new();
 
+    /// <summary>The buttons <see cref="OnClick"/> takes: spin for an advert, and give up.</summary>
+    public static class Buttons
+    {
+        public const string RaffleAdBtn = "RaffleAdBtn", GiveUpBtn = "GiveUpBtn";
+    }
+
+    /// <summary>The controls found by name: the card, the pointer and the dish.</summary>
+    public static class Parts
+    {
+        public const string RouletteBG = "RouletteBG", PointerImg = "PointerImg", DishImg = "DishImg";
+    }
+
     private Image? rouletteBG;
     private Button? raffleAdBtn;
     private Image? pointerImg;
@@ -32,10 +44,10 @@ public sealed class RoulettePanel : TemplatePanel
 
     public int segments => prizeDic.Count;
 
-    protected override Image? Background => Control(ref rouletteBG, "RouletteBG");
-    public Button? RaffleAdBtn => Control(ref raffleAdBtn, "RaffleAdBtn");
-    public Image? PointerImg => Control(ref pointerImg, "PointerImg");
-    public Image? DishImg => Control(ref dishImg, "DishImg");
+    protected override Image? Background => Control(ref rouletteBG, Parts.RouletteBG);
+    public Button? RaffleAdBtn => Control(ref raffleAdBtn, Buttons.RaffleAdBtn);
+    public Image? PointerImg => Control(ref pointerImg, Parts.PointerImg);
+    public Image? DishImg => Control(ref dishImg, Parts.DishImg);
 
     protected override void Start()
     {
@@ -46,10 +58,10 @@ public sealed class RoulettePanel : TemplatePanel
     {
         switch (btnName)
         {
-            case "RaffleAdBtn":
+            case Buttons.RaffleAdBtn:
                 Spin();
                 break;
-            case "GiveUpBtn":
+            case Buttons.GiveUpBtn:
                 HideMe();
                 break;
         }

@@ -29,8 +29,26 @@ public sealed class ShopPanel : TemplatePanel
     private Image? shopBG;
     private ScrollRect? skinScrollView;
 
-    protected override Image? Background => Control(ref shopBG, "ShopBG");
-    private ScrollRect? SkinScrollView => Control(ref skinScrollView, "SkinScrollView");
+    /// <summary>The buttons <see cref="OnClick"/> takes: the three tabs and the choice.</summary>
+    public static class Buttons
+    {
+        public const string SkinBtn_1 = "SkinBtn_1", SkinBtn_2 = "SkinBtn_2", SkinBtn_3 = "SkinBtn_3", ChooseBtn = "ChooseBtn";
+    }
+
+    /// <summary>Shown, but left for the game that takes the template over.</summary>
+    public static class IdleButtons
+    {
+        public const string CoinUnLockBtn = "CoinUnLockBtn", ADGetBtn = "ADGetBtn";
+    }
+
+    /// <summary>The controls found by name: the card and the skins' scroll view.</summary>
+    public static class Parts
+    {
+        public const string ShopBG = "ShopBG", SkinScrollView = "SkinScrollView";
+    }
+
+    protected override Image? Background => Control(ref shopBG, Parts.ShopBG);
+    private ScrollRect? SkinScrollView => Control(ref skinScrollView, Parts.SkinScrollView);
 
     /// <summary>The lists in the order of <see cref="SaveKeys.SkinLists"/>.</summary>
     private List<SkinButtonData> SkinList(int k) => k switch
@@ -136,20 +154,19 @@ public sealed class ShopPanel : TemplatePanel
     {
         switch (btnName)
         {
-            case "SkinBtn_1":
+            case Buttons.SkinBtn_1:
                 ShowTab(0);
                 break;
-            case "SkinBtn_2":
+            case Buttons.SkinBtn_2:
                 ShowTab(1);
                 break;
-            case "SkinBtn_3":
+            case Buttons.SkinBtn_3:
                 ShowTab(2);
                 break;
-            case "ChooseBtn":
+            case Buttons.ChooseBtn:
                 HideMe();
                 mainPanel?.ShowMe();
                 break;
-            // "CoinUnLockBtn" and "ADGetBtn" are left for the game that takes the template over.
         }
     }
 

@@ -42,7 +42,20 @@ public sealed class SudokuPanel : TemplatePanel
 
     private Image? sudokuBG;
 
-    protected override Image? Background => Control(ref sudokuBG, "SudokuBG");
+    /// <summary>The buttons <see cref="OnClick"/> takes: close, and more openings for an advert. The boxes are wired
+    /// one by one as they are made.</summary>
+    public static class Buttons
+    {
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, AdGetBtn = "AdGetBtn";
+    }
+
+    /// <summary>The card that pops in and out.</summary>
+    public static class Parts
+    {
+        public const string SudokuBG = "SudokuBG";
+    }
+
+    protected override Image? Background => Control(ref sudokuBG, Parts.SudokuBG);
 
     protected override void Start()
     {
@@ -71,10 +84,10 @@ public sealed class SudokuPanel : TemplatePanel
     {
         switch (btnName)
         {
-            case "CloseBtn":
+            case Buttons.CloseBtn:
                 HideMe();
                 break;
-            case "AdGetBtn":
+            case Buttons.AdGetBtn:
                 surplusUnLockNum = surplusUnLockNum <= 0 ? toUnLockNum : surplusUnLockNum + toUnLockNum;
                 ShowOnClosedBoxes(E_SudokuStateSprite.BoxLockSprite);
                 break;

@@ -11,12 +11,30 @@ public sealed class TemplatesMenuPanel : TemplatePanel
     /// <summary>How far the level buttons go: past 10 the switcher repeats earlier levels.</summary>
     public const int HighestLevel = 15;
 
+    /// <summary>The buttons <see cref="OnClick"/> takes besides the tiles: the level switcher's three.</summary>
+    public static class Buttons
+    {
+        public const string PrevLevelBtn = "PrevLevelBtn", NextLevelBtn = "NextLevelBtn", ShootLevelBtn = "ShootLevelBtn";
+    }
+
+    /// <summary>The backdrop that pops in and out.</summary>
+    public static class Parts
+    {
+        public const string MenuBG = "MenuBG";
+    }
+
+    /// <summary>A tile is named after the panel it opens with this added.</summary>
+    public const string TileSuffix = "Btn";
+
+    /// <summary>The name of the tile that opens the panel named <paramref name="panelName"/>.</summary>
+    public static string TileOf(string panelName) => panelName + TileSuffix;
+
     /// <summary>Says which level is stored; set in the scene.</summary>
     public Label? levelText;
 
     private Image? menuBG;
 
-    protected override Image? Background => Control(ref menuBG, "MenuBG");
+    protected override Image? Background => Control(ref menuBG, Parts.MenuBG);
 
     /// <summary>The gallery's home screen, as the main screen is the game's: Esc closes what lies over it, never it.</summary>
     public override bool ClosesOnEscape => false;
@@ -27,19 +45,19 @@ public sealed class TemplatesMenuPanel : TemplatePanel
     {
         switch (btnName)
         {
-            case "PrevLevelBtn":
+            case Buttons.PrevLevelBtn:
                 StepLevel(-1);
                 break;
-            case "NextLevelBtn":
+            case Buttons.NextLevelBtn:
                 StepLevel(1);
                 break;
-            case "ShootLevelBtn":
-                LevelManager.Instance?.ShootLevel();
+            case Buttons.ShootLevelBtn:
+                LevelManager.Instance!.ShootLevel();
                 ShowLevelText(shooting: true);
                 break;
             default:
-                if (btnName.EndsWith("Btn", StringComparison.Ordinal)
-                    && MiniToolsUIManager.Instance?.GetPanel<MiniToolsBasePanel>(btnName[..^3]) is { } panel && panel != this)
+                if (btnName.EndsWith(TileSuffix, StringComparison.Ordinal)
+                    && MiniToolsUIManager.Instance!.GetPanel<MiniToolsBasePanel>(btnName[..^TileSuffix.Length]) is { } panel && panel != this)
                     panel.ShowMe();
                 break;
         }
@@ -49,7 +67,7 @@ public sealed class TemplatesMenuPanel : TemplatePanel
     {
         int level = Math.Clamp(Math.Max(1, SaveKeys.Level.Get(Scene.Store)) + step, 1, HighestLevel);
         SaveKeys.Level.Set(Scene.Store, level);
-        LevelManager.Instance?.ControlLeveL();
+        LevelManager.Instance!.ControlLeveL();
         ShowLevelText(shooting: false);
     }
 

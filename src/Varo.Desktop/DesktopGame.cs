@@ -8,6 +8,7 @@ using Varo.Desktop.Hosting;
 using Varo.Desktop.Input;
 using Varo.Desktop.Rendering;
 using Varo.Desktop.Text;
+using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game;
 
@@ -29,12 +30,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const double ShortestFrame = 1.0 / 60;
 
     // The game's own shape: the view's aspect, its layout size and the first window's size all come from it.
-    private static readonly ScreenShape Shape = ScreenShape.Portrait;
+    private readonly ScreenShape _shape = ScreenShape.Portrait;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopStart _start;
     private readonly string _dataDirectory;
     private readonly ShutdownSignals _signals;
-    private readonly Stopwatch _clock = new();
+    // The game's clock; its real time also paces the frames, from the moment the game began to count time itself.
+    private readonly SystemClock _clock = new();
     private readonly KeyboardFeed _keyboard = new();
     private readonly PointerFeed _pointer = new();
     private readonly TouchFeed _touch = new();
@@ -45,6 +47,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly FrameMeter _meter = new(Process.GetCurrentProcess().StartTime);
     private WindowSettings _windowSize;
     private string? _windowProblem;
+    private string? _displayProblem;
+    // Until then the window's frame may still become known.
+    private double _fitUntil = FrameFitSeconds;
+    private const double FrameFitSeconds = 3;
+    private readonly FullScreenSwitch _fullScreen = new(fullScreen: false);
 
     private readonly GameStart _starting;
     private GameSession? _session;
@@ -52,24 +59,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private FramePresenter? _presenter;
     private AutoplayRunner? _autoplay;
     private double _lastFrame;
+    private bool _updated;
     private bool _ended;
 
-    /// <summary>The window for the game, which starts being built before the framework opens the window.</summary>
-    public static DesktopGame Open(DesktopStart start, ShutdownSignals signals)
-    {
-        var size = WindowSettings.Load(start.DataDirectory, Shape, out var problem);
-        return new DesktopGame(start, signals, size, problem, new GameStart(start, Shape, Letterbox.Fit(size.Width, size.Height, Shape)));
-    }
-
-    private DesktopGame(DesktopStart start, ShutdownSignals signals, WindowSettings size, string? sizeProblem, GameStart starting)
+    public DesktopGame(DesktopStart start, ShutdownSignals signals)
     {
         _start = start;
         _dataDirectory = start.DataDirectory;
         _signals = signals;
         _fonts = start.Fonts;
-        _windowSize = size;
-        _windowProblem = sizeProblem;
-        _starting = starting;
+        _windowSize = FittedToDisplay(WindowSettings.Load(_dataDirectory, _shape, out _windowProblem));
+        // The window exists (hidden) now; the framework still has to open its GL context, which takes about as long
+        // as building the game.
+        _starting = new GameStart(start, _shape, Letterbox.Fit(_windowSize.Width, _windowSize.Height, _shape), _clock);
         _cursor = WindowCursor.Open(out _cursorProblem);
         _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
@@ -97,16 +99,17 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         _session = _starting.Take();
         var log = _session.Log;
-        _starting.Audio!.Open();
+        _starting.Audio.Open();
         _starting.Audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
+        if (_displayProblem != null) log.Info(_displayProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
         if (_eventsProblem != null) log.Warn(_eventsProblem);
         _session.Scene.QuitRequested += Exit;
 
         bool drawCache = !_start.Arguments.NoDrawCache;
         if (!drawCache) log.Info("draw cache off: every frame is drawn whole");
-        _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, _starting.Advances, log), Shape, _starting.View,
+        _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, _starting.Advances, log), _shape, _starting.View,
             _session.Resize, _session.Render, log, drawCache);
         if (_start.Autoplay is { } script && _start.Arguments.AutoplayScript is { } path)
         {
@@ -114,9 +117,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             log.Info($"autoplay: {full}, {script.Steps.Count} steps");
             _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session);
         }
-        _clock.Start();
-        // As if a frame had just run its length: the first one need not wait.
-        _lastFrame = _clock.Elapsed.TotalSeconds - ShortestFrame;
+        _lastFrame = _session.StartedAt.TotalSeconds;
     }
 
     /// <summary>True when the game ended with progress that could not be written.</summary>
@@ -127,7 +128,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var session = _session!;
         var presenter = _presenter!;
         double now = _clock.Elapsed.TotalSeconds;
-        double early = ShortestFrame - (now - _lastFrame);
+        // The first frame need not wait: the game was built meanwhile.
+        double early = _updated ? ShortestFrame - (now - _lastFrame) : 0;
+        _updated = true;
         if (early > 0.001)
         {
             Thread.Sleep(TimeSpan.FromSeconds(early));
@@ -149,6 +152,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _lastFrame = now;
         if (skipped > 0) session.SkipTime(skipped);
 
+        if (now < _fitUntil) FitWindowToDisplay();
         presenter.LayOut();
         FeedInput(session);
         _autoplay?.BeforeFrame(frame);
@@ -167,7 +171,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void FeedInput(GameSession session)
     {
         var input = session.Scene.Input;
-        for (int presses = _keyboard.Feed(input, Keys.F11); presses > 0; presses--) ToggleFullScreen();
+        _fullScreen.Press(_keyboard.Feed(input, Keys.F11));
+        if (_fullScreen.Due(_graphics.IsFullScreen, _clock.Elapsed.TotalSeconds)) ToggleFullScreen();
         if (!IsActive)
         {
             _keyboard.ReleaseAll(input);
@@ -179,6 +184,40 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         _pointer.Feed(input, mouse, _cursor.Position(mouse), _presenter!.View, scale, _events?.TakePresses() ?? 0);
         _touch.Feed(input, TouchPanel.GetState(), _presenter.View, scale, _pointer.Held);
+    }
+
+    // Once the window is on screen the system tells how thick its frame is, a few frames in: a window whose frame
+    // reaches past the display is then made smaller and moved into it, once, so the bottom bar is in sight.
+    private void FitWindowToDisplay()
+    {
+        if (_graphics.IsFullScreen || DisplayArea.Of(Window.Handle, out _) is not { FrameKnown: true } area) return;
+        _fitUntil = 0;
+        var bounds = Window.ClientBounds;
+        var shown = new WindowSettings(bounds.Width, bounds.Height);
+        var fitted = shown.FitWithin(area.Width, area.Height);
+        if (fitted == shown && bounds.Bottom <= area.Y + area.Height) return;
+        _session?.Log.Info($"window: {shown.Width}×{shown.Height} with its frame reaches past the display; made {fitted.Width}×{fitted.Height} within it");
+        if (fitted != shown)
+        {
+            _graphics.PreferredBackBufferWidth = fitted.Width;
+            _graphics.PreferredBackBufferHeight = fitted.Height;
+            _graphics.ApplyChanges();
+        }
+        Window.Position = new Point(Math.Clamp(bounds.X, area.X, Math.Max(area.X, area.X + area.Width - fitted.Width)), area.Y);
+    }
+
+    // The window exists (hidden) once the framework's constructor has run, so its display can be asked.
+    private WindowSettings FittedToDisplay(WindowSettings remembered)
+    {
+        if (DisplayArea.Of(Window.Handle, out var problem) is not { } area)
+        {
+            _displayProblem = problem;
+            return remembered;
+        }
+        var fitted = remembered.FitWithin(area.Width, area.Height);
+        if (fitted != remembered)
+            _displayProblem = $"window: the remembered {remembered.Width}×{remembered.Height} does not fit the display's {area.Width}×{area.Height}; opened at {fitted.Width}×{fitted.Height}";
+        return fitted;
     }
 
     private void ToggleFullScreen()
@@ -233,14 +272,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // Declined (or closed) at the consent dialog: the folder keeps nothing of this run but its log.
         if (_session?.KeepsData != false) RememberWindowSize();
         _session?.Dispose();
-        if (_session?.Scene.Store.SaveProblem is { } problem)
+        if (_session?.Scene.Store is { } store && (store.SaveProblem ?? store.NewerVersion) is { } problem)
         {
             LastSaveFailed = true;
             Console.Error.WriteLine($"Varo.Desktop: the last progress was not saved: {problem}");
         }
         if (_session == null) _start.FolderLock.Dispose();
         _events?.Dispose();
-        _starting.Audio?.Dispose();
+        _starting.Audio.Dispose();
         _presenter?.Dispose();
         _fonts.Dispose();
     }

@@ -38,7 +38,7 @@ if (folderLock == null)
 }
 
 using var signals = new ShutdownSignals();
-using var game = DesktopGame.Open(new DesktopStart(arguments, dataDirectory, contentDirectory, script, fonts, folderLock), signals);
+using var game = new DesktopGame(new DesktopStart(arguments, dataDirectory, contentDirectory, script, fonts, folderLock), signals);
 try
 {
     game.Run();

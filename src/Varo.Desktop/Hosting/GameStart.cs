@@ -1,5 +1,6 @@
 using Varo.Desktop.Audio;
 using Varo.Desktop.Text;
+using Varo.Engine;
 using Varo.Game;
 
 namespace Varo.Desktop.Hosting;
@@ -14,11 +15,11 @@ internal sealed class GameStart
 {
     private readonly Task<GameSession> _building;
 
-    public GameStart(DesktopStart start, ScreenShape shape, Letterbox view)
+    public GameStart(DesktopStart start, ScreenShape shape, Letterbox view, IClock clock)
     {
         View = view;
         Advances = new GlyphAdvances(start.Fonts);
-        _building = Task.Run(() => Build(start, shape));
+        _building = Task.Run(() => Build(start, shape, clock));
     }
 
     /// <summary>The view the game is built for.</summary>
@@ -26,8 +27,8 @@ internal sealed class GameStart
 
     public GlyphAdvances Advances { get; }
 
-    /// <summary>The game's sound, made with it; the window opens it.</summary>
-    public MonoGameAudio? Audio { get; private set; }
+    /// <summary>The game's sound; the window opens it once the game is built.</summary>
+    public MonoGameAudio Audio { get; } = new();
 
     /// <summary>The game, once built; what stopped the building is thrown here.</summary>
     public GameSession Take() => _building.GetAwaiter().GetResult();
@@ -45,15 +46,15 @@ internal sealed class GameStart
         }
     }
 
-    private GameSession Build(DesktopStart start, ScreenShape shape)
+    private GameSession Build(DesktopStart start, ScreenShape shape, IClock clock)
     {
-        Audio = new MonoGameAudio();
         return GameSession.Start(new GameOptions
         {
             Shape = shape,
             ScreenWidth = View.Width,
             ScreenHeight = View.Height,
             DataDirectory = start.DataDirectory,
+            Clock = clock,
             Scene = start.Arguments.Scene,
             ContentDirectory = start.ContentDirectory,
             Audio = Audio,

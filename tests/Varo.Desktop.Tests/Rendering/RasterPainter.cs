@@ -18,6 +18,7 @@ internal sealed class RasterPainter : IFramePainter
     private int[] _back = [], _front = [], _layer = [];
     private int _layerWidth, _layerHeight;
     private bool _background;
+    private readonly Dictionary<Texture, bool> _opaque = new(ReferenceEqualityComparer.Instance);
 
     public (int Width, int Height) BackBuffer { get; set; } = (540, 960);
     public bool Keeps = true;
@@ -41,9 +42,10 @@ internal sealed class RasterPainter : IFramePainter
     public bool IsOpaque(Texture? texture)
     {
         if (texture?.Rgba is not { } rgba) return true;
-        for (int i = 3; i < rgba.Length; i += 4)
-            if (rgba[i] != 255) return false;
-        return true;
+        if (_opaque.TryGetValue(texture, out bool known)) return known;
+        bool opaque = true;
+        for (int i = 3; i < rgba.Length && opaque; i += 4) opaque = rgba[i] == 255;
+        return _opaque[texture] = opaque;
     }
 
     /// <summary>The frame last laid out.</summary>

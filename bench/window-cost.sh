@@ -64,6 +64,9 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (a > 0 && b != "") printf "%.2f", 
 middle() { tr ' ' '\n' <<<"$1" | grep -v '^-\?$' | median; }
 spread() { tr ' ' '\n' <<<"$1" | grep -v '^-\?$' | sort -g | awk 'NR == 1 { lo = $1 } { hi = $1 } END { if (NR) printf "%s–%s", lo, hi; else print "-" }'; }
 
+# The main thread's milliseconds a second of a "window: ..." line: per drawn frame times frames a second.
+per_second() { awk -v m="$(field main_ms "$1")" -v f="$(field fps "$1")" 'BEGIN { if (m != "" && f != "") printf "main_s=%.1f", m * f }'; }
+
 run_empty() { dotnet "$empty_dll" "$1" | grep '^window: '; }
 
 run_game() {
@@ -75,14 +78,17 @@ run_game() {
 
 per_frame() {
   local game=$1
-  local names=(cpu_ms main_ms draws fill alloc_b fps peak_mib first_frame_s)
-  local labels=("CPU per frame, ms" "main thread per frame, ms" "draw calls per frame" "fill per frame, screens"
-    "allocated per frame, B" "frames per second" "peak memory, MiB" "start to first frame, s")
+  local names=(cpu_ms main_ms main_s draws fill alloc_b fps peak_mib first_frame_s)
+  local labels=("CPU per frame, ms" "main thread per frame, ms" "main thread per second, ms" "draw calls per frame"
+    "fill per frame, screens" "allocated per frame, B" "frames per second" "peak memory, MiB" "start to first frame, s")
   declare -A e g q
   for ((r = 1; r <= runs; r++)); do
     local empty_line game_line
     empty_line=$(run_empty $((settle + seconds + 1)))
     game_line=$(run_game "$(prepare "$game")" $((settle + seconds)))
+    # A window drawing fewer frames a second spreads what it does between them over fewer frames.
+    empty_line+=" $(per_second "$empty_line")"
+    game_line+=" $(per_second "$game_line")"
     echo "run $r  empty: ${empty_line#window: }"
     echo "run $r  $game: ${game_line#window: }"
     for n in "${names[@]}"; do

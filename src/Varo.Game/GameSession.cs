@@ -86,7 +86,7 @@ public sealed class GameSession : IDisposable
         scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         GameContext.Begin(scene);
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");
-        SceneCatalog.Build(options.Scene, scene);
+        SceneCatalog.Build(options.Scene, scene, options.Cheats);
         scene.Start();
         return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock };
     }

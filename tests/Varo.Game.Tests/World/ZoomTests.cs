@@ -16,7 +16,7 @@ public class ZoomTests
         using var game = StartGame();
         var c = Controller;
         var defaults = new CameraController();
-        (c.rangeCenter, c.rangeHalfExtent, c.rangeShrinkPerSize) = (defaults.rangeCenter, defaults.rangeHalfExtent, defaults.rangeShrinkPerSize);
+        (c.rangeCenter, c.rangeHalfExtent, c.rangeShrinkPerSize, c.rangesFollowView) = (defaults.rangeCenter, defaults.rangeHalfExtent, defaults.rangeShrinkPerSize, defaults.rangesFollowView);
         (c.minZoom, c.maxZoom) = (minZoom, maxZoom);
 
         game.Session.Pinch(Middle, from, to, 0.3f);

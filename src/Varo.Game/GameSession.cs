@@ -15,7 +15,7 @@ namespace Varo.Game;
 public sealed class GameSession : IDisposable
 {
     private readonly SceneRenderer _renderer = new();
-    private StreamWriter? _logFile;
+    private LogFile? _logFile;
     private DataFolderLock? _folderLock;
 
     private GameSession(Scene scene, GameOptions options)
@@ -26,6 +26,11 @@ public sealed class GameSession : IDisposable
 
     public Scene Scene { get; }
     public GameOptions Options { get; }
+
+    /// <summary>When, by <see cref="GameOptions.Clock"/>'s real time, the game began to count time as its own:
+    /// the time away before it has been settled. A host measures its first frame from here, so the moments the
+    /// start took are neither lost nor counted twice.</summary>
+    public TimeSpan StartedAt { get; private init; }
     public Log Log => Scene.Log;
     public IReadOnlyList<string> Sounds => Scene.Audio.Played;
 
@@ -59,17 +64,25 @@ public sealed class GameSession : IDisposable
 
     private static GameSession StartLocked(GameOptions options, Log log, DataFolderLock folderLock)
     {
-        var logFile = OpenLogFile(options.DataDirectory, log);
+        var logFile = LogFile.Open(options.DataDirectory, out var logProblem);
+        if (logFile != null) log.AddSink(logFile.Write);
+        else log.Warn($"log file not opened: {logProblem}");
         if (options.LogToConsole) log.AddSink(Console.WriteLine);
         var content = options.ContentDirectory ?? ContentLocator.Find();
-        var store = SettingsStore.Open(options.DataDirectory, log);
-        // Before anything can change: until the player agrees, the game keeps nothing in the data folder.
-        if (options.Scene == SceneCatalog.Game && !PrivacyPolicyPanel.Given(store))
+        var store = SettingsStore.Open(options.DataDirectory, log, new SettingsOptions
         {
-            store.HoldWrites();
-            log.Info("consent not given yet: nothing is saved until it is");
-        }
-        SavedValueCheck.Run(store, log);
+            IsKnown = SaveKeyRegistry.IsKnown,
+            Check = loaded =>
+            {
+                // Before anything can change: until the player agrees, the game keeps nothing in the data folder.
+                if (options.Scene == SceneCatalog.Game && !PrivacyPolicyPanel.Given(loaded))
+                {
+                    loaded.HoldWrites();
+                    log.Info("consent not given yet: nothing is saved until it is");
+                }
+                return SavedValueCheck.Run(loaded, log);
+            },
+        });
         var scene = new Scene(new SceneServices
         {
             Log = log,
@@ -88,22 +101,8 @@ public sealed class GameSession : IDisposable
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");
         SceneCatalog.Build(options.Scene, scene, options.Cheats);
         scene.Start();
-        return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock };
-    }
-
-    private static StreamWriter? OpenLogFile(string directory, Log log)
-    {
-        try
-        {
-            var writer = new StreamWriter(Path.Combine(directory, "game.log"), append: false) { AutoFlush = true };
-            log.AddSink(line => { lock (writer) writer.WriteLine(line); });
-            return writer;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"log file not opened: {e.Message}");
-            return null;
-        }
+        var startedAt = GameManager.Instance?.exitRecord?.StartElapsed ?? options.Clock.Elapsed;
+        return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock, StartedAt = startedAt };
     }
 
     /// <summary>One frame of <paramref name="realSeconds"/>.</summary>
@@ -237,21 +236,9 @@ public sealed class GameSession : IDisposable
         Quit();
         Scene.Store.Dispose();
         GameContext.End(Scene);
-        CloseLogFile();
+        _logFile?.Dispose();
+        _logFile = null;
         _folderLock?.Dispose();
         _folderLock = null;
-    }
-
-    private void CloseLogFile()
-    {
-        try
-        {
-            _logFile?.Dispose();
-        }
-        catch (IOException)
-        {
-            // A full disk: the lines still unwritten are lost, the game's progress is not.
-        }
-        _logFile = null;
     }
 }

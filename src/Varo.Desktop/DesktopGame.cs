@@ -8,6 +8,7 @@ using Varo.Desktop.Hosting;
 using Varo.Desktop.Input;
 using Varo.Desktop.Rendering;
 using Varo.Desktop.Text;
+using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game;
 
@@ -90,8 +91,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _audio = new MonoGameAudio();
         var pp = GraphicsDevice.PresentationParameters;
         var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
+        // Under a script the clock moves on with the game time its advances and sleeps play.
+        var autoplayClock = _start.Autoplay != null ? new AutoplayClock() : null;
         _session = GameSession.Start(new GameOptions
         {
+            Clock = autoplayClock ?? (IClock)new SystemClock(),
             Shape = _shape,
             ScreenWidth = view.Width,
             ScreenHeight = view.Height,
@@ -120,7 +124,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var full = Path.GetFullPath(path);
             log.Info($"autoplay: {full}, {script.Steps.Count} steps");
-            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session);
+            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session, autoplayClock!);
         }
         _clock.Start();
         _lastFrame = _clock.Elapsed.TotalSeconds;

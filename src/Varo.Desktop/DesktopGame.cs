@@ -114,7 +114,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_windowProblem != null) log.Warn(_windowProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
         if (_eventsProblem != null) log.Warn(_eventsProblem);
-        _session.Scene.QuitRequested += Exit;
+        _session.QuitRequested += Exit;
 
         bool drawCache = !_start.Arguments.NoDrawCache;
         if (!drawCache) log.Info("draw cache off: every frame is drawn whole");

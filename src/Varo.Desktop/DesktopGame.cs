@@ -35,7 +35,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly DesktopStart _start;
     private readonly string _dataDirectory;
     private readonly ShutdownSignals _signals;
-    private readonly Stopwatch _clock = new();
+    // The game's clock; its real time also paces the frames, from the moment the game began to count time itself.
+    private readonly SystemClock _clock = new();
     private readonly KeyboardFeed _keyboard = new();
     private readonly PointerFeed _pointer = new();
     private readonly TouchFeed _touch = new();
@@ -46,6 +47,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly FrameMeter _meter = new(Process.GetCurrentProcess().StartTime);
     private WindowSettings _windowSize;
     private string? _windowProblem;
+    private string? _displayProblem;
+    // Until then the window's frame may still become known.
+    private double _fitUntil = FrameFitSeconds;
+    private const double FrameFitSeconds = 3;
+    private readonly FullScreenSwitch _fullScreen = new(fullScreen: false);
 
     private GameSession? _session;
     private MonoGameAudio? _audio;
@@ -61,7 +67,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _dataDirectory = start.DataDirectory;
         _signals = signals;
         _fonts = start.Fonts;
-        _windowSize = WindowSettings.Load(_dataDirectory, _shape, out _windowProblem);
+        _windowSize = FittedToDisplay(WindowSettings.Load(_dataDirectory, _shape, out _windowProblem));
         _cursor = WindowCursor.Open(out _cursorProblem);
         _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
@@ -92,14 +98,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
         // Under a script the clock moves on with the game time its advances and sleeps play.
-        var autoplayClock = _start.Autoplay != null ? new AutoplayClock() : null;
+        var autoplayClock = _start.Autoplay != null ? new AutoplayClock(_clock) : null;
         _session = GameSession.Start(new GameOptions
         {
-            Clock = autoplayClock ?? (IClock)new SystemClock(),
             Shape = _shape,
             ScreenWidth = view.Width,
             ScreenHeight = view.Height,
             DataDirectory = _dataDirectory,
+            Clock = autoplayClock ?? (IClock)_clock,
             Scene = _start.Arguments.Scene,
             ContentDirectory = _start.ContentDirectory,
             Audio = _audio,
@@ -112,6 +118,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var log = _session.Log;
         _audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
+        if (_displayProblem != null) log.Info(_displayProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
         if (_eventsProblem != null) log.Warn(_eventsProblem);
         _session.QuitRequested += Exit;
@@ -126,8 +133,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             log.Info($"autoplay: {full}, {script.Steps.Count} steps");
             _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session, autoplayClock!);
         }
-        _clock.Start();
-        _lastFrame = _clock.Elapsed.TotalSeconds;
+        _lastFrame = _session.StartedAt.TotalSeconds;
     }
 
     private static void ProblemsToStandardError(string line)
@@ -153,6 +159,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _lastFrame = now;
         if (skipped > 0) session.SkipTime(skipped);
 
+        if (now < _fitUntil) FitWindowToDisplay();
         var presenter = _presenter!;
         presenter.LayOut();
         FeedInput(session);
@@ -172,7 +179,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void FeedInput(GameSession session)
     {
         var input = session.Scene.Input;
-        for (int presses = _keyboard.Feed(input, Keys.F11); presses > 0; presses--) ToggleFullScreen();
+        _fullScreen.Press(_keyboard.Feed(input, Keys.F11));
+        if (_fullScreen.Due(_graphics.IsFullScreen, _clock.Elapsed.TotalSeconds)) ToggleFullScreen();
         if (!IsActive)
         {
             _keyboard.ReleaseAll(input);
@@ -184,6 +192,40 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         _pointer.Feed(input, mouse, _cursor.Position(mouse), _presenter!.View, scale, _events?.TakePresses() ?? 0);
         _touch.Feed(input, TouchPanel.GetState(), _presenter.View, scale, _pointer.Held);
+    }
+
+    // Once the window is on screen the system tells how thick its frame is, a few frames in: a window whose frame
+    // reaches past the display is then made smaller and moved into it, once, so the bottom bar is in sight.
+    private void FitWindowToDisplay()
+    {
+        if (_graphics.IsFullScreen || DisplayArea.Of(Window.Handle, out _) is not { FrameKnown: true } area) return;
+        _fitUntil = 0;
+        var bounds = Window.ClientBounds;
+        var shown = new WindowSettings(bounds.Width, bounds.Height);
+        var fitted = shown.FitWithin(area.Width, area.Height);
+        if (fitted == shown && bounds.Bottom <= area.Y + area.Height) return;
+        _session?.Log.Info($"window: {shown.Width}×{shown.Height} with its frame reaches past the display; made {fitted.Width}×{fitted.Height} within it");
+        if (fitted != shown)
+        {
+            _graphics.PreferredBackBufferWidth = fitted.Width;
+            _graphics.PreferredBackBufferHeight = fitted.Height;
+            _graphics.ApplyChanges();
+        }
+        Window.Position = new Point(Math.Clamp(bounds.X, area.X, Math.Max(area.X, area.X + area.Width - fitted.Width)), area.Y);
+    }
+
+    // The window exists (hidden) once the framework's constructor has run, so its display can be asked.
+    private WindowSettings FittedToDisplay(WindowSettings remembered)
+    {
+        if (DisplayArea.Of(Window.Handle, out var problem) is not { } area)
+        {
+            _displayProblem = problem;
+            return remembered;
+        }
+        var fitted = remembered.FitWithin(area.Width, area.Height);
+        if (fitted != remembered)
+            _displayProblem = $"window: the remembered {remembered.Width}×{remembered.Height} does not fit the display's {area.Width}×{area.Height}; opened at {fitted.Width}×{fitted.Height}";
+        return fitted;
     }
 
     private void ToggleFullScreen()
@@ -236,7 +278,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // Declined (or closed) at the consent dialog: the folder keeps nothing of this run but its log.
         if (_session?.KeepsData != false) RememberWindowSize();
         _session?.Dispose();
-        if (_session?.Scene.Store.SaveProblem is { } problem)
+        if (_session?.Scene.Store is { } store && (store.SaveProblem ?? store.NewerVersion) is { } problem)
         {
             LastSaveFailed = true;
             Console.Error.WriteLine($"Varo.Desktop: the last progress was not saved: {problem}");

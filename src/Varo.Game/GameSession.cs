@@ -15,7 +15,7 @@ namespace Varo.Game;
 public sealed class GameSession : IDisposable
 {
     private readonly SceneRenderer _renderer = new();
-    private StreamWriter? _logFile;
+    private LogFile? _logFile;
     private DataFolderLock? _folderLock;
     private bool _newGameAsked;
 
@@ -29,6 +29,11 @@ public sealed class GameSession : IDisposable
     public Scene Scene { get; private set; }
 
     public GameOptions Options { get; }
+
+    /// <summary>When, by <see cref="GameOptions.Clock"/>'s real time, the game began to count time as its own:
+    /// the time away before it has been settled. A host measures its first frame from here, so the moments the
+    /// start took are neither lost nor counted twice.</summary>
+    public TimeSpan StartedAt { get; private init; }
     public Log Log => Scene.Log;
     public IReadOnlyList<string> Sounds => Scene.Audio.Played;
 
@@ -65,23 +70,38 @@ public sealed class GameSession : IDisposable
 
     private static GameSession StartLocked(GameOptions options, Log log, DataFolderLock folderLock)
     {
-        var logFile = OpenLogFile(options.DataDirectory, log);
+        var logFile = LogFile.Open(options.DataDirectory, out var logProblem);
+        if (logFile != null) log.AddSink(logFile.Write);
+        else log.Warn($"log file not opened: {logProblem}");
         if (options.LogToConsole) log.AddSink(Console.WriteLine);
         var content = options.ContentDirectory ?? ContentLocator.Find();
-        var store = SettingsStore.Open(options.DataDirectory, log);
-        // Before anything can change: until the player agrees, the game keeps nothing in the data folder.
-        if (options.Scene == SceneCatalog.Game && !PrivacyPolicyPanel.Given(store))
-        {
-            store.HoldWrites();
-            log.Info("consent not given yet: nothing is saved until it is");
-        }
+        var store = OpenStore(options, log, consentCarried: false);
         var scene = BuildScene(options, log, store, content, options.ScreenWidth, options.ScreenHeight);
-        return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock };
+        var startedAt = GameManager.Instance?.exitRecord?.StartElapsed ?? options.Clock.Elapsed;
+        return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock, StartedAt = startedAt };
     }
+
+    /// <summary>The save of <paramref name="options"/>' folder, checked. A new game carries the consent the player
+    /// gave the folder (<paramref name="consentCarried"/>) instead of asking again.</summary>
+    private static SettingsStore OpenStore(GameOptions options, Log log, bool consentCarried) =>
+        SettingsStore.Open(options.DataDirectory, log, new SettingsOptions
+        {
+            IsKnown = SaveKeyRegistry.IsKnown,
+            Check = loaded =>
+            {
+                if (consentCarried) SaveKeys.PrivacyConsent.Set(loaded, 1);
+                // Before anything can change: until the player agrees, the game keeps nothing in the data folder.
+                if (options.Scene == SceneCatalog.Game && !PrivacyPolicyPanel.Given(loaded))
+                {
+                    loaded.HoldWrites();
+                    log.Info("consent not given yet: nothing is saved until it is");
+                }
+                return SavedValueCheck.Run(loaded, log);
+            },
+        });
 
     private static Scene BuildScene(GameOptions options, Log log, SettingsStore store, string content, int screenWidth, int screenHeight)
     {
-        SavedValueCheck.Run(store, log);
         var scene = new Scene(new SceneServices
         {
             Log = log,
@@ -140,8 +160,7 @@ public sealed class GameSession : IDisposable
         store.Dispose();
         GameContext.End(old);
 
-        var fresh = SettingsStore.Open(Options.DataDirectory, Log);
-        SaveKeys.PrivacyConsent.Set(fresh, 1); // asked once, for the folder, not for each game
+        var fresh = OpenStore(Options, Log, consentCarried: true);
         Scene = Attach(BuildScene(Options, Log, fresh, old.Services.ContentPath, old.Screen.Width, old.Screen.Height));
     }
 
@@ -152,21 +171,6 @@ public sealed class GameSession : IDisposable
         if (!_newGameAsked) return;
         _newGameAsked = false;
         StartNewGame();
-    }
-
-    private static StreamWriter? OpenLogFile(string directory, Log log)
-    {
-        try
-        {
-            var writer = new StreamWriter(Path.Combine(directory, "game.log"), append: false) { AutoFlush = true };
-            log.AddSink(line => { lock (writer) writer.WriteLine(line); });
-            return writer;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"log file not opened: {e.Message}");
-            return null;
-        }
     }
 
     /// <summary>One frame of <paramref name="realSeconds"/>.</summary>
@@ -300,21 +304,9 @@ public sealed class GameSession : IDisposable
         Quit();
         Scene.Store.Dispose();
         GameContext.End(Scene);
-        CloseLogFile();
+        _logFile?.Dispose();
+        _logFile = null;
         _folderLock?.Dispose();
         _folderLock = null;
-    }
-
-    private void CloseLogFile()
-    {
-        try
-        {
-            _logFile?.Dispose();
-        }
-        catch (IOException)
-        {
-            // A full disk: the lines still unwritten are lost, the game's progress is not.
-        }
-        _logFile = null;
     }
 }

@@ -1,3 +1,4 @@
+using Varo.Engine;
 using Varo.Desktop.Autoplay;
 using Varo.Game;
 
@@ -12,7 +13,7 @@ public sealed class AutoplayRunnerTests : IDisposable
     [Fact]
     public void AnAdvanceMovesTheClockFrameByFrameAndASleepMovesItWithoutFrames()
     {
-        var clock = new AutoplayClock();
+        var clock = new AutoplayClock(new SystemClock());
         using var session = InProcessGame.Start(_folder, 540, 960, clock);
         var runner = new AutoplayRunner(AutoplayScript.Parse(["advance 3600", "sleep 7200", "wait 1.5", "quit"]), _folder, session, clock);
         int firstHour = IncomeHour.Of(clock.Now);

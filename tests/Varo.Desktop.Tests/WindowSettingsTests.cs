@@ -40,4 +40,23 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal(FirstStart, WindowSettings.Load(_folder, ScreenShape.Portrait, out var problem));
         Assert.StartsWith("window.json ignored", problem);
     }
+
+    [Theory]
+    [InlineData(1919, 2000, 1920, 1053, 1919, 1053)] // saved on a taller screen: the bottom bar stays in sight
+    [InlineData(540, 960, 1920, 1053, 540, 960)]
+    [InlineData(3000, 3000, 100, 100, WindowSettings.MinSide, WindowSettings.MinSide)]
+    public void ARememberedSizeIsFittedToTheDisplay(int width, int height, int areaWidth, int areaHeight, int fittedWidth, int fittedHeight) =>
+        Assert.Equal(new WindowSettings(fittedWidth, fittedHeight), new WindowSettings(width, height).FitWithin(areaWidth, areaHeight));
+
+    [Fact]
+    public async Task APipeUnderTheFilesNameIsIgnoredRatherThanAHang()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        System.Diagnostics.Process.Start("mkfifo", Path.Combine(_folder, WindowSettings.FileName)).WaitForExit();
+
+        var (size, problem) = await Task.Run(() => (WindowSettings.Load(_folder, ScreenShape.Portrait, out var p), p)).WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(FirstStart, size);
+        Assert.Contains("not a regular file", problem);
+    }
 }

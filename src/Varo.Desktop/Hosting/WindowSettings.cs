@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Varo.Engine;
 using Varo.Game;
 
 namespace Varo.Desktop.Hosting;
@@ -9,6 +10,7 @@ internal sealed record WindowSettings(int Width, int Height)
     public const string FileName = "window.json";
     public const int MinSide = 160;
     public const int MaxSide = 16384;
+    private const int MaxFileBytes = 4096;
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
@@ -19,19 +21,29 @@ internal sealed record WindowSettings(int Width, int Height)
         problem = null;
         var firstStart = new WindowSettings(shape.WindowWidth, shape.WindowHeight);
         var path = Path.Combine(directory, FileName);
-        if (!File.Exists(path)) return firstStart;
+        if (!Path.Exists(path)) return firstStart;
+        if (RegularFile.ReadAll(path, MaxFileBytes, out var unreadable) is not { } bytes)
+        {
+            problem = $"{FileName} ignored: {unreadable}";
+            return firstStart;
+        }
         try
         {
-            var read = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
+            var read = JsonSerializer.Deserialize<WindowSettings>(bytes, Json);
             if (read != null && IsUsable(read.Width) && IsUsable(read.Height)) return read;
             problem = $"{FileName} ignored: no usable size in it";
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             problem = $"{FileName} ignored: {e.Message}";
         }
         return firstStart;
     }
+
+    /// <summary>This size made to fit an area of <paramref name="width"/> × <paramref name="height"/>: each side
+    /// shrunk to it when larger, never below <see cref="MinSide"/>.</summary>
+    public WindowSettings FitWithin(int width, int height) =>
+        new(Math.Clamp(Width, MinSide, Math.Max(MinSide, width)), Math.Clamp(Height, MinSide, Math.Max(MinSide, height)));
 
     public void Save(string directory)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Varo.Engine.Audio;
 using Varo.Engine.Rendering;
 
@@ -86,14 +87,21 @@ public sealed class AssetStore
         var file = Existing(path, ".png", "");
         if (file == null) return (Texture?)NotFound(typeof(Texture), path);
         var name = Path.GetFileNameWithoutExtension(file);
-        if (Readable(file, f => MediaHeaders.TryReadPngSize(f, out _, out _), "not a PNG image") is { } problem)
+        int w = 0, h = 0;
+        string? problem = Readable(file, f => MediaHeaders.TryReadPngSize(f, out w, out h), "not a PNG image");
+        // Decoding a picture this large would stall the first frame for seconds and take gigabytes.
+        if (problem == null && (w > MaxPictureSide || h > MaxPictureSide))
+            problem = $"{w}×{h} pixels, larger than the {MaxPictureSide}×{MaxPictureSide} a picture may have";
+        if (problem != null)
         {
             _log.Warn($"sprite file {file} is broken ({problem}); a plain placeholder is drawn instead");
             return Placeholder(name);
         }
-        MediaHeaders.TryReadPngSize(file, out int w, out int h);
         return Texture.FromFile(name, file, w, h);
     }
+
+    /// <summary>The widest and tallest picture read; the game's own are 256 pixels a side.</summary>
+    public const int MaxPictureSide = 4096;
 
     /// <summary>A plain grey square of the sprites' usual size, for a picture that cannot be shown.</summary>
     public static Texture Placeholder(string name)
@@ -128,14 +136,21 @@ public sealed class AssetStore
     {
         var file = Existing(path, "", ".txt", ".csv", ".json");
         if (file == null) return (TextAsset?)NotFound(typeof(TextAsset), path);
-        string text = "";
-        if (Readable(file, f => { text = File.ReadAllText(f); return true; }, "") is { } problem)
+        if (RegularFile.ReadAll(file, MaxTextBytes, out var problem) is not { } bytes)
         {
             _log.Warn($"text file {file} cannot be read ({problem})");
             return null;
         }
-        return new TextAsset(Path.GetFileNameWithoutExtension(file), text);
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Utf8.Preamble)) text = text[Utf8.Preamble.Length..];
+        return new TextAsset(Path.GetFileNameWithoutExtension(file), Utf8.GetString(text));
     }
+
+    /// <summary>The largest text file read: the task table is a few kilobytes.</summary>
+    public const int MaxTextBytes = 8 << 20;
+
+    // As File.ReadAllText reads: a byte-order mark is skipped, bytes that are no UTF-8 become replacement characters.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: true);
 
     // Null when the read succeeds, else why not: any failure of a damaged file, not only the I/O ones.
     private static string? Readable(string file, Func<string, bool> read, string whenFalse)

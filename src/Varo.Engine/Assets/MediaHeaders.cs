@@ -5,13 +5,17 @@ namespace Varo.Engine.Assets;
 /// <summary>Reads just enough of PNG and WAV files to know their size without decoding them (the host decodes).</summary>
 internal static class MediaHeaders
 {
+    // A pipe or a device under an asset's name would hang or never end the read.
+    private static FileStream OpenRegular(string path) =>
+        RegularFile.Open(path, out var problem) ?? throw new IOException(problem);
+
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static bool TryReadPngSize(string path, out int width, out int height)
     {
         width = height = 0;
         Span<byte> head = stackalloc byte[24];
-        using var f = File.OpenRead(path);
+        using var f = OpenRegular(path);
         if (f.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return false;
         if (!head[..8].SequenceEqual(PngSignature)) return false;
         width = BinaryPrimitives.ReadInt32BigEndian(head[16..20]);
@@ -24,7 +28,7 @@ internal static class MediaHeaders
     public static bool TryReadWavLength(string path, out float seconds)
     {
         seconds = 0;
-        using var f = File.OpenRead(path);
+        using var f = OpenRegular(path);
         using var r = new BinaryReader(f);
         if (f.Length < 12 || new string(r.ReadChars(4)) != "RIFF") return false;
         r.ReadInt32();

@@ -4,25 +4,38 @@ namespace Varo.Engine;
 
 /// <summary>
 /// The settings file set in one directory: "settings.json", its previous good version "settings.json.bak",
-/// the "settings.json.tmp" a write goes through, and broken files set aside as "*.broken-&lt;UTC stamp&gt;".
-/// A save that cannot be read is renamed away and kept for a human, never overwritten or deleted.
+/// the "settings.json.tmp" a write goes through, broken files set aside as "*.broken-&lt;UTC stamp&gt;", and copies of
+/// a file as it was read before the load mended some of it, "settings.json.before-repair-&lt;UTC stamp&gt;" (the
+/// last few kept). A save that cannot be read is renamed away and kept for a human, never overwritten or deleted;
+/// a save of a newer version of the game is read as a copy and never written over.
 /// </summary>
 internal sealed class SettingsFile
 {
     public const string FileName = "settings.json";
+    public const string BeforeRepair = FileName + ".before-repair-";
+
+    /// <summary>Copies of files as read before a repair that are kept; older ones are removed.</summary>
+    public const int RepairCopiesKept = 5;
 
     private readonly string _directory;
     private readonly string _mainPath;
     private readonly string _backupPath;
     private readonly string _tempPath;
     private readonly Log _log;
+    private readonly SettingsOptions _options;
     private readonly List<string> _setAside = new();
     // Broken files whose renaming failed at load; a write renames them first so it never replaces one.
     private readonly List<string> _stillToSetAside = new();
     private bool _directorySyncWarned;
+    // The loaded file's bytes, until the check after the load is done with them.
+    private byte[]? _loadedBytes;
+    private string? _loadedPath;
+    // The main file needed repairs: the first write replaces it rather than making it the backup.
+    private bool _replaceMain;
 
-    public SettingsFile(string directory, Log log)
+    public SettingsFile(string directory, Log log, SettingsOptions options)
     {
+        _options = options;
         _directory = Path.GetFullPath(directory);
         _mainPath = Path.Combine(_directory, FileName);
         _backupPath = _mainPath + ".bak";
@@ -32,6 +45,12 @@ internal sealed class SettingsFile
 
     public bool LoadedFromBackup { get; private set; }
 
+    /// <summary>Set when the save was written by a newer version of the game: it is read, never written over.</summary>
+    public string? NewerVersion { get; private set; }
+
+    /// <summary>Values of the loaded file that were left out.</summary>
+    public int DroppedOnLoad { get; private set; }
+
     public IReadOnlyList<string> SetAsideFiles => _setAside;
 
     public Dictionary<string, SettingsValue> Load()
@@ -39,22 +58,81 @@ internal sealed class SettingsFile
         Directory.CreateDirectory(_directory);
         RemoveStrayTemp();
 
-        var main = Read(_mainPath, out var values);
-        if (main == FileState.Good) return values;
-        if (main == FileState.Broken) SetAsideAtLoad(_mainPath);
+        var main = Read(_mainPath);
+        if (main.State is FileState.Good or FileState.Newer) return Take(main, _mainPath);
+        if (main.State == FileState.Broken) SetAsideAtLoad(_mainPath);
 
-        var backup = Read(_backupPath, out values);
-        if (backup == FileState.Good)
+        var backup = Read(_backupPath);
+        if (backup.State is FileState.Good or FileState.Newer)
         {
             LoadedFromBackup = true;
             _log.Warn($"settings loaded from the backup {_backupPath}");
-            return values;
+            return Take(backup, _backupPath);
         }
-        if (backup == FileState.Broken) SetAsideAtLoad(_backupPath);
+        if (backup.State == FileState.Broken) SetAsideAtLoad(_backupPath);
 
-        if (main == FileState.Broken || backup == FileState.Broken)
+        if (main.State == FileState.Broken || backup.State == FileState.Broken)
             _log.Error($"no readable settings in {_directory}; starting empty, broken files kept: {string.Join(", ", _setAside.Concat(_stillToSetAside))}");
-        return values;
+        return new Dictionary<string, SettingsValue>();
+    }
+
+    private Dictionary<string, SettingsValue> Take(Loaded loaded, string path)
+    {
+        var read = loaded.Read!;
+        if (loaded.State == FileState.Newer)
+        {
+            NewerVersion = $"{path} was written by a newer version of the game (format {read.Format}, this one reads {SettingsJson.Format})";
+            _log.Warn($"{NewerVersion}; playing on a copy in memory, and the file is never written over");
+            return read.Values;
+        }
+        DroppedOnLoad = read.DroppedCount;
+        foreach (var line in read.Dropped) _log.Warn($"settings file {path}: {line}; the rest is kept");
+        if (read.Dropped.Count == SettingsJsonReader.DroppedLines) _log.Warn($"settings file {path}: {read.DroppedCount:N0} values dropped in all");
+        _loadedBytes = loaded.Bytes;
+        _loadedPath = path;
+        return read.Values;
+    }
+
+    /// <summary>Keeps the loaded file as it was read, before the load's repairs reach the disk, and, once kept, it
+    /// never becomes the backup. One copy a start; returns its path, or null when none could be made.</summary>
+    public string? KeepCopyAsLoaded()
+    {
+        if (_loadedBytes == null || _loadedPath == null) return null;
+        string target = StampedName(BeforeRepair);
+        try
+        {
+            using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(_loadedBytes);
+                stream.Flush(flushToDisk: true);
+            }
+            // Only with the copy made: without it the file as read had better become the backup than go.
+            _replaceMain = _loadedPath == _mainPath;
+            RemoveOldRepairCopies();
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"cannot keep the settings as read in {target}: {e.Message}");
+            return null;
+        }
+        finally
+        {
+            ForgetLoaded();
+        }
+    }
+
+    /// <summary>The loaded bytes are not needed any more.</summary>
+    public void ForgetLoaded()
+    {
+        _loadedBytes = null;
+        _loadedPath = null;
+    }
+
+    private void RemoveOldRepairCopies()
+    {
+        var copies = Directory.GetFiles(_directory, BeforeRepair + "*").OrderBy(File.GetLastWriteTimeUtc).ThenBy(p => p, StringComparer.Ordinal).ToList();
+        foreach (var old in copies.Take(Math.Max(0, copies.Count - RepairCopiesKept))) TryDelete(old);
     }
 
     /// <summary>Replaces the file with <paramref name="json"/> so that a crash at any moment leaves a complete
@@ -72,8 +150,9 @@ internal sealed class SettingsFile
                 stream.Flush(flushToDisk: true);
             }
             // Between these two renames there is no main file; loading then takes the backup.
-            if (File.Exists(_mainPath)) File.Move(_mainPath, _backupPath, overwrite: true);
+            if (File.Exists(_mainPath) && !_replaceMain) File.Move(_mainPath, _backupPath, overwrite: true);
             File.Move(_tempPath, _mainPath, overwrite: true);
+            _replaceMain = false;
         }
         catch
         {
@@ -89,27 +168,22 @@ internal sealed class SettingsFile
         }
     }
 
-    private FileState Read(string path, out Dictionary<string, SettingsValue> values)
+    private Loaded Read(string path)
     {
-        values = new Dictionary<string, SettingsValue>();
-        if (!File.Exists(path)) return FileState.Missing;
-        string problem;
-        try
+        if (!Path.Exists(path) && !IsLink(path)) return new Loaded(FileState.Missing, null, null);
+        var bytes = RegularFile.ReadAll(path, _options.MaxFileBytes, out string? problem);
+        if (bytes != null)
         {
-            var dropped = new List<string>();
-            if (SettingsJson.TryRead(File.ReadAllBytes(path), out values, out problem, dropped))
-            {
-                foreach (var value in dropped) _log.Warn($"settings file {path}: {value}; that value is dropped, the rest kept");
-                return FileState.Good;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
+            var read = SettingsJsonReader.Read(bytes, _options);
+            if (read.Problem.Length == 0) return new Loaded(read.IsNewer ? FileState.Newer : FileState.Good, read, bytes);
+            problem = read.Problem;
         }
         _log.Warn($"settings file {path} is unreadable: {problem}");
-        return FileState.Broken;
+        return new Loaded(FileState.Broken, null, null);
     }
+
+    // A link to nothing is no file, but something is there under the name that a write cannot replace cleanly.
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
     private static void TryDelete(string path)
     {
@@ -153,18 +227,31 @@ internal sealed class SettingsFile
 
     private void SetAside(string path)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.broken-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.broken-{stamp}-{n}";
-        File.Move(path, target, overwrite: false);
+        string target = StampedName(path + ".broken-");
+        // A folder under the file's name is moved aside like a file.
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) Directory.Move(path, target);
+        else File.Move(path, target, overwrite: false);
         _setAside.Add(target);
         _log.Warn($"broken settings file {path} set aside as {target}");
+    }
+
+    // prefix + the UTC time, with a number after it when that name is taken.
+    private string StampedName(string prefix)
+    {
+        if (!Path.IsPathRooted(prefix)) prefix = Path.Combine(_directory, prefix);
+        string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        string target = prefix + stamp;
+        for (int n = 1; Path.Exists(target); n++) target = $"{prefix}{stamp}-{n}";
+        return target;
     }
 
     private enum FileState
     {
         Missing,
         Good,
+        Newer,
         Broken,
     }
+
+    private sealed record Loaded(FileState State, SettingsRead? Read, byte[]? Bytes);
 }

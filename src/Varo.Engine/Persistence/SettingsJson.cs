@@ -15,9 +15,8 @@ namespace Varo.Engine;
 /// </code>
 /// A key sits in exactly one map, the one of the type it was stored with. Floats are written in their
 /// shortest round-trip form; NaN and the infinities, which JSON has no numbers for, as the strings
-/// "NaN", "Infinity" and "-Infinity". Bump <see cref="Format"/> when the layout changes.
-/// A file edited by hand may start with a byte-order mark; one value of the wrong type, or too large for its
-/// type, is dropped on its own so the rest of the save survives it.
+/// "NaN", "Infinity" and "-Infinity". Bump <see cref="Format"/> when the layout changes; a game never writes
+/// over a file of a format newer than its own. <see cref="SettingsJsonReader"/> reads it back.
 /// </summary>
 internal static class SettingsJson
 {
@@ -30,7 +29,8 @@ internal static class SettingsJson
         Indented = true,
     };
 
-    private static readonly (string Name, SettingsKind Kind)[] Maps =
+    /// <summary>The three maps, in the order of <see cref="SettingsKind"/>.</summary>
+    public static readonly (string Name, SettingsKind Kind)[] Maps =
     [
         ("ints", SettingsKind.Int),
         ("floats", SettingsKind.Float),
@@ -53,32 +53,6 @@ internal static class SettingsJson
         }
         writer.WriteEndObject();
     }
-
-    /// <summary>Parses a whole file. When its layout is broken returns false with a short reason and leaves
-    /// <paramref name="values"/> empty, so a half-read file never leaks into the store. Values that do not fit
-    /// their map are left out and described in <paramref name="dropped"/>.</summary>
-    public static bool TryRead(byte[] json, out Dictionary<string, SettingsValue> values, out string problem, List<string> dropped)
-    {
-        values = new Dictionary<string, SettingsValue>();
-        try
-        {
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(json));
-            problem = ReadDocument(document.RootElement, values, dropped);
-        }
-        catch (JsonException e)
-        {
-            problem = json.Length == 0 ? "the file is empty" : $"not valid JSON ({e.Message})";
-        }
-        if (problem.Length == 0) return true;
-        values.Clear();
-        dropped.Clear();
-        return false;
-    }
-
-    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] json) =>
-        json.AsSpan().StartsWith(Utf8ByteOrderMark) ? json.AsMemory(Utf8ByteOrderMark.Length) : json;
-
-    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static void WriteValue(Utf8JsonWriter writer, string key, SettingsValue value)
     {
@@ -103,58 +77,4 @@ internal static class SettingsJson
                 break;
         }
     }
-
-    // Returns "" when the document is a complete store, else what is wrong with it.
-    private static string ReadDocument(JsonElement root, Dictionary<string, SettingsValue> values, List<string> dropped)
-    {
-        if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
-        if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int version))
-            return "no format number";
-        if (version != Format) return $"format {version} is not one this game reads";
-        foreach (var (name, kind) in Maps)
-        {
-            if (!root.TryGetProperty(name, out var map) || map.ValueKind != JsonValueKind.Object)
-                return $"no \"{name}\" object";
-            foreach (var property in map.EnumerateObject())
-            {
-                if (TryReadValue(property.Value, kind, out var value)) values[property.Name] = value;
-                else dropped.Add($"\"{property.Name}\" in \"{name}\" is not {KindName(kind)}: {Shortened(property.Value.GetRawText())}");
-            }
-        }
-        return "";
-    }
-
-    private static bool TryReadValue(JsonElement element, SettingsKind kind, out SettingsValue value)
-    {
-        value = default;
-        switch (kind)
-        {
-            case SettingsKind.Int when element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int number):
-                value = SettingsValue.OfInt(number);
-                return true;
-            case SettingsKind.Float when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out float real):
-                value = SettingsValue.OfFloat(real);
-                return true;
-            case SettingsKind.Float when element.ValueKind == JsonValueKind.String && TryParseNonFinite(element.GetString(), out float special):
-                value = SettingsValue.OfFloat(special);
-                return true;
-            case SettingsKind.String when element.ValueKind == JsonValueKind.String:
-                value = SettingsValue.OfString(element.GetString()!);
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private static string KindName(SettingsKind kind) => kind switch
-    {
-        SettingsKind.Int => "a 32-bit integer",
-        SettingsKind.Float => "a number",
-        _ => "a string",
-    };
-
-    private static string Shortened(string raw) => raw.Length <= 40 ? raw : raw[..40] + "…";
-
-    private static bool TryParseNonFinite(string? text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && !float.IsFinite(value);
 }

@@ -8,12 +8,16 @@ namespace Varo.Engine;
 public sealed class SettingsStore : IDisposable
 {
     private readonly SettingsMap _values;
-    private readonly SettingsWriter? _writer;
+    private SettingsWriter? _writer;
+    // What the load left for later: the check asked for the writes to be held before the writer began.
+    private SettingsFile? _file;
+    private Log? _log;
+    private int _mendedOnLoad;
+    private bool _holdFromStart;
 
-    private SettingsStore(SettingsMap values, SettingsWriter? writer, bool loadedFromBackup, IReadOnlyList<string> setAsideFiles)
+    private SettingsStore(SettingsMap values, bool loadedFromBackup, IReadOnlyList<string> setAsideFiles)
     {
         _values = values;
-        _writer = writer;
         LoadedFromBackup = loadedFromBackup;
         SetAsideFiles = setAsideFiles;
     }
@@ -28,19 +32,53 @@ public sealed class SettingsStore : IDisposable
     /// Cleared by the next write that succeeds.</summary>
     public string? SaveProblem => _writer?.Problem;
 
+    /// <summary>Set when the save is from a newer version of the game: its values were read as a copy, and the save
+    /// files are never written, so that version finds its save as it left it.</summary>
+    public string? NewerVersion { get; private init; }
+
+    /// <summary>Where the file was kept as it was read, when the load dropped or mended values; null otherwise.</summary>
+    public string? CopyBeforeRepair { get; private set; }
+
     public static SettingsStore OpenInMemory(Log log)
     {
         log.Info("settings kept in memory only");
-        return new SettingsStore(new SettingsMap(new()), null, false, []);
+        return new SettingsStore(new SettingsMap(new()), false, []);
     }
 
     /// <summary>Loads "settings.json" from <paramref name="directory"/> (created when missing), falling back
-    /// to its backup when it is broken. Never throws for a bad file: the worst case is an empty store.</summary>
-    public static SettingsStore Open(string directory, Log log)
+    /// to its backup when it is broken, and runs the options' check on what it loaded before anything is saved.
+    /// Never throws for a bad file: the worst case is an empty store.</summary>
+    public static SettingsStore Open(string directory, Log log, SettingsOptions? options = null)
     {
-        var file = new SettingsFile(directory, log);
+        options ??= SettingsOptions.Default;
+        var file = new SettingsFile(directory, log, options);
         var values = new SettingsMap(file.Load());
-        return new SettingsStore(values, new SettingsWriter(values, file, log), file.LoadedFromBackup, file.SetAsideFiles.ToArray());
+        long loaded = values.Version;
+        var store = new SettingsStore(values, file.LoadedFromBackup, file.SetAsideFiles.ToArray()) { NewerVersion = file.NewerVersion };
+        int mended = options.Check?.Invoke(store) ?? 0;
+        if (file.NewerVersion != null) return store;
+
+        store._file = file;
+        store._log = log;
+        store._mendedOnLoad = file.DroppedOnLoad + mended;
+        // While writes are held the file as read stays on the disk anyway; it is copied when they are let go.
+        if (!store._holdFromStart) store.KeepCopyIfMended();
+        // From the version as loaded, so that the mended values reach the file too.
+        store._writer = new SettingsWriter(values, file, log, loaded, store._holdFromStart);
+        return store;
+    }
+
+    // Before the writer's first write, so that a file the load mended never becomes the backup unkept.
+    private void KeepCopyIfMended()
+    {
+        if (_mendedOnLoad > 0 && _file != null)
+        {
+            CopyBeforeRepair = _file.KeepCopyAsLoaded();
+            if (CopyBeforeRepair != null)
+                _log?.Warn($"settings: {(_mendedOnLoad == 1 ? "a value" : $"{_mendedOnLoad:N0} values")} dropped or mended on load; the file as read is kept as {CopyBeforeRepair}");
+        }
+        _file?.ForgetLoaded();
+        _mendedOnLoad = 0;
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -81,14 +119,22 @@ public sealed class SettingsStore : IDisposable
     public SettingsBatch Batch() => new(_values);
 
     /// <summary>True while <see cref="HoldWrites"/> keeps every change in memory.</summary>
-    public bool WritesHeld => _writer?.Held ?? false;
+    public bool WritesHeld => _writer?.Held ?? _holdFromStart;
 
     /// <summary>Nothing reaches the disk from now on, flushes and the save at dispose included, until
     /// <see cref="ReleaseWrites"/>: the file set stays as it was found, whatever changes in memory.</summary>
-    public void HoldWrites() => _writer?.Hold();
+    public void HoldWrites()
+    {
+        if (_writer != null) _writer.Hold();
+        else _holdFromStart = true; // asked by the load's check: the writer begins held
+    }
 
     /// <summary>Ends the hold and saves what waited, at once.</summary>
-    public void ReleaseWrites() => _writer?.Release();
+    public void ReleaseWrites()
+    {
+        KeepCopyIfMended();
+        _writer?.Release();
+    }
 
     /// <summary>Asks the writer to save now and returns at once.</summary>
     public void Flush() => _writer?.RequestFlush();

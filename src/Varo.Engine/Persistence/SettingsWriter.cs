@@ -23,12 +23,15 @@ internal sealed class SettingsWriter : IDisposable
     private bool _stopping;
     private bool _held;
 
-    public SettingsWriter(SettingsMap values, SettingsFile file, Log log)
+    /// <param name="savedVersion">The version of the values the file holds.</param>
+    /// <param name="held">Begins held (see <see cref="Hold"/>).</param>
+    public SettingsWriter(SettingsMap values, SettingsFile file, Log log, long savedVersion, bool held = false)
     {
+        _held = held;
         _values = values;
         _file = file;
         _log = log;
-        _savedVersion = values.Version;
+        _savedVersion = savedVersion;
         _thread = new Thread(Run) { IsBackground = true, Name = "Settings writer" };
         _thread.Start();
     }

@@ -23,6 +23,22 @@ public static class LocalTimeBinary
         return utcTicks | LocalFlag;
     }
 
+    /// <summary>The saved form of a moment given in UTC, as <see cref="ToBinary"/> gives it for the same moment's
+    /// local time, without a local time's ambiguity in the hour a daylight-saving change repeats.</summary>
+    public static long FromUtc(DateTime utc) => utc.Ticks | LocalFlag;
+
+    /// <summary>The UTC moment of a saved text; false for an empty, non-numeric or out-of-range one.</summary>
+    public static bool TryParseUtc(string? text, out DateTime utc)
+    {
+        utc = default;
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value)) return false;
+        long utcTicks = value & TicksMask;
+        if (utcTicks > TicksCeiling - TimeSpan.TicksPerDay) utcTicks -= TicksCeiling;
+        if (utcTicks < DateTime.MinValue.Ticks || utcTicks > DateTime.MaxValue.Ticks) return false;
+        utc = new DateTime(utcTicks, DateTimeKind.Utc);
+        return true;
+    }
+
     /// <summary>The wall-clock time in <paramref name="zone"/> of a saved value.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The value names no representable local time.</exception>
     public static DateTime FromBinary(long value, TimeZoneInfo zone) =>

@@ -14,8 +14,13 @@ public static class SaveKeys
     public static readonly IntKey FirstGame = new("FirstGame", 1, 0, 1);
 
     /// <summary>Local time of the last exit, in the signed 64-bit tick form (see LocalTimeBinary). Rewritten while
-    /// the game runs, so after a crash it is the last moment the game ran.</summary>
+    /// the game runs, so after a crash it is the last moment the game ran. Read only when <see cref="LastExitUtc"/>
+    /// is missing (a save of an older version).</summary>
     public static readonly StringKey LastExitTimestamp = new("LastExitTimestamp", "");
+
+    /// <summary>The same exit time as UTC ticks in decimal, which the next start reads first: time away measured
+    /// in UTC does not jump at a daylight-saving change or a new time zone.</summary>
+    public static readonly StringKey LastExitUtc = new("LastExitUtc", "");
 
     /// <summary>1 once a run has been recorded: the next start owes the time away since <see cref="LastExitTimestamp"/>.</summary>
     public static readonly IntKey IsOne = new("IsOne", 0, 0, 1);

@@ -19,6 +19,10 @@ public static class DailyChests
     /// <summary>Chests opened by the day's progress and not collected yet; never below 0.</summary>
     public static int Claimable(int videoNum, int collected) => Math.Max(0, Opened(videoNum) - collected);
 
+    /// <summary>Whether a day stored as <see cref="DateKey"/> is over by <paramref name="today"/>. A stored day after
+    /// today is not: the clock was set back past it, and wiping that day's progress would wipe the real one.</summary>
+    public static bool IsNewDay(int stored, int today) => stored < today;
+
     /// <summary>A local date as one number, 20261223 for 23 December 2026.</summary>
     public static int DateKey(DateTime day) => day.Year * 10000 + day.Month * 100 + day.Day;
 }

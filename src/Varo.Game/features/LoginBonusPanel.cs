@@ -89,7 +89,7 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
 
     /// <summary>Chests ready to collect today, for the main screen's red dot.</summary>
     public static int ClaimableToday(SettingsStore store, IClock clock) =>
-        SaveKeys.DayDepotDate.Get(store) == DailyChests.DateKey(clock.Now) ? DailyChests.Claimable(StoredProgress(store), StoredCollected(store)) : 0;
+        DailyChests.IsNewDay(SaveKeys.DayDepotDate.Get(store), DailyChests.DateKey(clock.Now)) ? 0 : DailyChests.Claimable(StoredProgress(store), StoredCollected(store));
 
     /// <summary>Collects every open chest not collected yet: 20 diamonds each, flying to the counter.</summary>
     public void GetAwardBtnClick()
@@ -134,12 +134,15 @@ public sealed class LoginBonusPanel : MiniToolsBasePanel
         isGet = gemNum != 0;
     }
 
-    /// <summary>Clears the steps and chests when the stored date is not today's, then stores today's date.</summary>
+    /// <summary>Clears the steps and chests when the stored date is before today's, then stores today's date. A
+    /// stored date after today is a clock that was set ahead and then back: that day's progress is today's.</summary>
     private void StartNewDayIfDue()
     {
         var today = Scene.Clock.Now;
         int date = DailyChests.DateKey(today);
-        if (SaveKeys.DayDepotDate.Get(Scene.Store) != date)
+        int stored = SaveKeys.DayDepotDate.Get(Scene.Store);
+        if (stored > date) Scene.Log.Warn($"daily bonus: its saved day {stored} lies after today, {date}; the clock was set back, so it is kept as today");
+        else if (DailyChests.IsNewDay(stored, date))
         {
             SaveKeys.VideoNum.Set(Scene.Store, 0);
             SaveKeys.GetAwardNum.Set(Scene.Store, 0);

@@ -128,6 +128,7 @@ public sealed class TaskPanel : MiniToolsBasePanel
     {
         var table = TaskManager.Instance!._InfoTask;
         if (!_listLoaded || table == null || table.Count == 0) return;
+        TrimToTable(table);
         int top = SaveKeys.TaskListTop.Get(Scene.Store), highest = top;
         foreach (var id in table.Keys.Order())
         {
@@ -137,6 +138,18 @@ public sealed class TaskPanel : MiniToolsBasePanel
         }
         if (highest == top) return;
         SaveKeys.TaskListTop.Set(Scene.Store, highest);
+        SaveListData();
+    }
+
+    /// <summary>A list longer than the table (a damaged save) keeps only the ids the table has, so it can never grow
+    /// the save past the table's size. A list within that size is left alone: an id a table no longer holds may
+    /// come back with the next one.</summary>
+    private void TrimToTable(Dictionary<int, TaskEve> table)
+    {
+        if (loadedList.Count <= table.Count) return;
+        int was = loadedList.Count;
+        loadedList.RemoveAll(id => !table.ContainsKey(id));
+        Scene.Log.Warn($"task list: {was} pending ids for a table of {table.Count}; the {was - loadedList.Count} the table does not hold are dropped");
         SaveListData();
     }
 

@@ -11,25 +11,37 @@ public static class TaskTable
 {
     private const int Cells = 6;
 
+    /// <summary>Problems told one line each up to this many; a table with more (a binary file, a wrong one) is told
+    /// in one line.</summary>
+    public const int ProblemLines = 3;
+
     public static Dictionary<int, TaskEve> Parse(string text, Action<string> problem)
     {
         var tasks = new Dictionary<int, TaskEve>();
+        var problems = new List<string>();
         var lines = text.Replace("\r", "").Replace("\"", "").Split('\n');
         for (int i = 1; i < lines.Length; i++)
         {
             if (lines[i].Length == 0) continue;
             int lineNumber = i + 1;
-            if (ReadLine(lines[i], out var reason) is not { } task) problem($"Task.csv line {lineNumber}: {reason}; skipped");
-            else if (!tasks.TryAdd(task.id, task)) problem($"Task.csv line {lineNumber}: id {task.id} is already taken; skipped");
-            else if (task.Item == null) problem($"Task.csv line {lineNumber}: '{task.typeT}{task.typeT02}' is no upgrade item; its goal reads level 1");
+            if (ReadLine(lines[i], out var reason) is not { } task) problems.Add($"Task.csv line {lineNumber}: {reason}; skipped");
+            else if (!tasks.TryAdd(task.id, task)) problems.Add($"Task.csv line {lineNumber}: id {task.id} is already taken; skipped");
+            else if (task.Item == null) problems.Add($"Task.csv line {lineNumber}: '{task.typeT}{task.typeT02}' is no upgrade item; its goal reads level 1");
         }
+        if (problems.Count <= ProblemLines) problems.ForEach(problem);
+        else problem($"Task.csv: {problems.Count} lines with problems, {tasks.Count} tasks read; the first: {problems[0]}");
         return tasks;
     }
 
     private static TaskEve? ReadLine(string line, out string reason)
     {
-        var cells = line.Split(',');
         reason = "";
+        if (line.AsSpan().ContainsAny('\0', '\uFFFD'))
+        {
+            reason = "not text";
+            return null;
+        }
+        var cells = line.Split(',');
         if (cells.Length < Cells)
         {
             reason = $"{cells.Length} cells, {Cells} needed";

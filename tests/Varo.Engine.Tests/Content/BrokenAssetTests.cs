@@ -27,7 +27,23 @@ public sealed class BrokenAssetTests : IDisposable
         { "text", Encoding.UTF8.GetBytes("not a picture at all, just some text") },
         { "cut header", PngStart },
         { "zero size", [.. PngStart, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 0, 0, 0, 0, 0] },
+        // Decoded, 16,000² pixels would take a gigabyte and seconds of the first frame.
+        { "16,000 px wide", [.. PngStart, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0x3E, 0x80, 0, 0, 0x3E, 0x80, 8, 6, 0, 0, 0] },
+        { "just too tall", [.. PngStart, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 64, 0, 0, 0x10, 0x01, 8, 6, 0, 0, 0] },
     };
+
+    [Fact]
+    public async Task APipeUnderAPicturesNameIsBrokenRatherThanAHang()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var file = _content.File("sprites/coin.png");
+        System.Diagnostics.Process.Start("mkfifo", file).WaitForExit();
+
+        var sprite = await Task.Run(() => new AssetStore(_content.Path, _log).LoadSprite("sprites/coin")).WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Equal((128, 128), (sprite!.Texture.Width, sprite.Texture.Height));
+        Assert.Single(_log.Lines, l => l.Contains("is not a regular file"));
+    }
 
     [Theory]
     [MemberData(nameof(BrokenPictures))]

@@ -19,7 +19,13 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
 
     private string BackupPath => _directory.File("settings.json.bak");
 
-    public static TheoryData<string> Damage => ["truncated", "garbage", "zero length", "no map of floats", "not an object", "unknown format"];
+    /// <summary>Files whose frame is wrong somewhere: each is damaged as a whole, never half read.</summary>
+    public static TheoryData<string> Damage =>
+    [
+        "truncated", "garbage", "zero length", "no map of floats", "not an object",
+        "format as text", "format null", "format true", "format object", "format array", "format -1", "format 0", "format twice",
+        "map twice", "key twice in a map", "key in two maps", "nested 10,000 deep", "NaN literal", "text after the end",
+    ];
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -143,9 +149,25 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
         "zero length" => [],
         "no map of floats" => Encoding.UTF8.GetBytes("""{"format":1,"ints":{"Coin":5},"floats":[],"strings":{}}"""),
         "not an object" => Encoding.UTF8.GetBytes("[1, 2, 3]"),
-        "unknown format" => Encoding.UTF8.GetBytes("""{"format":99,"ints":{},"floats":{},"strings":{}}"""),
+        "format as text" => WithFormat("\"1\""),
+        "format null" => WithFormat("null"),
+        "format true" => WithFormat("true"),
+        "format object" => WithFormat("{}"),
+        "format array" => WithFormat("[1]"),
+        "format -1" => WithFormat("-1"),
+        "format 0" => WithFormat("0"),
+        "format twice" => Encoding.UTF8.GetBytes("""{"format":1,"format":1,"ints":{"Coin":5},"floats":{},"strings":{}}"""),
+        "map twice" => Encoding.UTF8.GetBytes("""{"format":1,"ints":{"Coin":5,"UpgradeHouse_OneLevel":4},"floats":{},"strings":{},"ints":{}}"""),
+        "key twice in a map" => Encoding.UTF8.GetBytes("""{"format":1,"ints":{"Coin":5000,"Coin":5},"floats":{},"strings":{}}"""),
+        "key in two maps" => Encoding.UTF8.GetBytes("""{"format":1,"ints":{"Coin":5000},"floats":{},"strings":{"Coin":"5"}}"""),
+        "nested 10,000 deep" => Encoding.UTF8.GetBytes($"{{\"format\":1,\"ints\":{{}},\"floats\":{{}},\"strings\":{{}},\"x\":{new string('[', 10_000)}{new string(']', 10_000)}}}"),
+        "NaN literal" => Encoding.UTF8.GetBytes("""{"format":1,"ints":{},"floats":{"elapsedTime":NaN},"strings":{}}"""),
+        "text after the end" => [.. GoodFile, .. Encoding.UTF8.GetBytes("{}")],
         _ => throw new ArgumentOutOfRangeException(nameof(damage)),
     };
+
+    private static byte[] WithFormat(string format) =>
+        Encoding.UTF8.GetBytes("""{"format":""" + format + ""","ints":{"Coin":5},"floats":{},"strings":{}}""");
 
     // A file exactly as the store writes it, with a few keys of each type.
     private static byte[] SavedFile(int coins)

@@ -161,7 +161,7 @@ public class GameManagerTests
     {
         using var game = TestGame.Create();
         game.Session.Tick(0.016f);
-        game.Clock.Set(new DateTime(2026, 12, 23, 21, 30, 15));
+        game.Clock.Advance(new DateTime(2026, 12, 23, 21, 30, 15) - TestGame.Morning);
         game.Restart();
 
         var text = game.Scene.Store.GetString("LastExitTimestamp");

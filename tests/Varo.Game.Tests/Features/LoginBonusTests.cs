@@ -95,6 +95,22 @@ public class LoginBonusTests
     }
 
     [Fact]
+    public void ADayStoredAfterTodayIsTodayOnceTheClockIsPutBack()
+    {
+        // Played a day ahead, then the clock was put right: that day's steps and chests are today's.
+        using var game = Saved(5, 1, DailyChests.DateKey(TestGame.Morning.AddDays(1)));
+        game.Session.Tick(1 / 60f);
+        Assert.True(game.Session.Find(Dot)!.ActiveSelf);
+        Open(game.Session);
+
+        Assert.Equal((5, 1, 1), (StepsShown, MarksShown, Panel.gemNum));
+        Assert.Equal(Today, game.Scene.Store.GetInt("DayDepotDate"));
+        Assert.Single(game.Session.Log.Lines, l => l.Contains("daily bonus: its saved day"));
+        Assert.True(game.Session.Click(Claim));
+        Assert.Equal(DailyChests.Diamonds, MiniToolsUIData.diamondNum);
+    }
+
+    [Fact]
     public void TheDayAfterAllThreeChestsTheBarIsEmptyAndTheButtonTakesPressesAgain()
     {
         using var game = Saved(7, 0, Today);

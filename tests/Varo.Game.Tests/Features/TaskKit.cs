@@ -10,11 +10,11 @@ internal static class TaskKit
 {
     public static TaskPanel Panel => MiniToolsUIManager.Instance!.GetPanel<TaskPanel>()!;
 
-    /// <summary>Runs frames until the table has come in from its worker thread (it reads a real file).</summary>
+    /// <summary>Runs frames until the table has come in from its worker thread (it reads a real file), even an empty one.</summary>
     public static void WaitForTable(GameSession session)
     {
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (TaskManager.Instance!._InfoTask.Count == 0 && !session.Log.Contains("Task.csv not read") && DateTime.UtcNow < until)
+        while (!session.Log.Contains("tasks loaded:") && !session.Log.Contains("Task.csv not read") && DateTime.UtcNow < until)
         {
             session.Tick(1 / 60f);
             Thread.Sleep(1);

@@ -150,9 +150,11 @@ public class TaskTableTests
 
         Assert.Equal([1, 3], TaskManager.Instance!._InfoTask.Keys.Order());
         Assert.True(game.Session.Log.Contains("Task.csv line 3: id, reward and goal must be whole numbers; skipped"));
-        Assert.Equal([2, 3, 1, 99, 0, 0], Ids);
+        // More pending ids than the table has tasks: only the table's stay, so the list cannot outgrow it.
+        Assert.True(game.Session.Log.Contains("task list: 4 pending ids for a table of 2"));
+        Assert.Equal([3, 1, 0, 0, 0, 0], Ids);
         Assert.Equal(["零目标", "第一"], Shown);
-        var zeroGoal = Rows[1];
+        var zeroGoal = Rows[0];
         Assert.Equal(("0/0", 1f, true), (zeroGoal.barTxt!.Text, zeroGoal.barimg!.FillAmount, zeroGoal.getBtn_T!.Interactable));
 
         PressClaim(game.Session, zeroGoal);
@@ -170,5 +172,44 @@ public class TaskTableTests
         Assert.True(game.Session.Log.Contains("Task.csv not read: there are no tasks"));
         Assert.Empty(Shown);
         Assert.Equal(ListJson(Enumerable.Range(1, 34)), SavedList(game.Session.Scene));
+    }
+
+    /// <summary>Task.csv replaced by something hostile: the start stays quick, one line says what was wrong, and the
+    /// saved list never outgrows the table.</summary>
+    [Theory]
+    [InlineData("10,000 rows", 10_000, "tasks loaded: 10000")]
+    [InlineData("binary", 0, "Task.csv: ")]
+    [InlineData("missing columns", 0, "Task.csv: ")]
+    public void AHostileTableLoadsWhatItCanInOneLineAndBoundsTheList(string shape, int tasks, string said)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using var game = new OwnContentGame(content =>
+        {
+            string path = OwnContentGame.TaskTable(content);
+            switch (shape)
+            {
+                case "10,000 rows":
+                    File.WriteAllLines(path, ["id,name,award,type,slot,goal", .. Enumerable.Range(1, 10_000).Select(i => $"{i},任务{i},{i},House,_One,{i}")]);
+                    break;
+                case "binary":
+                    var noise = new byte[64 * 1024];
+                    new Random(3).NextBytes(noise);
+                    File.WriteAllBytes(path, noise);
+                    break;
+                default:
+                    File.WriteAllLines(path, ["id,name,award", .. Enumerable.Range(1, 500).Select(i => $"{i},任务{i},{i}")]);
+                    break;
+            }
+        });
+        game.Session.Tick(1 / 60f);
+        WaitForTable(game.Session);
+        Open(game.Session);
+        Close(game.Session);
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), $"{clock.Elapsed.TotalSeconds:0.0} s");
+        Assert.Equal(tasks, TaskManager.Instance!._InfoTask.Count);
+        Assert.Single(game.Session.Log.Lines, l => l.Contains(said));
+        var saved = PendingTasks.Parse(SavedList(game.Session.Scene))!;
+        Assert.True(saved.Count <= Math.Max(tasks, PendingTasks.FirstListLength), $"{saved.Count} ids saved");
     }
 }

@@ -196,11 +196,14 @@ public class ComeBackPanelTests
     [Fact]
     public void YearsAwayPayTheLargestPositiveSum()
     {
-        using var game = Returning(30 * 365.25 * 86400, store =>
+        // Back thirty years after the last run.
+        using var game = TestGame.FromSave(store =>
         {
+            store.SetInt("IsOne", 1);
+            ClosedAgo(store, 0);
             Fountain(store);
             store.SetInt("IsUnlockBasketball", 1); // 2 × 500 × 2.6 million periods is past the 32-bit limit
-        });
+        }, clock: new ManualClock(TestGame.Morning.AddYears(30)));
         OpenAfterStart(game);
         Assert.Equal("21.4亿", Total); // int.MaxValue, written in 亿
         Assert.True(game.Session.Click(Award));

@@ -23,6 +23,24 @@ public class DataFolderTests
         game.Session.Run(0.5f); // the first game plays on
     }
 
+    [Fact]
+    public void TheLogKeepsThePreviousRunBesideItAndNeverOutgrowsItsBound()
+    {
+        using var game = TestGame.Create();
+        game.Session.Log.Info("a line of the first run");
+        game.Restart();
+        string log = Path.Combine(game.Directory, LogFile.FileName), previous = Path.Combine(game.Directory, LogFile.PreviousName);
+        Assert.Contains("a line of the first run", File.ReadAllText(previous));
+        Assert.DoesNotContain("a line of the first run", File.ReadAllText(log));
+
+        // Days of play in a moment: the two files never hold more than twice the bound.
+        var line = new string('行', 300);
+        for (int i = 0; i < 3000; i++) game.Session.Log.Info($"{line} {i}");
+        Assert.InRange(new FileInfo(log).Length, 1, LogFile.MaxBytes);
+        Assert.InRange(new FileInfo(previous).Length, LogFile.MaxBytes / 2, LogFile.MaxBytes);
+        Assert.Contains(" 2999", File.ReadAllText(log));
+    }
+
     [SmallDiskFact]
     public void WhileSavingFailsTheBannerShowsAndTheGamePlaysOn()
     {

@@ -63,10 +63,12 @@ internal sealed record HostileSave(IReadOnlyList<(string Map, string Key, string
     public void WriteTo(string directory)
     {
         var text = new StringBuilder("{\"format\":1");
+        // Each key once, the last drawn winning: a repeated key would make the whole file damaged, not its values.
+        var entries = Entries.GroupBy(e => e.Key).Select(g => g.Last()).ToList();
         foreach (var map in Maps)
         {
             text.Append($",\"{map}\":{{");
-            text.AppendJoin(",", Entries.Where(e => e.Map == map).Select(e => $"\"{e.Key}\":{e.Json}"));
+            text.AppendJoin(",", entries.Where(e => e.Map == map).Select(e => $"\"{e.Key}\":{e.Json}"));
             text.Append('}');
         }
         text.Append('}');

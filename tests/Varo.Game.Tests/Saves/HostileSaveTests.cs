@@ -16,7 +16,7 @@ public sealed class HostileSaveTests
     [Fact]
     public void RandomDamageToAnyKeysStillPlays() =>
         // One thread: a game's statics are the process's. A failure prints the seed that repeats it.
-        HostileSave.Any.Sample(PlaysAndWritesBackNothingBad, iter: 40, threads: 1);
+        HostileSave.Any.Sample(PlaysAndWritesBackNothingBad, iter: LongTests.Enabled ? 400 : 40, threads: 1);
 
     private static void PlaysAndWritesBackNothingBad(HostileSave save)
     {

@@ -72,10 +72,47 @@ internal sealed class RunningGame : IDisposable
         lock (_lines) return (at, _lines.ToArray());
     }
 
+    /// <summary>Freezes the game where it is, mid-write or not (SIGSTOP), returning once every thread of it has
+    /// stopped; or lets it go on (SIGCONT).</summary>
+    public void Freeze(bool frozen)
+    {
+        if (!Signal(frozen ? SigStop : SigCont)) throw new InvalidOperationException($"the game could not be {(frozen ? "stopped" : "continued")}");
+        if (frozen && !SpinWait.SpinUntil(AllThreadsStopped, TimeSpan.FromSeconds(5))) throw new TimeoutException("the game did not stop");
+    }
+
+    // A signal is only on its way when kill returns; /proc tells when each thread has taken it.
+    private bool AllThreadsStopped()
+    {
+        foreach (var task in Directory.GetDirectories($"/proc/{_process.Id}/task"))
+        {
+            string stat;
+            try { stat = File.ReadAllText(Path.Combine(task, "stat")); }
+            catch (IOException) { continue; } // a thread that has just ended
+            // The state follows the command name, which is in parentheses.
+            if (stat[(stat.LastIndexOf(')') + 2)..] is not ['T' or 't', ..]) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Every line printed so far.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (_lines) return _lines.ToArray(); }
+    }
+
+    private const int SigStop = 19, SigCont = 18;
+
+    private bool Signal(int signal) => kill(_process.Id, signal) == 0;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     public static long Ticks(string word) => long.Parse(word, CultureInfo.InvariantCulture);
 
     public void Dispose()
     {
+        // A frozen game takes a SIGKILL too, but is let go first so nothing of it waits.
+        if (!_process.HasExited) Signal(SigCont);
         if (!_process.HasExited) _process.Kill();
         _process.Dispose();
     }

@@ -35,12 +35,13 @@ internal sealed class TestGame : IDisposable
     /// <summary>A new block whose player has done the first-run guide, so the visitor comes on time.</summary>
     public static TestGame PastTheGuide() => FromSave(store => store.SetInt("OneGuide", 5));
 
-    /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it.</summary>
-    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false)
+    /// <summary>A game whose saved state was written beforehand, as an earlier run would have left it; on
+    /// <paramref name="clock"/>, a UTC one at <see cref="Morning"/> unless given.</summary>
+    public static TestGame FromSave(Action<SettingsStore> write, string scene = SceneCatalog.Game, bool frontScreens = false, ManualClock? clock = null)
     {
         var directory = System.IO.Directory.CreateTempSubdirectory("varo-game-").FullName;
         using (var store = SettingsStore.Open(directory, new Log())) write(store);
-        return new TestGame(directory, new ManualClock(Morning), scene, frontScreens);
+        return new TestGame(directory, clock ?? new ManualClock(Morning), scene, frontScreens);
     }
 
     private GameSession Start()
@@ -59,11 +60,12 @@ internal sealed class TestGame : IDisposable
     }
 
     /// <summary>Quits as the player would and starts again on the same saved game, <paramref name="away"/> later
-    /// by the clock.</summary>
-    public void Restart(TimeSpan away = default)
+    /// by the clock; <paramref name="whileStopped"/> can set the clock meanwhile.</summary>
+    public void Restart(TimeSpan away = default, Action<ManualClock>? whileStopped = null)
     {
         Session.Dispose();
         Clock.Advance(away);
+        whileStopped?.Invoke(Clock);
         Session = Start();
     }
 

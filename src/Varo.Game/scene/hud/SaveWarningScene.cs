@@ -5,14 +5,10 @@ using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>The banner over the bottom bar that says progress cannot be saved; it takes no taps, so the game
-/// plays on under it.</summary>
+/// <summary>The banner over the bottom bar that says progress is not being saved, and why; it takes no taps, so
+/// the game plays on under it.</summary>
 internal static class SaveWarningScene
 {
-    public const string Title = "进度暂时无法保存";
-    public const string Detail = "存档文件夹无法写入（只读或磁盘已满），正在重试";
-
-
     public static SaveWarning Build(UiParts ui, Transform canvas)
     {
         var layer = ui.Fill("SaveWarning", canvas);
@@ -23,9 +19,9 @@ internal static class SaveWarningScene
         ui.Card(card, Palette.Warning, 44).RaycastTarget = false;
         ui.Icon("Icon", card, "warning", Left, new Vector2(26, 0), 110);
         var title = ui.Rect("Title", card, TopLeft, new Vector2(160, -16), new Vector2(820, 76));
-        ui.OutlinedText(title, Title, 54, Palette.WarningEdge, TextAlign.MiddleLeft);
+        warning.title = ui.OutlinedText(title, SaveWarning.FailingTitle, 54, Palette.WarningEdge, TextAlign.MiddleLeft);
         var detail = ui.Rect("Detail", card, new Vector2(0, 0), new Vector2(160, 18), new Vector2(820, 60));
-        ui.Text(detail, Detail, 36, Color.White, TextAlign.MiddleLeft);
+        warning.detail = ui.Text(detail, SaveWarning.FailingDetail, 36, Color.White, TextAlign.MiddleLeft);
         banner.GameObject.SetActive(false);
         warning.banner = banner.GameObject;
         return warning;

@@ -87,6 +87,7 @@ public sealed class GameSession : IDisposable
         SettingsStore.Open(options.DataDirectory, log, new SettingsOptions
         {
             IsKnown = SaveKeyRegistry.IsKnown,
+            DailyCopiesBy = options.Clock,
             Check = loaded =>
             {
                 if (consentCarried) SaveKeys.PrivacyConsent.Set(loaded, 1);

@@ -25,6 +25,7 @@ ENTRIES=(
   "tasks|all|click MainPanel/BottomBar/TaskBtn;wait 1.3"
   "login-bonus|all|click MainPanel/LoginBonusBtn;wait 1.3"
   "settings|all|click MainPanel/BottomBar/SettingBtn;wait 0.7"
+  "restart-question|all|click MainPanel/BottomBar/SettingBtn;wait 0.7;click SettingPanel/SettingBG/RestartBtn;wait 0.7"
   "water-power|all|click WaterPumpHouse/RoomBtn;wait 0.7"
   "power|all|click PowerHouse/RoomBtn;wait 0.7"
   "shop|full|click BreakfastBars/RoomBtn;wait 1"

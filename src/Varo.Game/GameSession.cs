@@ -139,6 +139,12 @@ public sealed class GameSession : IDisposable
         var old = Scene;
         var store = old.Store;
         var restart = MiniToolsUIManager.Instance!.GetPanel<RestartPanel>();
+        // That version is to find its save where it left it, as for every other way out.
+        if (store.NewerVersion != null)
+        {
+            restart.NotStarted("the save is a newer version's");
+            return;
+        }
         if (!store.FlushAndWait(TimeSpan.FromSeconds(5)))
         {
             restart.NotStarted($"the save could not be written: {store.SaveProblem}");

@@ -110,13 +110,29 @@ public class NewGameTests
         Assert.Single(Directory.GetFiles(Path.Combine(game.Directory, "backups"), "before-restart-*.json"));
     }
 
-    [Fact]
-    public void ASaveThatCannotBeMovedKeepsTheGameGoingAndSaysSo()
+    public static TheoryData<string> Refusals => ["backups is a file", "a newer version's save"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ASaveThatCannotBeSetAsideKeepsTheGameGoingAndSaysSo(string why)
     {
         using var game = Played();
-        string backups = Path.Combine(game.Directory, "backups");
-        Directory.Delete(backups, recursive: true); // the day's copy made it
-        File.WriteAllText(backups, "a file where the folder should be");
+        string save = Path.Combine(game.Directory, "settings.json"), backups = Path.Combine(game.Directory, "backups");
+        string? before = null;
+        if (why == "backups is a file")
+        {
+            Directory.Delete(backups, recursive: true); // the day's copy made it
+            File.WriteAllText(backups, "a file where the folder should be");
+        }
+        else
+        {
+            game.Session.Dispose();
+            File.WriteAllText(save, File.ReadAllText(save).Replace("\"format\": 1", "\"format\": 2"));
+            before = File.ReadAllText(save);
+            game.Restart();
+            game.RunLive(2f);
+            game.AnswerDialogs();
+        }
         int coins = MiniToolsUIData.coinNum;
         var scene = game.Scene;
         AskForANewGame(game);
@@ -128,10 +144,16 @@ public class NewGameTests
         Assert.False(scene.HasQuit);
         Assert.Equal(coins, MiniToolsUIData.coinNum);
         Assert.Equal("旧存档无法保留，没有重新开始", game.Get<Label>("TipPanel/TipText").Text);
-        Assert.True(game.Session.Log.Contains("no new game: the save could not be moved into backups"));
+        Assert.True(game.Session.Log.Contains("no new game: "));
+        if (before != null)
+        {
+            Assert.Equal(before, File.ReadAllText(save));
+            Assert.Empty(Directory.GetFiles(backups, "before-restart-*"));
+            return;
+        }
         // Saving goes on as before.
         game.Scene.Store.SetInt("Coin", coins + 1);
         Assert.True(game.Scene.Store.FlushAndWait(TimeSpan.FromSeconds(5)));
-        Assert.Equal(coins + 1, CoinIn(Path.Combine(game.Directory, "settings.json")));
+        Assert.Equal(coins + 1, CoinIn(save));
     }
 }

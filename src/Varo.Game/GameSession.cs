@@ -163,12 +163,17 @@ public sealed class GameSession : IDisposable
             return;
         }
         Log.Info(kept == null ? "new game: there was no save to keep" : $"new game: the last one is kept as {kept}");
+        // The sound switches are the player's, not the game's: the new one starts as they were left.
+        bool music = SettingPanel.isAudio, effects = SettingPanel.isShake;
         old.Quit();
         store.Dispose();
         GameContext.End(old);
 
         var fresh = OpenStore(Options, Log, consentCarried: true);
         Scene = Attach(BuildScene(Options, Log, fresh, old.Services.ContentPath, old.Screen.Width, old.Screen.Height));
+        var settings = MiniToolsUIManager.Instance!.GetPanel<SettingPanel>();
+        settings.SetMusic(music);
+        settings.SetEffects(effects);
     }
 
     // Every frame the session runs goes through here: a new game asked for during it starts right after it.

@@ -7,7 +7,7 @@ namespace Varo.Game;
 /// <summary>
 /// The sound switches: music on and off, and the effects sound with every tenant's sounds, and 重新开始, which asks
 /// first (<see cref="RestartPanel"/>). Each switch button is a <see cref="TwoLookTab"/>, its first look "on". The
-/// switches are not saved: every start has sound, a new game's too.
+/// switches are not saved: every start of the program has sound; a new game keeps them as the player left them.
 /// </summary>
 public sealed class SettingPanel : MiniToolsBasePanel
 {
@@ -64,15 +64,10 @@ public sealed class SettingPanel : MiniToolsBasePanel
                 HideMe();
                 break;
             case Buttons.AudioBtn:
-                isAudio = !isAudio;
-                TwoLookTab.Show(audioBtn, firstPair: isAudio);
-                if (audioSource != null) audioSource.Enabled = isAudio;
+                SetMusic(!isAudio);
                 break;
             case Buttons.ShakeBtn:
-                isShake = !isShake;
-                TwoLookTab.Show(shakeBtn, firstPair: isShake);
-                if (audioSource02 != null) audioSource02.Enabled = isShake;
-                if (TenantAUdio != null) DisableChildAudioSources(TenantAUdio, isShake);
+                SetEffects(!isShake);
                 break;
             case Buttons.RestartBtn:
                 // The question takes the settings' place; 取消 brings them back.
@@ -80,6 +75,21 @@ public sealed class SettingPanel : MiniToolsBasePanel
                 MiniToolsUIManager.Instance!.GetPanel<RestartPanel>().ShowMe();
                 break;
         }
+    }
+
+    public void SetMusic(bool on)
+    {
+        isAudio = on;
+        TwoLookTab.Show(audioBtn, firstPair: isAudio);
+        if (audioSource != null) audioSource.Enabled = isAudio;
+    }
+
+    public void SetEffects(bool on)
+    {
+        isShake = on;
+        TwoLookTab.Show(shakeBtn, firstPair: isShake);
+        if (audioSource02 != null) audioSource02.Enabled = isShake;
+        if (TenantAUdio != null) DisableChildAudioSources(TenantAUdio, isShake);
     }
 
     /// <summary>Unmutes (<paramref name="IsPlay"/>) or mutes every sound source below <paramref name="parent"/>, at

@@ -1,4 +1,5 @@
 using Varo.Engine;
+using Varo.Engine.Audio;
 using Varo.Engine.UI;
 using Varo.Game.Tests.Support;
 using static Varo.Game.Tests.Facilities.FacilityKit;
@@ -69,6 +70,7 @@ public class NewGameTests
         game.Session.Run(0.5f);
         Assert.True(game.Session.Find("SettingPanel")!.ActiveSelf);
         Assert.False(game.Session.Find("RestartPanel")!.ActiveSelf);
+        Assert.True(game.Session.Click("SettingPanel/SettingBG/音乐/AudioBtn")); // music off, effects left on
         Assert.True(game.Session.Click(RestartRow));
         game.Session.Run(0.5f);
         var old = game.Scene;
@@ -101,6 +103,9 @@ public class NewGameTests
         Assert.False(game.Session.Find("PrivacyPolicyPanel")!.ActiveSelf); // consent is the folder's, not the game's
         Assert.True(game.Session.KeepsData);
         Assert.False(CameraController.isMoving);
+        // The sound switches are the player's: they stay as set.
+        Assert.Equal((false, true), (SettingPanel.isAudio, SettingPanel.isShake));
+        Assert.Equal((false, true), (game.Get<AudioSource>("GameManager/Music").Enabled, game.Get<AudioSource>("GameManager").Enabled));
 
         // The new game is the one saved, and the one found at the next start.
         game.Restart(TimeSpan.FromMinutes(1));

@@ -22,10 +22,12 @@ ENTRIES=(
   "property|all|click MainPanel/BottomBar/PropertyBtn;wait 0.7"
   "free-diamonds|all|click MainPanel/DiamondBtn;wait 0.7"
   "statistics|all|click MainPanel/BottomBar/StatisticsBtn;wait 1.3"
+  "income-chart|all|click MainPanel/BottomBar/StatisticsBtn;wait 1.3;click StatisticsPanel/BG/NewlyBtn02;wait 0.5"
   "tasks|all|click MainPanel/BottomBar/TaskBtn;wait 1.3"
   "login-bonus|all|click MainPanel/LoginBonusBtn;wait 1.3"
   "settings|all|click MainPanel/BottomBar/SettingBtn;wait 0.7"
   "controls|all|key F1;wait 0.7"
+  "restart-question|all|click MainPanel/BottomBar/SettingBtn;wait 0.7;click SettingPanel/SettingBG/RestartBtn;wait 0.7"
   "water-power|all|click WaterPumpHouse/RoomBtn;wait 0.7"
   "power|all|click PowerHouse/RoomBtn;wait 0.7"
   "shop|full|click BreakfastBars/RoomBtn;wait 1"
@@ -77,6 +79,15 @@ for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1
 # --- Saves, written under the key names of src/Varo.Game/core/SaveKeys.cs ---------------------------------------
 # The exit time is DateTime.ToBinary of a local time: UTC ticks with bit 63 set.
 exit_two_hours_ago=$(( ( ($(date +%s) - 7200) * 10000000 + 621355968000000000 ) | (1 << 63) ))
+# The income history counts local hours from 0001-01-01 (1970 begins hour 17259888). The half-built game played
+# the six hours before it left.
+zone=$(date +%z)
+zone_seconds=$(( ${zone:0:1}1 * (10#${zone:1:2} * 3600 + 10#${zone:3:2} * 60) ))
+left_hour=$(( ($(date +%s) - 7200 + zone_seconds) / 3600 + 17259888 ))
+played_hours=""
+for ago in 6 5 4 3 2 1; do
+  played_hours+="${played_hours:+;}$((left_hour - ago)):$((300 + ago * 20)),0,$((ago * 30)),$(( ago == 3 ? 500 : 0 )),0"
+done
 
 write_save() { # save-name data-dir
   local ints strings=""
@@ -89,8 +100,8 @@ write_save() { # save-name data-dir
         "UpgradeRoom101_WcLevel": 2, "UpgradeRoom101_ShowersLevel": 2, "UpgradeRoom101_DecorateLevel": 3,
         "UpgradeRoom102_BedLevel": 2, "UpgradeRoom102_DeskLevel": 2, "UpgradeRoom103_BedLevel": 2,
         "UpgradeWaterRoom_OneLevel": 4, "UpgradeElectricityRoom_OneLevel": 3,
-        "IsUnlockPark": 1, "UpgradePark_OneLevel": 2'
-      strings="\"TenantRoomMap\": \"Chef_m:Room101;OldWoman:Room102;Slave_g:Room103\", \"LastExitTimestamp\": \"$exit_two_hours_ago\""
+        "IsUnlockPark": 1, "UpgradePark_OneLevel": 2, "IncomeHour": '"$left_hour"', "IncomeNowRent": 150, "IncomeNowVisitor": 60'
+      strings="\"TenantRoomMap\": \"Chef_m:Room101;OldWoman:Room102;Slave_g:Room103\", \"LastExitTimestamp\": \"$exit_two_hours_ago\", \"IncomeHistory\": \"$played_hours\""
       ;;
     full) # every build row finished at the level its last build leaves, as tests/Shared/FullBlockSave.cs has it
       local kinds=(Slave_g Slave_M Hobe_g Hobe_m Chef_g Chef_m OldWoman OldMan) map="" room i=0 level

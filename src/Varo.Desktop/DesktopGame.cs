@@ -97,13 +97,15 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _audio = new MonoGameAudio();
         var pp = GraphicsDevice.PresentationParameters;
         var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
+        // Under a script the clock moves on with the game time its advances and sleeps play.
+        var autoplayClock = _start.Autoplay != null ? new AutoplayClock(_clock) : null;
         _session = GameSession.Start(new GameOptions
         {
             Shape = _shape,
             ScreenWidth = view.Width,
             ScreenHeight = view.Height,
             DataDirectory = _dataDirectory,
-            Clock = _clock,
+            Clock = autoplayClock ?? (IClock)_clock,
             Scene = _start.Arguments.Scene,
             ContentDirectory = _start.ContentDirectory,
             Audio = _audio,
@@ -120,7 +122,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_displayProblem != null) log.Info(_displayProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
         if (_eventsProblem != null) log.Warn(_eventsProblem);
-        _session.Scene.QuitRequested += Exit;
+        _session.QuitRequested += Exit;
 
         bool drawCache = !_start.Arguments.NoDrawCache;
         if (!drawCache) log.Info("draw cache off: every frame is drawn whole");
@@ -130,7 +132,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var full = Path.GetFullPath(path);
             log.Info($"autoplay: {full}, {script.Steps.Count} steps");
-            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session);
+            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session, autoplayClock!);
         }
         _lastFrame = _session.StartedAt.TotalSeconds;
     }

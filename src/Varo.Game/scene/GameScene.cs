@@ -55,6 +55,7 @@ public static class GameScene
         layers.Place(tip.Banner, PanelLayer.Floating);
         layers.Place(CoinTweenPanelScene.Build(ui, canvas), PanelLayer.FlyIns);
         layers.Place(SettingPanelScene.Build(ui, canvas, managers.Music, managers.Sounds, managers.TenantSounds), PanelLayer.Settings);
+        layers.Place(RestartPanelScene.Build(ui, canvas), PanelLayer.Settings);
         // The loading cover over the consent dialog that waits behind it.
         layers.Place(PrivacyPolicyPanelScene.Build(ui, canvas), PanelLayer.FrontScreens);
         layers.Place(LoadingPanelScene.Build(ui, canvas), PanelLayer.FrontScreens);

@@ -160,9 +160,11 @@ public sealed class MainPanel : MiniToolsBasePanel
     /// names the source <see cref="AddMoneyStr"/> selects.</summary>
     public void ChangeMoney(int num) => ChangeMoney(num, (MoneySource)AddMoneyStr);
 
-    /// <summary>The same, for an income from <paramref name="source"/>, which its pop-up names.</summary>
+    /// <summary>The same, for an income from <paramref name="source"/>, which its pop-up names and the income
+    /// history counts.</summary>
     public void ChangeMoney(int num, MoneySource source)
     {
+        GameManager.Instance!.income?.Record(source, num);
         AudioManager.Instance!.PlayAudioSound(1);
         MoveREPre(num, source);
         MiniToolsUIData.coinNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.coinNum, num);

@@ -109,6 +109,21 @@ public static class Palette
     public static readonly Color Warning = Color.FromHex("#E2553F");
     public static readonly Color WarningEdge = Color.FromHex("#8E2414");
 
+    /// <summary>The income chart: a bar's part for each source, the shade of time away, the grid lines, and the
+    /// ground under the chosen hour.</summary>
+    public static readonly Color ChartRent = Green;
+    public static readonly Color ChartTrip = Orange;
+    public static readonly Color ChartVisitor = Color.FromHex("#4EA8DE");
+    public static readonly Color ChartReward = Color.FromHex("#A78BFA");
+    public static readonly Color ChartComeBack = Color.FromHex("#F687B3");
+    public static readonly Color ChartAway = Color.FromHex("#E4DDD1");
+    public static readonly Color ChartGrid = Color.FromHex("#EDE3D3");
+    public static readonly Color ChartChosen = Color.FromHex("#FFE9C2");
+
+    /// <summary>Red for a step that cannot be undone (重新开始's 确定), with its caption's edge.</summary>
+    public static readonly Color Danger = CloseFace;
+    public static readonly Color DangerEdge = CloseEdge;
+
     /// <summary>The loading cover's sky, top to bottom.</summary>
     public static readonly Color LoadingSkyTop = Color.FromHex("#5BB8F5");
     public static readonly Color LoadingSkyBottom = Color.FromHex("#FFF1D6");

@@ -17,7 +17,7 @@ public class PanelLayersTests
         (PanelLayer.Visitor, ["EmergencyPanel"]),
         (PanelLayer.Floating, ["BanknoteLayer", "TipPanel"]),
         (PanelLayer.FlyIns, ["CoinTweenPanel"]),
-        (PanelLayer.Settings, ["SettingPanel"]),
+        (PanelLayer.Settings, ["SettingPanel", "RestartPanel"]),
         (PanelLayer.FrontScreens, ["PrivacyPolicyPanel", "LoadingPanel"]),
         (PanelLayer.Warnings, ["SaveWarning"]),
     ];

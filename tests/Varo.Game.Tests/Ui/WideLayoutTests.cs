@@ -42,22 +42,25 @@ public class WideLayoutTests
     {
         using var game = At(TestGame.FromSave(FullBlockSave.Write), width, height);
         game.Session.Run(0.5f);
-        var panels = new (Action Open, string Card)[]
+        var panels = new Opened[]
         {
-            (() => Click(game, "MainPanel/BottomBar/FacilityBtn"), "FacilityPanel/BG"),
-            (() => Click(game, "MainPanel/BottomBar/TaskBtn"), "TaskPanel/BG"),
-            (() => Click(game, "MainPanel/BottomBar/StatisticsBtn"), "StatisticsPanel/BG"),
-            (() => Click(game, "MainPanel/BottomBar/PropertyBtn"), "PropertyServicePanel/BG"),
-            (() => Click(game, "MainPanel/BottomBar/SettingBtn"), "SettingPanel/SettingBG"),
-            (() => Click(game, "MainPanel/LoginBonusBtn"), "LoginBonusPanel/BG"),
-            (() => Click(game, "MainPanel/DiamondBtn"), "GetGemPanel/BG"),
-            (() => Click(game, "Room104/RoomBtn"), "RoomPanel/BG"),
-            (() => Click(game, "WaterPumpHouse/RoomBtn"), "SDRoomPanel/BG"),
-            (() => Click(game, "CainiaoYizhan/RoomBtn"), "CZRoomPanel/BG"),
-            (() => game.Session.PressKey(Key.F1), "ControlsPanel/BG"),
-            (() => game.Panel<EmergencyPanel>().ShowMe(), "EmergencyPanel/EmergBG"),
+            new(() => Click(game, "MainPanel/BottomBar/FacilityBtn"), "FacilityPanel/BG"),
+            new(() => Click(game, "MainPanel/BottomBar/TaskBtn"), "TaskPanel/BG"),
+            new(() => Click(game, "MainPanel/BottomBar/StatisticsBtn"), "StatisticsPanel/BG"),
+            new(() => Click(game, "MainPanel/BottomBar/PropertyBtn"), "PropertyServicePanel/BG"),
+            new(() => Click(game, "MainPanel/BottomBar/SettingBtn"), "SettingPanel/SettingBG"),
+            new(() => Click(game, "MainPanel/LoginBonusBtn"), "LoginBonusPanel/BG"),
+            new(() => Click(game, "MainPanel/DiamondBtn"), "GetGemPanel/BG"),
+            new(() => Click(game, "Room104/RoomBtn"), "RoomPanel/BG"),
+            new(() => Click(game, "WaterPumpHouse/RoomBtn"), "SDRoomPanel/BG"),
+            new(() => Click(game, "CainiaoYizhan/RoomBtn"), "CZRoomPanel/BG"),
+            new(() => game.Session.PressKey(Key.F1), "ControlsPanel/BG"),
+            new(() => game.Panel<EmergencyPanel>().ShowMe(), "EmergencyPanel/EmergBG"),
+            // The restart question stands in the settings' place: Esc goes back to them, a second Esc closes them.
+            new(() => { Click(game, "MainPanel/BottomBar/SettingBtn"); game.Session.Run(1.2f); Click(game, "SettingPanel/SettingBG/RestartBtn"); },
+                "RestartPanel/RestartBG", Escapes: 2),
         };
-        foreach (var (open, cardPath) in panels)
+        foreach (var (open, cardPath, escapes) in panels)
         {
             open();
             game.Session.Run(1.2f);
@@ -73,8 +76,11 @@ public class WideLayoutTests
             Assert.Equal(portrait, InLayoutUnits(game, card), CloseRects);
             Assert.Equal(portrait, here, CloseRects);
 
-            game.Session.PressKey(Key.Escape);
-            game.Session.Run(1.2f);
+            for (int i = 0; i < escapes; i++)
+            {
+                game.Session.PressKey(Key.Escape);
+                game.Session.Run(1.2f);
+            }
             game.AnswerDialogs();
             Assert.False(MiniToolsUIManager.Instance!.AnyPanelCoversWorld(), $"{root.Name} stayed open");
         }
@@ -131,6 +137,9 @@ public class WideLayoutTests
         Assert.True(build.Contains(new Vector2(tip.Center.X, tip.Y)) && Inside(build, new Rect(0, 0, width, height)),
             $"the list's hand at {tip} does not point at the build button {build}");
     }
+
+    /// <summary>How a panel is opened, its card, and how many presses of Esc close what the opening left open.</summary>
+    private sealed record Opened(Action Open, string Card, int Escapes = 1);
 
     private static TestGame At(TestGame game, int width, int height)
     {

@@ -111,6 +111,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Audio = _audio,
             TextMeasurer = new FontTextMeasurer(advances),
             LogToConsole = IsDebugBuild,
+            Cheats = IsDebugBuild || _start.Arguments.Cheats,
             // The player's terminal hears of trouble even where game.log cannot be written.
             LogSinks = [ProblemsToStandardError],
             FolderLock = _start.FolderLock,

@@ -119,7 +119,7 @@ public sealed class GameSession : IDisposable
         scene.Screen.Resize(screenWidth, screenHeight);
         GameContext.Begin(scene);
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");
-        SceneCatalog.Build(options.Scene, scene);
+        SceneCatalog.Build(options.Scene, scene, options.Cheats);
         scene.Start();
         return scene;
     }

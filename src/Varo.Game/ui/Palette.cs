@@ -45,6 +45,9 @@ public static class Palette
     public static readonly Color Unbought = Color.FromHex("#9AA3AD");
     public static readonly Color Slate = Color.FromHex("#4B5563");
 
+    /// <summary>A key's cap, beside a HUD button's caption and on the controls card.</summary>
+    public static readonly Color KeyCap = Color.FromHex("#4B5563D8");
+
     /// <summary>What is offered but not met yet, or declined: a task's unmet mark, the consent's 不同意, a switch that is off.</summary>
     public static readonly Color Unmet = Color.FromHex("#D5CCBE");
     public static readonly Color UnmetInk = Color.FromHex("#7A6F60");

@@ -13,7 +13,7 @@ public class PanelLayersTests
     [
         (PanelLayer.Hud, ["MainPanel"]),
         (PanelLayer.Panels, ["PropertyServicePanel", "RoomPanel", "SDRoomPanel", "CZRoomPanel", "StatisticsPanel", "LoginBonusPanel",
-            "FacilityPanel", "GemSpeedPanel", "GetGemPanel", "TaskPanel", "ComeBackPanel"]),
+            "FacilityPanel", "GemSpeedPanel", "GetGemPanel", "TaskPanel", "ComeBackPanel", "ControlsPanel"]),
         (PanelLayer.Visitor, ["EmergencyPanel"]),
         (PanelLayer.Floating, ["BanknoteLayer", "TipPanel"]),
         (PanelLayer.FlyIns, ["CoinTweenPanel"]),

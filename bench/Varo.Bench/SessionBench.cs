@@ -17,6 +17,7 @@ public static class SessionBench
         Measure(output, "full block", FullBlock);
         Measure(output, "full block, water-and-power panel open", FullBlock, s => s.Click("WaterPumpHouse/RoomBtn"));
         Measure(output, "full block, statistics open", FullBlock, s => s.Click("MainPanel/BottomBar/StatisticsBtn"));
+        Measure(output, "full block, statistics' income chart open", FullBlock, OpenIncomeChart);
         // A build and the exit time are saved as they go: the frame pays for keeping a crash cheap.
         Measure(output, "full block, the last flat building, wall clock", FullBlockBuilding, clock: new SystemClock());
         Measure(output, "templates gallery, shop and reward boxes open", _ => { }, OpenShopAndBoxes, SceneCatalog.Templates);
@@ -29,6 +30,14 @@ public static class SessionBench
     public static void FullBlock(SettingsStore store) => FullBlockSave.Write(store);
 
     private static void FullBlockBuilding(SettingsStore store) => FullBlockSave.WriteWithLastFlatBuilding(store, 3000f);
+
+    /// <summary>The statistics sheet on its second tab, once it has slid in.</summary>
+    private static bool OpenIncomeChart(GameSession session)
+    {
+        if (!session.Click("MainPanel/BottomBar/StatisticsBtn")) return false;
+        session.Run(1);
+        return session.Click("StatisticsPanel/BG/NewlyBtn02");
+    }
 
     /// <summary>Two of the larger panels at once, over the pulsing win screen.</summary>
     private static bool OpenShopAndBoxes(GameSession session)

@@ -54,6 +54,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly FullScreenSwitch _fullScreen = new(fullScreen: false);
 
     private readonly GameStart _starting;
+    private readonly AutoplayClock? _autoplayClock;
     private GameSession? _session;
     private readonly FontLibrary _fonts;
     private FramePresenter? _presenter;
@@ -69,9 +70,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _signals = signals;
         _fonts = start.Fonts;
         _windowSize = FittedToDisplay(WindowSettings.Load(_dataDirectory, _shape, out _windowProblem));
+        // Under a script the clock moves on with the game time its advances and sleeps play.
+        _autoplayClock = start.Autoplay != null ? new AutoplayClock(_clock) : null;
         // The window exists (hidden) now; the framework still has to open its GL context, which takes about as long
         // as building the game.
-        _starting = new GameStart(start, _shape, Letterbox.Fit(_windowSize.Width, _windowSize.Height, _shape), _clock);
+        _starting = new GameStart(start, _shape, Letterbox.Fit(_windowSize.Width, _windowSize.Height, _shape), _autoplayClock ?? (IClock)_clock);
         _cursor = WindowCursor.Open(out _cursorProblem);
         _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
@@ -105,7 +108,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_displayProblem != null) log.Info(_displayProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
         if (_eventsProblem != null) log.Warn(_eventsProblem);
-        _session.Scene.QuitRequested += Exit;
+        _session.QuitRequested += Exit;
 
         bool drawCache = !_start.Arguments.NoDrawCache;
         if (!drawCache) log.Info("draw cache off: every frame is drawn whole");
@@ -115,7 +118,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var full = Path.GetFullPath(path);
             log.Info($"autoplay: {full}, {script.Steps.Count} steps");
-            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session);
+            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session, _autoplayClock!);
         }
         _lastFrame = _session.StartedAt.TotalSeconds;
     }

@@ -40,6 +40,10 @@ public sealed class GameOptions
             : throw new ArgumentException(SceneCatalog.Unknown(value), nameof(Scene));
     }
 
+    /// <summary>The developer's keys work (M: 10,000 coins). On for the harness and the tests; the desktop host turns
+    /// them off in a Release build unless started with --cheats.</summary>
+    public bool Cheats { get; init; } = true;
+
     /// <summary>Also echo log lines to the console (debug runs of the desktop host).</summary>
     public bool LogToConsole { get; init; }
 

@@ -17,14 +17,17 @@ public sealed class GameSession : IDisposable
     private readonly SceneRenderer _renderer = new();
     private LogFile? _logFile;
     private DataFolderLock? _folderLock;
+    private bool _newGameAsked;
 
     private GameSession(Scene scene, GameOptions options)
     {
-        Scene = scene;
         Options = options;
+        Scene = Attach(scene);
     }
 
-    public Scene Scene { get; }
+    /// <summary>The running game's scene; a new game puts another in its place.</summary>
+    public Scene Scene { get; private set; }
+
     public GameOptions Options { get; }
 
     /// <summary>When, by <see cref="GameOptions.Clock"/>'s real time, the game began to count time as its own:
@@ -41,6 +44,9 @@ public sealed class GameSession : IDisposable
     /// <summary>Raised with the seconds the host did not feed as frames (the machine slept, the window was
     /// held): the game settles that time itself rather than taking one giant frame.</summary>
     public event Action<double>? TimeSkipped;
+
+    /// <summary>The game asked to close the window (the scene has already quit).</summary>
+    public event Action? QuitRequested;
 
     /// <summary>Starts a game on <see cref="GameOptions.DataDirectory"/>; throws <see cref="DataFolderBusyException"/>,
     /// touching nothing, while another game runs on that folder.</summary>
@@ -69,11 +75,22 @@ public sealed class GameSession : IDisposable
         else log.Warn($"log file not opened: {logProblem}");
         if (options.LogToConsole) log.AddSink(Console.WriteLine);
         var content = options.ContentDirectory ?? ContentLocator.Find();
-        var store = SettingsStore.Open(options.DataDirectory, log, new SettingsOptions
+        var store = OpenStore(options, log, consentCarried: false);
+        var scene = BuildScene(options, log, store, content, options.ScreenWidth, options.ScreenHeight);
+        var startedAt = GameManager.Instance?.exitRecord?.StartElapsed ?? options.Clock.Elapsed;
+        return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock, StartedAt = startedAt };
+    }
+
+    /// <summary>The save of <paramref name="options"/>' folder, checked. A new game carries the consent the player
+    /// gave the folder (<paramref name="consentCarried"/>) instead of asking again.</summary>
+    private static SettingsStore OpenStore(GameOptions options, Log log, bool consentCarried) =>
+        SettingsStore.Open(options.DataDirectory, log, new SettingsOptions
         {
             IsKnown = SaveKeyRegistry.IsKnown,
+            DailyCopiesBy = options.Clock,
             Check = loaded =>
             {
+                if (consentCarried) SaveKeys.PrivacyConsent.Set(loaded, 1);
                 // Before anything can change: until the player agrees, the game keeps nothing in the data folder.
                 if (options.Scene == SceneCatalog.Game && !PrivacyPolicyPanel.Given(loaded))
                 {
@@ -83,6 +100,9 @@ public sealed class GameSession : IDisposable
                 return SavedValueCheck.Run(loaded, log);
             },
         });
+
+    private static Scene BuildScene(GameOptions options, Log log, SettingsStore store, string content, int screenWidth, int screenHeight)
+    {
         var scene = new Scene(new SceneServices
         {
             Log = log,
@@ -96,23 +116,83 @@ public sealed class GameSession : IDisposable
             ContentPath = content,
         });
         scene.Screen.ReferenceResolution = options.Shape.ReferenceResolution;
-        scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
+        scene.Screen.Resize(screenWidth, screenHeight);
         GameContext.Begin(scene);
         log.Info($"game starting: scene '{options.Scene}', data '{options.DataDirectory}', content '{content}'");
-        SceneCatalog.Build(options.Scene, scene);
+        SceneCatalog.Build(options.Scene, scene, options.Cheats);
         scene.Start();
-        var startedAt = GameManager.Instance?.exitRecord?.StartElapsed ?? options.Clock.Elapsed;
-        return new GameSession(scene, options) { _logFile = logFile, _folderLock = folderLock, StartedAt = startedAt };
+        return scene;
+    }
+
+    private Scene Attach(Scene scene)
+    {
+        scene.QuitRequested += () => QuitRequested?.Invoke();
+        scene.NewGameRequested += () => _newGameAsked = true;
+        return scene;
+    }
+
+    /// <summary>Puts a new game in place of this one, on the same folder and without a new consent: the save as it
+    /// stands is first moved into the backups folder, and nothing of the old game is written after that. When the
+    /// save cannot be written or moved the game plays on as it was, and says so; nothing is lost either way.</summary>
+    private void StartNewGame()
+    {
+        var old = Scene;
+        var store = old.Store;
+        var restart = MiniToolsUIManager.Instance!.GetPanel<RestartPanel>();
+        // That version is to find its save where it left it, as for every other way out.
+        if (store.NewerVersion != null)
+        {
+            restart.NotStarted("the save is a newer version's");
+            return;
+        }
+        if (!store.FlushAndWait(TimeSpan.FromSeconds(5)))
+        {
+            restart.NotStarted($"the save could not be written: {store.SaveProblem}");
+            return;
+        }
+        store.HoldWrites();
+        string? kept;
+        try
+        {
+            kept = SaveBackups.MoveSaveAside(Options.DataDirectory, Options.Clock.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            store.ReleaseWrites();
+            restart.NotStarted($"the save could not be moved into {SaveBackups.FolderName}: {e.Message}");
+            return;
+        }
+        Log.Info(kept == null ? "new game: there was no save to keep" : $"new game: the last one is kept as {kept}");
+        // The sound switches are the player's, not the game's: the new one starts as they were left.
+        bool music = SettingPanel.isAudio, effects = SettingPanel.isShake;
+        old.Quit();
+        store.Dispose();
+        GameContext.End(old);
+
+        var fresh = OpenStore(Options, Log, consentCarried: true);
+        Scene = Attach(BuildScene(Options, Log, fresh, old.Services.ContentPath, old.Screen.Width, old.Screen.Height));
+        var settings = MiniToolsUIManager.Instance!.GetPanel<SettingPanel>();
+        settings.SetMusic(music);
+        settings.SetEffects(effects);
+    }
+
+    // Every frame the session runs goes through here: a new game asked for during it starts right after it.
+    private void Frame(float seconds)
+    {
+        Scene.Tick(seconds);
+        if (!_newGameAsked) return;
+        _newGameAsked = false;
+        StartNewGame();
     }
 
     /// <summary>One frame of <paramref name="realSeconds"/>.</summary>
-    public void Tick(float realSeconds) => Scene.Tick(realSeconds);
+    public void Tick(float realSeconds) => Frame(realSeconds);
 
     /// <summary>Frames of a fixed length until <paramref name="seconds"/> of real time have passed.</summary>
     public void Run(float seconds, float frameSeconds = 1 / 60f)
     {
         int frames = (int)MathF.Round(seconds / frameSeconds);
-        for (int i = 0; i < frames; i++) Scene.Tick(frameSeconds);
+        for (int i = 0; i < frames; i++) Frame(frameSeconds);
     }
 
     /// <summary>Time that passed without frames (the machine slept with the game open): settled by the game as
@@ -170,9 +250,9 @@ public sealed class GameSession : IDisposable
     private void Press(Vector2 screen)
     {
         Scene.Input.SetPointer(screen, held: true);
-        Scene.Tick(0);
+        Frame(0);
         Scene.Input.SetPointer(screen, held: false);
-        Scene.Tick(0);
+        Frame(0);
     }
 
     /// <summary>Holds the pointer at <paramref name="from"/>, moves it to <paramref name="to"/> (screen pixels)
@@ -181,14 +261,14 @@ public sealed class GameSession : IDisposable
     {
         int frames = Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
         Scene.Input.SetPointer(from, held: true);
-        Scene.Tick(frameSeconds);
+        Frame(frameSeconds);
         for (int i = 1; i <= frames; i++)
         {
             Scene.Input.SetPointer(Vector2.Lerp(from, to, (float)i / frames), held: true);
-            Scene.Tick(frameSeconds);
+            Frame(frameSeconds);
         }
         Scene.Input.SetPointer(to, held: false);
-        Scene.Tick(frameSeconds);
+        Frame(frameSeconds);
     }
 
     /// <summary>Two fingers around <paramref name="center"/> moving from one distance apart to another.</summary>
@@ -198,7 +278,7 @@ public sealed class GameSession : IDisposable
         var axis = new Vector2(0.5f, 0);
         Vector2 a = center - axis * startDistance, b = center + axis * startDistance;
         Scene.Input.SetTouches([new Touch(0, a, Vector2.Zero, TouchPhase.Began), new Touch(1, b, Vector2.Zero, TouchPhase.Began)]);
-        Scene.Tick(frameSeconds);
+        Frame(frameSeconds);
         for (int i = 1; i <= frames; i++)
         {
             float d = startDistance + (endDistance - startDistance) * i / frames;
@@ -207,14 +287,14 @@ public sealed class GameSession : IDisposable
             Scene.Input.SetTouches([new Touch(0, na, na - a, phase), new Touch(1, nb, nb - b, phase)]);
             a = na;
             b = nb;
-            Scene.Tick(frameSeconds);
+            Frame(frameSeconds);
         }
     }
 
     public void PressKey(Key key)
     {
         Scene.Input.KeyDown(key);
-        Scene.Tick(0);
+        Frame(0);
         Scene.Input.KeyUp(key);
     }
 

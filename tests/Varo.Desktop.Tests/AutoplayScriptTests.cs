@@ -12,6 +12,7 @@ public class AutoplayScriptTests
             "# opening the shop",
             "wait 1.5",
             "advance 361",
+            "sleep 18000",
             "",
             "click UICanvas/BootPanel/HelloButton",
             "  tap -2.5 3 ",
@@ -24,6 +25,7 @@ public class AutoplayScriptTests
         Assert.Collection(script.Steps,
             s => Assert.Equal((AutoplayCommand.Wait, 1.5f), (s.Command, s.Seconds)),
             s => Assert.Equal((AutoplayCommand.Advance, 361f), (s.Command, s.Seconds)),
+            s => Assert.Equal((AutoplayCommand.Sleep, 18000f), (s.Command, s.Seconds)),
             s => Assert.Equal((AutoplayCommand.Click, "UICanvas/BootPanel/HelloButton"), (s.Command, s.Path)),
             s => Assert.Equal((AutoplayCommand.Tap, -2.5f, 3f), (s.Command, s.X, s.Y)),
             s => Assert.Equal((AutoplayCommand.Key, Key.Escape), (s.Command, s.Key)),
@@ -37,6 +39,8 @@ public class AutoplayScriptTests
     [InlineData("wait -1", "bad argument for wait")]
     [InlineData("advance 0", "bad argument for advance")]
     [InlineData("advance 86400", "bad argument for advance")] // a day of frames would hold the window for minutes
+    [InlineData("sleep 0", "bad argument for sleep")]
+    [InlineData("sleep 3000000", "bad argument for sleep")] // past a month
     [InlineData("tap 1", "bad argument for tap")]
     [InlineData("tap 1 two", "bad argument for tap")]
     [InlineData("key Hyper", "bad argument for key")]

@@ -8,10 +8,10 @@ public class HostArgumentsTests
     [Fact]
     public void ReadsEveryOptionInAnyOrder()
     {
-        var parsed = HostArguments.Parse(["--autoplay", "s.txt", "--scene", "templates", "--no-draw-cache", "--content-dir", "c", "--data-dir", "d"], out var error);
+        var parsed = HostArguments.Parse(["--autoplay", "s.txt", "--cheats", "--scene", "templates", "--no-draw-cache", "--content-dir", "c", "--data-dir", "d"], out var error);
 
         Assert.Null(error);
-        Assert.Equal(new HostArguments("d", "s.txt", "c", "templates", NoDrawCache: true), parsed);
+        Assert.Equal(new HostArguments("d", "s.txt", "c", "templates", NoDrawCache: true, Cheats: true), parsed);
     }
 
     [Fact]

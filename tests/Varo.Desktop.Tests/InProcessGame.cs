@@ -1,3 +1,4 @@
+using Varo.Engine;
 using Varo.Game;
 
 namespace Varo.Desktop.Tests;
@@ -11,9 +12,12 @@ public sealed class InProcessGame
 
     /// <summary>A new game on a screen of that size, past the loading cover and the consent dialog, at the main
     /// screen.</summary>
-    public static GameSession Start(string folder, int width, int height)
+    public static GameSession Start(string folder, int width, int height, IClock? clock = null)
     {
-        var session = GameSession.Start(new GameOptions { DataDirectory = folder, ScreenWidth = width, ScreenHeight = height, Seed = 1 });
+        var session = GameSession.Start(new GameOptions
+        {
+            DataDirectory = folder, ScreenWidth = width, ScreenHeight = height, Seed = 1, Clock = clock ?? new SystemClock(),
+        });
         session.Find("LoadingPanel")!.SetActive(false);
         session.Find("PrivacyPolicyPanel")!.GetComponent<PrivacyPolicyPanel>()!.ConSentBtnClick();
         return session;

@@ -8,12 +8,14 @@ namespace Varo.Desktop.Tests;
 public class LetterboxTests
 {
     [Theory]
-    [InlineData(540, 960, 0, 0, 540, 960)]     // exactly portrait
-    [InlineData(800, 800, 175, 0, 450, 800)]   // square: bars left and right
-    [InlineData(1920, 1080, 656, 0, 608, 1080)] // landscape monitor
-    [InlineData(540, 1200, 0, 120, 540, 960)]  // taller than 9:16: bars above and below
-    [InlineData(0, 0, 0, 0, 1, 1)]             // minimised
-    public void FitsNineBySixteenCentred(int windowW, int windowH, int x, int y, int w, int h)
+    [InlineData(540, 960, 0, 0, 540, 960)]       // exactly portrait
+    [InlineData(540, 1200, 0, 120, 540, 960)]    // taller than 9:16: bars above and below, today's layout
+    [InlineData(800, 800, 0, 0, 800, 800)]       // square: filled, the world wider at the sides
+    [InlineData(1920, 1080, 0, 0, 1920, 1080)]   // a landscape monitor
+    [InlineData(2560, 1080, 0, 0, 2560, 1080)]   // 21:9
+    [InlineData(3840, 1080, 570, 0, 2700, 1080)] // 32:9, past the widest 5:2: bars left and right
+    [InlineData(0, 0, 0, 0, 1, 1)]               // minimised
+    public void FillsTheWindowAtTheShapesTheGameLaysOutFor(int windowW, int windowH, int x, int y, int w, int h)
     {
         Assert.Equal(new Letterbox(x, y, w, h), Letterbox.Fit(windowW, windowH, ScreenShape.Portrait));
     }
@@ -21,11 +23,11 @@ public class LetterboxTests
     [Fact]
     public void WindowPixelsBecomeGameViewPixelsWithYUp()
     {
-        var view = Letterbox.Fit(800, 800, ScreenShape.Portrait); // view at x 175, 450 × 800
+        var view = Letterbox.Fit(540, 1200, ScreenShape.Portrait); // view at y 120, 540 × 960
 
-        Assert.Equal(new Vector2(0, 800), view.ToGameView(new Vector2(175, 0)));
-        Assert.Equal(new Vector2(450, 0), view.ToGameView(new Vector2(625, 800)));
-        Assert.Equal(new Vector2(-175, 400), view.ToGameView(new Vector2(0, 400))); // on a bar: outside the view
+        Assert.Equal(new Vector2(0, 960), view.ToGameView(new Vector2(0, 120)));
+        Assert.Equal(new Vector2(540, 0), view.ToGameView(new Vector2(540, 1080)));
+        Assert.Equal(new Vector2(270, 1020), view.ToGameView(new Vector2(270, 60))); // on a bar: outside the view
     }
 
     [Fact]

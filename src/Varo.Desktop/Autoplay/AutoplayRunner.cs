@@ -4,7 +4,8 @@ namespace Varo.Desktop.Autoplay;
 
 /// <summary>
 /// Plays a script against the live window, a step at a time inside the normal frame loop: waits count real
-/// frame time, an advance runs that much game time at once (into the night, past a build), a screenshot is
+/// frame time, an advance runs that much game time at once (into the night, past a build) with the clock moving
+/// on frame by frame, a sleep moves the clock on without frames as a computer asleep does, a screenshot is
 /// taken by the host after the frame is drawn, and quit closes the window.
 /// </summary>
 internal sealed class AutoplayRunner
@@ -14,14 +15,16 @@ internal sealed class AutoplayRunner
     private readonly AutoplayScript _script;
     private readonly string _folder;
     private readonly GameSession _session;
+    private readonly AutoplayClock _clock;
     private int _next;
     private float _waitLeft;
 
-    public AutoplayRunner(AutoplayScript script, string folder, GameSession session)
+    public AutoplayRunner(AutoplayScript script, string folder, GameSession session, AutoplayClock clock)
     {
         _script = script;
         _folder = folder;
         _session = session;
+        _clock = clock;
     }
 
     /// <summary>Where the host must save the frame it draws next; null when no screenshot is due.</summary>
@@ -64,7 +67,16 @@ internal sealed class AutoplayRunner
                 log.Info($"autoplay: {step.Text}: ok");
                 break;
             case AutoplayCommand.Advance:
-                _session.Run(step.Seconds, AdvanceFrame);
+                for (int frames = (int)MathF.Round(step.Seconds / AdvanceFrame); frames > 0; frames--)
+                {
+                    _clock.MoveOn(AdvanceFrame);
+                    _session.Tick(AdvanceFrame);
+                }
+                log.Info($"autoplay: {step.Text}: ok");
+                break;
+            case AutoplayCommand.Sleep:
+                _clock.MoveOn(step.Seconds);
+                _session.SkipTime(step.Seconds);
                 log.Info($"autoplay: {step.Text}: ok");
                 break;
             case AutoplayCommand.Click:

@@ -5,7 +5,7 @@ using Varo.Engine.Input;
 namespace Varo.Desktop.Autoplay;
 
 /// <summary>
-/// An autoplay script: one command a line (wait SECONDS, advance SECONDS, click PATH, tap X Y, key NAME,
+/// An autoplay script: one command a line (wait SECONDS, advance SECONDS, sleep SECONDS, click PATH, tap X Y, key NAME,
 /// screenshot FILE.png, quit); blank lines and lines starting with # are skipped. A line that does not read is a
 /// problem, reported with its number: the program refuses the script rather than playing part of it.
 /// </summary>
@@ -77,6 +77,8 @@ internal sealed class AutoplayScript
                 return new AutoplayStep(AutoplayCommand.Wait, line) { Seconds = seconds };
             case "advance" when TryNumber(rest, out var ahead) && ahead > 0 && ahead <= AutoplayStep.LongestAdvance:
                 return new AutoplayStep(AutoplayCommand.Advance, line) { Seconds = ahead };
+            case "sleep" when TryNumber(rest, out var asleep) && asleep > 0 && asleep <= AutoplayStep.LongestSleep:
+                return new AutoplayStep(AutoplayCommand.Sleep, line) { Seconds = asleep };
             case "click" when rest.Length > 0:
                 return new AutoplayStep(AutoplayCommand.Click, line) { Path = rest };
             case "tap" when TryPoint(rest, out var x, out var y):
@@ -87,7 +89,7 @@ internal sealed class AutoplayScript
                 return new AutoplayStep(AutoplayCommand.Screenshot, line) { Path = rest };
             case "quit" when rest.Length == 0:
                 return new AutoplayStep(AutoplayCommand.Quit, line);
-            case "wait" or "advance" or "click" or "tap" or "key" or "screenshot" or "quit":
+            case "wait" or "advance" or "sleep" or "click" or "tap" or "key" or "screenshot" or "quit":
                 problem = $"bad argument for {command.ToLowerInvariant()}";
                 return null;
             default:

@@ -60,6 +60,7 @@ internal sealed class GameStart
             Audio = Audio,
             TextMeasurer = new FontTextMeasurer(Advances),
             LogToConsole = IsDebugBuild,
+            Cheats = IsDebugBuild || start.Arguments.Cheats,
             // The player's terminal hears of trouble even where game.log cannot be written.
             LogSinks = [ProblemsToStandardError],
             FolderLock = start.FolderLock,

@@ -5,10 +5,11 @@ namespace Varo.Desktop.Hosting;
 
 /// <summary>The command line of the desktop program.</summary>
 /// <param name="NoDrawCache">Every frame drawn whole, for telling a stale screen of the host's from one of the game's.</param>
+/// <param name="Cheats">The developer's keys work in a Release build too (a Debug build always has them).</param>
 internal sealed record HostArguments(string? DataDirectory, string? AutoplayScript, string? ContentDirectory, string Scene = SceneCatalog.Game,
-    bool NoDrawCache = false)
+    bool NoDrawCache = false, bool Cheats = false)
 {
-    public const string Usage = "usage: Varo.Desktop [--data-dir DIR] [--autoplay FILE] [--content-dir DIR] [--scene game|templates] [--no-draw-cache]";
+    public const string Usage = "usage: Varo.Desktop [--data-dir DIR] [--autoplay FILE] [--content-dir DIR] [--scene game|templates] [--no-draw-cache] [--cheats]";
 
     /// <summary>The folder of the gallery's own saved state, beside the game's save, when no --data-dir is given.</summary>
     public const string TemplatesFolder = "templates";
@@ -18,13 +19,14 @@ internal sealed record HostArguments(string? DataDirectory, string? AutoplayScri
     {
         string? data = null, autoplay = null, content = null;
         string scene = SceneCatalog.Game;
-        bool noDrawCache = false;
+        bool noDrawCache = false, cheats = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name == "--no-draw-cache")
+            if (name is "--no-draw-cache" or "--cheats")
             {
-                noDrawCache = true;
+                noDrawCache |= name == "--no-draw-cache";
+                cheats |= name == "--cheats";
                 continue;
             }
             if (name is not ("--data-dir" or "--autoplay" or "--content-dir" or "--scene"))
@@ -50,7 +52,7 @@ internal sealed record HostArguments(string? DataDirectory, string? AutoplayScri
             }
         }
         error = null;
-        return new HostArguments(data, autoplay, content, scene, noDrawCache);
+        return new HostArguments(data, autoplay, content, scene, noDrawCache, cheats);
     }
 
     /// <summary>Where the chosen scene keeps its data when no --data-dir is given: the game in the player's data

@@ -4,26 +4,15 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Varo.Desktop.Hosting;
 
-/// <summary>The game view centred in the window at the aspect of the game's screen shape, with bars where the
-/// window is wider or taller. Window pixels have y down; game-view pixels have y up from the view's bottom-left.</summary>
+/// <summary>The game view centred in the window, as large as the game's screen shape lays out for (see
+/// <see cref="ScreenShape.ViewIn"/>), with bars where the window is taller or wider than that. Window pixels have y down; game-view pixels have y up from the view's bottom-left.</summary>
 internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
     public static Letterbox Fit(int windowWidth, int windowHeight, ScreenShape shape)
     {
         windowWidth = Math.Max(1, windowWidth);
         windowHeight = Math.Max(1, windowHeight);
-        int aspectWidth = shape.ReferenceWidth, aspectHeight = shape.ReferenceHeight;
-        int width, height;
-        if ((long)windowWidth * aspectHeight > (long)windowHeight * aspectWidth)
-        {
-            height = windowHeight;
-            width = Math.Max(1, (int)Math.Round(windowHeight * (double)aspectWidth / aspectHeight));
-        }
-        else
-        {
-            width = windowWidth;
-            height = Math.Max(1, (int)Math.Round(windowWidth * (double)aspectHeight / aspectWidth));
-        }
+        var (width, height) = shape.ViewIn(windowWidth, windowHeight);
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 

@@ -68,6 +68,10 @@ public sealed class Scene
     /// <summary>Raised by the game to ask the host to close the window (the scene has already quit).</summary>
     public event Action? QuitRequested;
 
+    /// <summary>Raised by the game to ask its host for a new game in place of this one; the host starts it between
+    /// frames, and this scene runs on until then (or for good, when the host cannot).</summary>
+    public event Action? NewGameRequested;
+
     /// <summary>Creation and enable steps of every active object, in hierarchy order.</summary>
     public void Start()
     {
@@ -169,6 +173,8 @@ public sealed class Scene
         Lifecycle.Running = false;
         Store.FlushAndWait(TimeSpan.FromSeconds(5));
     }
+
+    public void RequestNewGame() => NewGameRequested?.Invoke();
 
     /// <summary>The game's way out (a declined consent, a quit button): quit, then tell the host.</summary>
     public void QuitApplication()

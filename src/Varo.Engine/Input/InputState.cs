@@ -29,6 +29,9 @@ public sealed class InputState
     public Touch GetTouch(int index) => _touches[index];
 
     public bool GetKeyDown(Key key) => _down.Contains(key);
+
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => _down.Count > 0;
     public bool GetKey(Key key) => _held.Contains(key);
 
     /// <summary>The primary pointer's position and button. Press and release edges come from the change.</summary>

@@ -23,6 +23,10 @@ public sealed record SettingsOptions
     /// <summary>The game's keys; null takes every key as known.</summary>
     public SettingsKeyTest? IsKnown { get; init; }
 
+    /// <summary>When set, the first save of each day by this clock is also copied into the backups folder (see
+    /// <see cref="SaveBackups"/>); null keeps no daily copies.</summary>
+    public IClock? DailyCopiesBy { get; init; }
+
     /// <summary>Runs on the loaded values before the store saves anything, and returns how many it had to mend.</summary>
     public Func<SettingsStore, int>? Check { get; init; }
 

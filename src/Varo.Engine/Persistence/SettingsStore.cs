@@ -64,7 +64,8 @@ public sealed class SettingsStore : IDisposable
         // While writes are held the file as read stays on the disk anyway; it is copied when they are let go.
         if (!store._holdFromStart) store.KeepCopyIfMended();
         // From the version as loaded, so that the mended values reach the file too.
-        store._writer = new SettingsWriter(values, file, log, loaded, store._holdFromStart);
+        var daily = options.DailyCopiesBy is { } clock ? new DailySaveCopies(directory, clock, log) : null;
+        store._writer = new SettingsWriter(values, file, log, loaded, store._holdFromStart, daily);
         return store;
     }
 

@@ -12,6 +12,7 @@ internal sealed class SettingsWriter : IDisposable
     private readonly SettingsMap _values;
     private readonly SettingsFile _file;
     private readonly Log _log;
+    private readonly DailySaveCopies? _daily;
     private readonly Thread _thread;
     private readonly object _gate = new();
     private readonly HashSet<string> _loggedFailures = new();
@@ -25,8 +26,10 @@ internal sealed class SettingsWriter : IDisposable
 
     /// <param name="savedVersion">The version of the values the file holds.</param>
     /// <param name="held">Begins held (see <see cref="Hold"/>).</param>
-    public SettingsWriter(SettingsMap values, SettingsFile file, Log log, long savedVersion, bool held = false)
+    /// <param name="daily">Copies the day's first write, after it succeeded.</param>
+    public SettingsWriter(SettingsMap values, SettingsFile file, Log log, long savedVersion, bool held = false, DailySaveCopies? daily = null)
     {
+        _daily = daily;
         _held = held;
         _values = values;
         _file = file;
@@ -119,6 +122,7 @@ internal sealed class SettingsWriter : IDisposable
         {
             long version = _values.CopyTo(snapshot);
             bool saved = TrySave(snapshot, buffer);
+            if (saved) _daily?.Keep(buffer.WrittenSpan);
             lock (_gate)
             {
                 if (saved) _savedVersion = version;

@@ -16,9 +16,17 @@ public sealed class ScreenInfo
     /// <summary>The view's height in screen-canvas units.</summary>
     public float ReferenceHeight => ReferenceResolution.Y > 0 ? ReferenceResolution.Y : Height;
 
+    /// <summary>Raised when the view's size changes, at once, so what follows the view's shape (the camera's pan
+    /// ranges) is laid out again before the next frame is drawn.</summary>
+    public event Action? Resized;
+
     public void Resize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height) return;
+        Width = width;
+        Height = height;
+        Resized?.Invoke();
     }
 }

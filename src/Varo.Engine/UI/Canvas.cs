@@ -22,6 +22,20 @@ public sealed class Canvas : Component
 
     protected internal override void Awake() => FitScreen();
 
+    private Action? _refit;
+
+    // A new size of the view lays the screen out again at once, before anything reads a position off it. World-space
+    // canvases (bubbles, tap targets) come and go often and have nothing to refit: they stay off the list.
+    protected internal override void OnEnable()
+    {
+        if (IsScreenSpace) Scene.Screen.Resized += _refit ??= FitScreen;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (_refit != null) Scene.Screen.Resized -= _refit;
+    }
+
     /// <summary>Keeps a screen-space canvas matched to the view: height-matched, so the layout keeps its
     /// proportions and any extra width goes to the sides.</summary>
     internal void FitScreen()

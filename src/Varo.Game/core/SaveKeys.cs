@@ -73,6 +73,16 @@ public static class SaveKeys
     /// <summary>"{list}_isSelected{index}": 1 when that skin of the shop template is the one in use.</summary>
     public static IntKey SkinIsSelected(string list, int index) => new($"{list}_isSelected{index}", 0, 0, 1);
 
+    /// <summary>The income history's newest hour (see <see cref="IncomeHour"/>); 0 before the first. Its figures are
+    /// the <see cref="IncomeNow"/> keys, the hours before it <see cref="IncomeHistory"/>.</summary>
+    public static readonly IntKey IncomeHour = new("IncomeHour", 0, 0, Game.IncomeHour.LastHour);
+
+    /// <summary>Coins each source paid in the income history's newest hour.</summary>
+    public static readonly IntKeyPattern<IncomeSource> IncomeNow = new("IncomeNow{0}", 0, min: 0);
+
+    /// <summary>The income history's earlier hours, at most 47, oldest first.</summary>
+    public static readonly IncomeHistoryKey IncomeHistory = new("IncomeHistory");
+
     /// <summary>1 once the player has accepted the consent dialog; until then it is asked at every start and nothing
     /// is saved. Any other value is dropped, not brought to 1: only the dialog gives consent.</summary>
     public static readonly IntKey PrivacyConsent = new("PrivacyConsent", 0, 0, 1, OutOfRange.Default);

@@ -8,8 +8,8 @@ namespace Varo.Game;
 
 /// <summary>
 /// The scene's clock and small global services: the 90 s visitor timer, day and night every 360 s, the idle
-/// check, the floating tip, the water-and-power test, upkeep, room lookup by type, the banknote pool, and the
-/// exit time, kept current while the game runs (see <see cref="ExitRecord"/>).
+/// check, the floating tip, the water-and-power test, upkeep, room lookup by type, the banknote pool, the exit
+/// time, kept current while the game runs (see <see cref="ExitRecord"/>), and the hours' income (<see cref="IncomeHistory"/>).
 /// </summary>
 public sealed class GameManager : MonoSingletonManager<GameManager>
 {
@@ -59,6 +59,9 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     /// <summary>How long the game was stopped before this start.</summary>
     public TimeAway timeAway = TimeAway.Unknown;
 
+    /// <summary>The coins earned hour by hour, for the statistics' chart.</summary>
+    public IncomeHistory? income;
+
     private Label? _tipText;
     private Action? _tipTap;
     private float _tipRestY;
@@ -73,6 +76,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
         _tipRestY = (tipPanel?.Transform as RectTransform)?.AnchoredPosition.Y ?? 0;
         exitRecord = ExitRecord.Read(Scene.Store, Scene.Clock, Scene.Log);
         timeAway = exitRecord.Away;
+        income = IncomeHistory.Load(Scene.Store, Scene.Clock);
     }
 
     /// <summary>The scene opens in the look of the hour the saved clock shows: a game left at night comes back at
@@ -88,6 +92,7 @@ public sealed class GameManager : MonoSingletonManager<GameManager>
     protected override void Update()
     {
         exitRecord?.Beat();
+        income?.Beat();
         EmergencyTimer();
         AodTip();
     }

@@ -156,7 +156,7 @@ public sealed class ComeBackPanel : MiniToolsBasePanel
         if (amount != 0)
         {
             if (burstAt != null) EffectsManager.Instance!.ShowJingBi02Eff(burstAt);
-            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(amount, MoneySource.Reward);
+            MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(amount, MoneySource.ComeBack);
         }
         HideMe();
         return true;

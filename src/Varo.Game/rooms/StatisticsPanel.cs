@@ -6,7 +6,8 @@ namespace Varo.Game;
 
 /// <summary>
 /// The estate at a glance: how many flats are let, the rent an hour before and after the
-/// property-income bonus, the bonus itself, and a list with a row per built unit (<see cref="StatisticsPre"/>).
+/// property-income bonus, the bonus itself, and a list with a row per built unit (<see cref="StatisticsPre"/>);
+/// on the second tab, the coins earned in each of the last 24 hours (<see cref="IncomeChart"/>).
 /// Slides up from below the screen; while closed it rests below and inactive.
 /// </summary>
 public sealed class StatisticsPanel : MiniToolsBasePanel
@@ -36,6 +37,9 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
 
     /// <summary>Shown instead of the list while no unit has been built.</summary>
     public GameObject? emptyTip;
+
+    /// <summary>The pages the tabs choose: the lines and rows, and the chart of the hours (<see cref="IncomeChart"/>).</summary>
+    public GameObject? earningsPage, chartPage;
 
     private Tween? _slide;
 
@@ -96,11 +100,14 @@ public sealed class StatisticsPanel : MiniToolsBasePanel
         }
     }
 
-    /// <summary>Only the tab looks change: children 0–1 of the selected tab, 2–3 of the other.</summary>
+    /// <summary>The selected tab in its first look (children 0–1), the other in its second (2–3), and the selected
+    /// tab's page shown: the lines and rows for the first, the chart for the second.</summary>
     public void NewBtnChange()
     {
         TwoLookTab.Show(newlyBtn, firstPair: !IsNewlyBtn);
         TwoLookTab.Show(newlyBtn02, firstPair: IsNewlyBtn);
+        earningsPage?.SetActive(!IsNewlyBtn);
+        chartPage?.SetActive(IsNewlyBtn);
     }
 
     /// <summary>Recomputes every paying unit's rent: the rent line sums the base rents, the bonus line shows the

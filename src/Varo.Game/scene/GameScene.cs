@@ -12,12 +12,13 @@ namespace Varo.Game.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, bool cheats)
     {
         var shapes = new ShapeTextures();
         var managers = BuildManagers(scene, shapes);
         var world = WorldScene.Build(scene, shapes);
         managers.Tenants.tenantPre = TenantsScene.Build(scene, shapes);
+        TenantsScene.Bubbles(scene, managers.TenantSounds);
 
         var canvasObj = new GameObject(scene, "UICanvas", rect: true);
         canvasObj.AddComponent<Canvas>();
@@ -28,6 +29,7 @@ public static class GameScene
         var layers = new CanvasLayers(canvas);
 
         var hud = MainPanelScene.Build(ui, canvas, world.Guide);
+        hud.Panel.cheats = cheats;
         layers.Place(hud.Panel, PanelLayer.Hud);
         managers.Effects.coinImg = hud.CoinIcon;
         managers.Effects.GemImg = hud.GemIcon;
@@ -44,6 +46,7 @@ public static class GameScene
         layers.Place(GetGemPanelScene.Build(ui, canvas), PanelLayer.Panels);
         layers.Place(TaskPanelScene.Build(ui, canvas), PanelLayer.Panels);
         layers.Place(ComeBackPanelScene.Build(ui, canvas), PanelLayer.Panels);
+        layers.Place(ControlsPanelScene.Build(ui, canvas), PanelLayer.Panels);
         layers.Place(EmergencyPanelScene.Build(ui, canvas), PanelLayer.Visitor);
 
         var banknotes = OverlaysScene.Banknotes(ui, canvas);
@@ -52,6 +55,7 @@ public static class GameScene
         layers.Place(tip.Banner, PanelLayer.Floating);
         layers.Place(CoinTweenPanelScene.Build(ui, canvas), PanelLayer.FlyIns);
         layers.Place(SettingPanelScene.Build(ui, canvas, managers.Music, managers.Sounds, managers.TenantSounds), PanelLayer.Settings);
+        layers.Place(RestartPanelScene.Build(ui, canvas), PanelLayer.Settings);
         // The loading cover over the consent dialog that waits behind it.
         layers.Place(PrivacyPolicyPanelScene.Build(ui, canvas), PanelLayer.FrontScreens);
         layers.Place(LoadingPanelScene.Build(ui, canvas), PanelLayer.FrontScreens);

@@ -14,7 +14,8 @@ public static class SceneCatalog
 
     public static string Unknown(string name) => $"no scene is called '{name}'; the scenes are {string.Join(", ", Names)}";
 
-    public static void Build(string name, Scene scene)
+    /// <param name="cheats">The developer's keys work (M: 10,000 coins).</param>
+    public static void Build(string name, Scene scene, bool cheats)
     {
         switch (name)
         {
@@ -22,7 +23,7 @@ public static class SceneCatalog
                 TemplatesScene.Build(scene);
                 break;
             case Game:
-                GameScene.Build(scene);
+                GameScene.Build(scene, cheats);
                 break;
             default:
                 throw new ArgumentException(Unknown(name), nameof(name));

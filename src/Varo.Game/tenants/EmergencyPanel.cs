@@ -120,7 +120,7 @@ public sealed class EmergencyPanel : MiniToolsBasePanel
     {
         if (isDian) return false;
         isDian = true;
-        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(amount, MoneySource.Reward);
+        MiniToolsUIManager.Instance!.GetPanel<MainPanel>().ChangeMoney(amount, MoneySource.Visitor);
         if (burstAt != null) EffectsManager.Instance!.ShowJingBi02Eff(burstAt);
         Invoke(nameof(WaitHideMe), CloseDelay);
         return true;

@@ -54,6 +54,9 @@ public sealed class MainPanel : MiniToolsBasePanel
     public Button? taskBtn;
     public Button? statisticsBtn;
 
+    /// <summary>The developer's keys (M: 10,000 coins) work.</summary>
+    public bool cheats;
+
     private Image? leftTab;
     private Image? rightTab;
     private Label? coinText;
@@ -120,11 +123,24 @@ public sealed class MainPanel : MiniToolsBasePanel
     protected override void Update()
     {
         if (MiniToolsUIData.diamondNum <= 0) diamondRed?.GameObject.SetActive(true);
-        if (Scene.Input.GetKeyDown(Key.M))
+        // What is typed belongs to the field it is typed in, not to the keys.
+        if (Scene.Events.Selected?.GetComponent<InputField>() is { IsFocused: true }) return;
+        var input = Scene.Input;
+        if (cheats && input.GetKeyDown(Key.M))
         {
             ChangeMoney(10000, MoneySource.Reward);
             Scene.Log.Info("手动加钱10000");
         }
+        // The HUD's keys do what its buttons do, and like its buttons they are out of reach under a dialog.
+        var panels = MiniToolsUIManager.Instance!;
+        if (panels.AnyPanelCoversWorld()) return;
+        if (HudKeys.AsksForControls(input))
+        {
+            panels.GetPanel<ControlsPanel>().ShowMe();
+            return;
+        }
+        foreach (var shortcut in HudKeys.All)
+            if (input.GetKeyDown(shortcut.Key) && Press(shortcut.Button)) return; // one panel a frame
     }
 
     public void Init()
@@ -144,9 +160,11 @@ public sealed class MainPanel : MiniToolsBasePanel
     /// names the source <see cref="AddMoneyStr"/> selects.</summary>
     public void ChangeMoney(int num) => ChangeMoney(num, (MoneySource)AddMoneyStr);
 
-    /// <summary>The same, for an income from <paramref name="source"/>, which its pop-up names.</summary>
+    /// <summary>The same, for an income from <paramref name="source"/>, which its pop-up names and the income
+    /// history counts.</summary>
     public void ChangeMoney(int num, MoneySource source)
     {
+        GameManager.Instance!.income?.Record(source, num);
         AudioManager.Instance!.PlayAudioSound(1);
         MoveREPre(num, source);
         MiniToolsUIData.coinNum = MiniToolsUIData.SaturatingAdd(MiniToolsUIData.coinNum, num);

@@ -45,6 +45,9 @@ public static class Palette
     public static readonly Color Unbought = Color.FromHex("#9AA3AD");
     public static readonly Color Slate = Color.FromHex("#4B5563");
 
+    /// <summary>A key's cap, beside a HUD button's caption and on the controls card.</summary>
+    public static readonly Color KeyCap = Color.FromHex("#4B5563D8");
+
     /// <summary>What is offered but not met yet, or declined: a task's unmet mark, the consent's 不同意, a switch that is off.</summary>
     public static readonly Color Unmet = Color.FromHex("#D5CCBE");
     public static readonly Color UnmetInk = Color.FromHex("#7A6F60");
@@ -105,6 +108,21 @@ public static class Palette
     /// <summary>The banner that says progress is not being kept, and its title's edge.</summary>
     public static readonly Color Warning = Color.FromHex("#E2553F");
     public static readonly Color WarningEdge = Color.FromHex("#8E2414");
+
+    /// <summary>The income chart: a bar's part for each source, the shade of time away, the grid lines, and the
+    /// ground under the chosen hour.</summary>
+    public static readonly Color ChartRent = Green;
+    public static readonly Color ChartTrip = Orange;
+    public static readonly Color ChartVisitor = Color.FromHex("#4EA8DE");
+    public static readonly Color ChartReward = Color.FromHex("#A78BFA");
+    public static readonly Color ChartComeBack = Color.FromHex("#F687B3");
+    public static readonly Color ChartAway = Color.FromHex("#E4DDD1");
+    public static readonly Color ChartGrid = Color.FromHex("#EDE3D3");
+    public static readonly Color ChartChosen = Color.FromHex("#FFE9C2");
+
+    /// <summary>Red for a step that cannot be undone (重新开始's 确定), with its caption's edge.</summary>
+    public static readonly Color Danger = CloseFace;
+    public static readonly Color DangerEdge = CloseEdge;
 
     /// <summary>The loading cover's sky, top to bottom.</summary>
     public static readonly Color LoadingSkyTop = Color.FromHex("#5BB8F5");

@@ -5,8 +5,9 @@ using Varo.Engine.UI;
 namespace Varo.Game;
 
 /// <summary>
-/// The sound switches: music on and off, and the effects sound with every tenant's sounds. Each switch button is a
-/// <see cref="TwoLookTab"/>, its first look "on". The switches are not saved: every start has sound.
+/// The sound switches: music on and off, and the effects sound with every tenant's sounds, and 重新开始, which asks
+/// first (<see cref="RestartPanel"/>). Each switch button is a <see cref="TwoLookTab"/>, its first look "on". The
+/// switches are not saved: every start of the program has sound; a new game keeps them as the player left them.
 /// </summary>
 public sealed class SettingPanel : MiniToolsBasePanel
 {
@@ -15,10 +16,10 @@ public sealed class SettingPanel : MiniToolsBasePanel
 
     static SettingPanel() => GameContext.OnReset(() => isAudio = isShake = true);
 
-    /// <summary>The buttons <see cref="OnClick"/> takes: close, the music switch and the effects switch.</summary>
+    /// <summary>The buttons <see cref="OnClick"/> takes: close, the music switch, the effects switch and 重新开始.</summary>
     public static class Buttons
     {
-        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, AudioBtn = "AudioBtn", ShakeBtn = "ShakeBtn";
+        public const string CloseBtn = MiniToolsBasePanel.CloseBtn, AudioBtn = "AudioBtn", ShakeBtn = "ShakeBtn", RestartBtn = "RestartBtn";
     }
 
     /// <summary>The card that pops in and out.</summary>
@@ -63,17 +64,32 @@ public sealed class SettingPanel : MiniToolsBasePanel
                 HideMe();
                 break;
             case Buttons.AudioBtn:
-                isAudio = !isAudio;
-                TwoLookTab.Show(audioBtn, firstPair: isAudio);
-                if (audioSource != null) audioSource.Enabled = isAudio;
+                SetMusic(!isAudio);
                 break;
             case Buttons.ShakeBtn:
-                isShake = !isShake;
-                TwoLookTab.Show(shakeBtn, firstPair: isShake);
-                if (audioSource02 != null) audioSource02.Enabled = isShake;
-                if (TenantAUdio != null) DisableChildAudioSources(TenantAUdio, isShake);
+                SetEffects(!isShake);
+                break;
+            case Buttons.RestartBtn:
+                // The question takes the settings' place; 取消 brings them back.
+                HideMe();
+                MiniToolsUIManager.Instance!.GetPanel<RestartPanel>().ShowMe();
                 break;
         }
+    }
+
+    public void SetMusic(bool on)
+    {
+        isAudio = on;
+        TwoLookTab.Show(audioBtn, firstPair: isAudio);
+        if (audioSource != null) audioSource.Enabled = isAudio;
+    }
+
+    public void SetEffects(bool on)
+    {
+        isShake = on;
+        TwoLookTab.Show(shakeBtn, firstPair: isShake);
+        if (audioSource02 != null) audioSource02.Enabled = isShake;
+        if (TenantAUdio != null) DisableChildAudioSources(TenantAUdio, isShake);
     }
 
     /// <summary>Unmutes (<paramref name="IsPlay"/>) or mutes every sound source below <paramref name="parent"/>, at

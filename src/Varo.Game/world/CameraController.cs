@@ -61,6 +61,11 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     public Vector2 rangeHalfExtent = new(17.5f, 12);
     public Vector2 rangeShrinkPerSize = new(0.5f, 1);
 
+    /// <summary>When set, the shrink is the view's own half width and half height per unit of size, whatever shape
+    /// the window gives the view, and the ranges follow a resize at once: a wider window shows more of the world at
+    /// the sides, and the view is never dragged past the world's edge.</summary>
+    public bool rangesFollowView;
+
     /// <summary>How far apart two fingers would have to spread to zoom as much as one wheel notch, in pixels.</summary>
     public float wheelNotchDistance = 60;
 
@@ -73,6 +78,20 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         mainCamera = GetComponentInChildren<Camera>();
         // Without this a zoom before the first drag would pull the view to the origin.
         targetPos = Transform.Position;
+        if (rangesFollowView) Scene.Screen.Resized += FollowView;
+    }
+
+    protected override void OnDestroy() => Scene.Screen.Resized -= FollowView;
+
+    /// <summary>A new shape of the view: new ranges for the size it has, and the view (and where a drag heads) back
+    /// inside them, before the next frame is drawn.</summary>
+    private void FollowView()
+    {
+        if (mainCamera == null) return;
+        SetRangesForSize(mainCamera.OrthographicSize);
+        var view = InRange(Transform.Position.X, Transform.Position.Y);
+        Transform.Position = new Vector3(view, 0);
+        targetPos = new Vector3(InRange(targetPos.X, targetPos.Y), targetPos.Z);
     }
 
     protected override void LateUpdate()
@@ -88,12 +107,22 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
     /// axis has no room there and stays on the world's centre line.</summary>
     public void SetRangesForSize(float size)
     {
-        float x = Math.Max(0, rangeHalfExtent.X - rangeShrinkPerSize.X * size);
-        float y = Math.Max(0, rangeHalfExtent.Y - rangeShrinkPerSize.Y * size);
+        var shrink = rangesFollowView ? new Vector2((float)Scene.Screen.Width / Scene.Screen.Height, 1) : rangeShrinkPerSize;
+        float x = Math.Max(0, rangeHalfExtent.X - shrink.X * size);
+        float y = Math.Max(0, rangeHalfExtent.Y - shrink.Y * size);
         minX = rangeCenter.X - x;
         maxX = rangeCenter.X + x;
         minY = rangeCenter.Y - y;
         maxY = rangeCenter.Y + y;
+    }
+
+    /// <summary>The part of the world the view shows between the HUD's top rows and its bottom bar.</summary>
+    public Rect? FreeView()
+    {
+        if (mainCamera == null) return null;
+        float size = mainCamera.OrthographicSize, half = size * mainCamera.Aspect, unit = 2 * size / Scene.Screen.ReferenceHeight;
+        var at = Transform.Position;
+        return Rect.FromMinMax(new Vector2(at.X - half, at.Y - size + hudBottom * unit), new Vector2(at.X + half, at.Y + size - hudTop * unit));
     }
 
     /// <summary>Glides to show the unit whole between the HUD's top rows and its bottom bar.</summary>
@@ -112,7 +141,7 @@ public sealed class CameraController : MonoSingletonManager<CameraController>
         float lower = bottom - top;
         float size = Math.Max(mainCamera.OrthographicSize, height * unitMargin / (2 * Math.Max(0.05f, 1 - top - bottom)));
         float edgeLow = rangeCenter.Y - rangeHalfExtent.Y, edgeHigh = rangeCenter.Y + rangeHalfExtent.Y;
-        float shrink = rangeShrinkPerSize.Y;
+        float shrink = rangesFollowView ? 1 : rangeShrinkPerSize.Y;
         if (lower + shrink > 0) size = Math.Min(size, (center.Y - edgeLow) / (lower + shrink));
         if (shrink - lower > 0) size = Math.Min(size, (edgeHigh - center.Y) / (shrink - lower));
         size = Clamp(size, minZoom, maxZoom);

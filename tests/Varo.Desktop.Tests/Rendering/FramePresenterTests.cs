@@ -120,9 +120,9 @@ public class FramePresenterTests
         presenter.Draw();
         _painter.Present();
 
-        Assert.Equal([(506, 900)], _street.Resized);
-        Assert.Equal((506, 900), _street.Filled[^1]);
-        Assert.Equal(new Letterbox(547, 0, 506, 900), _painter.ScreenView);
+        Assert.Equal([(1600, 900)], _street.Resized);
+        Assert.Equal((1600, 900), _street.Filled[^1]);
+        Assert.Equal(new Letterbox(0, 0, 1600, 900), _painter.ScreenView);
         Assert.Equal("0..4", string.Join(", ", _painter.Painted)); // the layer of the old size is not copied in
 
         Frame(presenter);

@@ -27,4 +27,23 @@ public class CanvasFitTests
         Assert.Equal(new Vector2(canvasW, canvasH), canvasObj.RectTransform!.SizeDelta);
         Ui.Near(new Vector2(screenW, screenH), new Vector2(corner.Position.X, corner.Position.Y), 0.01f);
     }
+
+    /// <summary>A resize lays a screen canvas out again at once, before any frame: what reads a position right after it
+    /// reads the new one.</summary>
+    [Fact]
+    public void AResizedViewLaysTheScreenCanvasOutAtOnce()
+    {
+        var scene = TestScene.Create();
+        scene.Screen.Resize(540, 960);
+        var canvasObj = Ui.Canvas(scene);
+        var corner = Ui.Box(canvasObj, "Corner", 0, 0, 10, 10).RectTransform!;
+        corner.AnchorMin = corner.AnchorMax = new Vector2(1, 1);
+        corner.AnchoredPosition = Vector2.Zero;
+        scene.Start();
+
+        scene.Screen.Resize(1600, 900);
+
+        Ui.Near(new Vector2(1600, 900), new Vector2(corner.Position.X, corner.Position.Y), 0.01f);
+        Assert.Equal(900 / 1920f, canvasObj.GetComponent<Canvas>()!.ScaleFactor, 5);
+    }
 }

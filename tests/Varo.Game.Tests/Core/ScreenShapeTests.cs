@@ -9,7 +9,7 @@ public class ScreenShapeTests
     [Fact]
     public void TheShapeInTheOptionsIsTheLayoutOfTheGamesCanvasAndItsFirstView()
     {
-        var wide = new ScreenShape(1920, 1080, 960, 540);
+        var wide = new ScreenShape(1920, 1080, 960, 540, 2.5f);
         var directory = Directory.CreateTempSubdirectory("varo-shape-").FullName;
         try
         {

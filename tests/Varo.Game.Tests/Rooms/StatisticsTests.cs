@@ -8,7 +8,7 @@ namespace Varo.Game.Tests.Rooms;
 /// <summary>The statistics sheet, opened from the main screen's 统计 button.</summary>
 public class StatisticsTests
 {
-    private const string Rows = "StatisticsPanel/BG/ListView/Content";
+    private const string Rows = "StatisticsPanel/BG/EarningsPage/ListView/Content";
     private static readonly string[] Kinds = ["Chef_m", "OldWoman", "Slave_g", "Hobe_m", "OldMan"];
     private static readonly UpgradeType[] Flats = [UpgradeType.Room101, UpgradeType.Room102, UpgradeType.Room103, UpgradeType.Room104, UpgradeType.Room201];
 
@@ -30,8 +30,8 @@ public class StatisticsTests
     private static string Text(TestGame game, string path) => game.Get<Label>(path).Text;
 
     private static (string occupancy, string rent, string bonus, string total) Lines(TestGame game) => (
-        Text(game, "StatisticsPanel/BG/House/HouseTxt"), Text(game, "StatisticsPanel/BG/Earnings/EarningsTxt"),
-        Text(game, "StatisticsPanel/BG/Addition/AdditionTxt"), Text(game, "StatisticsPanel/BG/EarningsAll/EarningsAllTxt"));
+        Text(game, "StatisticsPanel/BG/EarningsPage/House/HouseTxt"), Text(game, "StatisticsPanel/BG/EarningsPage/Earnings/EarningsTxt"),
+        Text(game, "StatisticsPanel/BG/EarningsPage/Addition/AdditionTxt"), Text(game, "StatisticsPanel/BG/EarningsPage/EarningsAll/EarningsAllTxt"));
 
     private static GameObject Row(TestGame game, UpgradeType type) => game.Session.Find($"{Rows}/{type}")!;
 
@@ -52,7 +52,7 @@ public class StatisticsTests
         Assert.Equal("9%", Text(game, $"{Rows}/Room102/Body/Bar/Percent")); // furnishing level 8 of 29
         Assert.False(Row(game, UpgradeType.Room301).ActiveSelf);
         Assert.False(Row(game, UpgradeType.BreakfastBars).ActiveSelf);
-        Assert.False(game.Session.Find("StatisticsPanel/BG/EmptyTip")!.ActiveSelf);
+        Assert.False(game.Session.Find("StatisticsPanel/BG/EarningsPage/EmptyTip")!.ActiveSelf);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class StatisticsTests
     {
         using var game = TestGame.Create();
         OpenStatistics(game);
-        Assert.True(game.Session.Find("StatisticsPanel/BG/EmptyTip")!.ActiveInHierarchy);
+        Assert.True(game.Session.Find("StatisticsPanel/BG/EarningsPage/EmptyTip")!.ActiveInHierarchy);
         Assert.Equal("入住率:0%", Lines(game).occupancy);
     }
 
@@ -137,7 +137,7 @@ public class StatisticsTests
         Assert.Equal("50%", Text(game, $"{Rows}/Park/Body/Bar/Percent")); // two builds of four
         Assert.False(Row(game, UpgradeType.FitnessArea)?.ActiveSelf ?? false); // it pays no rent: no row
 
-        game.Get<ScrollRect>("StatisticsPanel/BG/ListView").VerticalNormalizedPosition = 0;
+        game.Get<ScrollRect>("StatisticsPanel/BG/EarningsPage/ListView").VerticalNormalizedPosition = 0;
         game.Session.Tick(1 / 60f);
         Assert.True(game.Session.Click($"{Rows}/Fountain/LookBtn"));
         game.Session.Run(1.5f);
@@ -154,7 +154,7 @@ public class StatisticsTests
     {
         using var game = Estate(tenants: 2, store => store.SetInt("IsUnlockBreakfastBars", 1));
         OpenStatistics(game);
-        game.Get<ScrollRect>("StatisticsPanel/BG/ListView").VerticalNormalizedPosition = unit.IsShop() ? 0 : 1; // the shops come last
+        game.Get<ScrollRect>("StatisticsPanel/BG/EarningsPage/ListView").VerticalNormalizedPosition = unit.IsShop() ? 0 : 1; // the shops come last
         game.Session.Tick(1 / 60f);
         Assert.True(game.Session.Click($"{Rows}/{unit}/LookBtn"));
 

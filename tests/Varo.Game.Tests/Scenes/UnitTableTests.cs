@@ -80,7 +80,7 @@ public class UnitTableTests
             Assert.Equal(names[i], row.Find("Body/Name")!.GameObject.GetComponent<Label>()!.Text);
             Assert.Equal(row.GameObject.Name, row.GameObject.GetComponent<StatisticsPre>()!.type.ToString());
         }
-        Assert.Equal("公寓", game.Get<Label>("StatisticsPanel/BG/House/Caption").Text);
+        Assert.Equal("公寓", game.Get<Label>("StatisticsPanel/BG/EarningsPage/House/Caption").Text);
     }
 
     [Fact]

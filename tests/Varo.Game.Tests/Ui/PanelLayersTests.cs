@@ -13,11 +13,11 @@ public class PanelLayersTests
     [
         (PanelLayer.Hud, ["MainPanel"]),
         (PanelLayer.Panels, ["PropertyServicePanel", "RoomPanel", "SDRoomPanel", "CZRoomPanel", "StatisticsPanel", "LoginBonusPanel",
-            "FacilityPanel", "GemSpeedPanel", "GetGemPanel", "TaskPanel", "ComeBackPanel"]),
+            "FacilityPanel", "GemSpeedPanel", "GetGemPanel", "TaskPanel", "ComeBackPanel", "ControlsPanel"]),
         (PanelLayer.Visitor, ["EmergencyPanel"]),
         (PanelLayer.Floating, ["BanknoteLayer", "TipPanel"]),
         (PanelLayer.FlyIns, ["CoinTweenPanel"]),
-        (PanelLayer.Settings, ["SettingPanel"]),
+        (PanelLayer.Settings, ["SettingPanel", "RestartPanel"]),
         (PanelLayer.FrontScreens, ["PrivacyPolicyPanel", "LoadingPanel"]),
         (PanelLayer.Warnings, ["SaveWarning"]),
     ];

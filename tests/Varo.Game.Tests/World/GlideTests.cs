@@ -124,9 +124,9 @@ public class GlideTests
         {
             Assert.True(game.Session.Click("MainPanel/BottomBar/StatisticsBtn"));
             game.Session.Run(1f);
-            game.Get<Varo.Engine.UI.ScrollRect>("StatisticsPanel/BG/ListView").VerticalNormalizedPosition = unit.IsShop() ? 0 : 1;
+            game.Get<Varo.Engine.UI.ScrollRect>("StatisticsPanel/BG/EarningsPage/ListView").VerticalNormalizedPosition = unit.IsShop() ? 0 : 1;
             game.Session.Tick(Frame);
-            Assert.True(game.Session.Click($"StatisticsPanel/BG/ListView/Content/{unit}/LookBtn"));
+            Assert.True(game.Session.Click($"StatisticsPanel/BG/EarningsPage/ListView/Content/{unit}/LookBtn"));
         }
         else game.Session.TapWorld(target.Position.X, target.Position.Y + (unit.IsShop() ? 1 : 0));
 

@@ -55,6 +55,27 @@ public class TrafficTests
         Assert.Equal(Waypoint(car, 1), car.agent!.Destination);
     }
 
+    /// <summary>The car turns, and goes back to its start, where even the widest view (5:2 zoomed all the way out) does
+    /// not reach: only the straight drive along the far lane shows.</summary>
+    [Fact]
+    public void TheCarTurnsAndStartsAgainOutOfSightOfTheWidestView()
+    {
+        using var game = TestGame.Create();
+        game.Session.Resize(2700, 1080);
+        var camera = CameraController.Instance!;
+        float half = camera.maxZoom * 2700 / 1080f; // the view stays on the world's middle at that width
+        var car = Car(game);
+        float carHalf = car.carPre!.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.DrawSize.X / 2;
+
+        for (int i = 0; i < car.target.Length; i++)
+        {
+            if (i == 4) continue; // the one waypoint in the middle of the straight
+            Assert.True(MathF.Abs(Waypoint(car, i).X) - carHalf > half, $"waypoint {i} at {Waypoint(car, i).X} shows in a view ±{half} wide");
+        }
+        var start = game.Session.Find("Traffic/CarRoute/CarStart")!.Transform.Position;
+        Assert.True(MathF.Abs(start.X) - carHalf > half);
+    }
+
     [Theory]
     [InlineData(FacingRight, true, false)]
     [InlineData(FacingRightUp, true, true)]

@@ -16,7 +16,7 @@ public class ZoomTests
         using var game = StartGame();
         var c = Controller;
         var defaults = new CameraController();
-        (c.rangeCenter, c.rangeHalfExtent, c.rangeShrinkPerSize) = (defaults.rangeCenter, defaults.rangeHalfExtent, defaults.rangeShrinkPerSize);
+        (c.rangeCenter, c.rangeHalfExtent, c.rangeShrinkPerSize, c.rangesFollowView) = (defaults.rangeCenter, defaults.rangeHalfExtent, defaults.rangeShrinkPerSize, defaults.rangesFollowView);
         (c.minZoom, c.maxZoom) = (minZoom, maxZoom);
 
         game.Session.Pinch(Middle, from, to, 0.3f);
@@ -136,17 +136,25 @@ public class ZoomTests
         Assert.Equal(start, Size);
     }
 
-    /// <summary>At every zoom the ranges keep the whole view inside the world's bounds, and those lie on the drawn
-    /// backdrop (sky above, the lawn beyond the street below), so the view never shows past the world; yet every part
-    /// of the block, both shops and the street stay within reach, the street above the main screen's bottom bar.</summary>
-    [Fact]
-    public void AtEveryZoomTheViewStaysInsideTheWorldAndReachesEveryPartOfIt()
+    /// <summary>At every zoom and every shape of the view the ranges keep the whole view inside the world's bounds,
+    /// widened to the view where a wide one is wider than they are (it then stays on their middle), and those lie on
+    /// the drawn backdrop (the sky and the ground's bands across, the lawn beyond the street below), so the view never
+    /// shows past the world; yet every part of the block, both shops and the street stay within reach, the street
+    /// above the main screen's bottom bar.</summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(800, 800)]
+    [InlineData(1600, 900)]
+    [InlineData(2700, 1080)] // the widest the game lays out for, 5:2
+    public void AtEveryZoomAndShapeTheViewStaysOnTheWorldAndReachesEveryPartOfIt(int width, int height)
     {
         using var game = StartGame();
+        game.Session.Resize(width, height);
         var c = Controller;
         var world = Varo.Game.Scenes.WorldScene.ViewBounds;
-        Assert.True(Inside(world, Union(Drawn(game, "World/Sky"), Drawn(game, "World/NearLawn"))));
-        var street = Drawn(game, "World/Street"); // as deep as the street goes; it runs the world's whole width
+        var across = new[] { "Sky", "Yard", "Street", "Kerb", "NearPavement", "NearKerb", "NearLawn", "heiPing" }.Select(n => Drawn(game, "World/" + n)).ToArray();
+        var backdrop = Union(Drawn(game, "World/Sky"), Drawn(game, "World/NearLawn"));
+        var street = Drawn(game, "World/Street");
         var reach = Union(Drawn(game, "BreakfastBars/Site/Earth"), Drawn(game, "CainiaoYizhan/Site/Earth"),
             new Rect(0, street.Y, 0, street.Height), Drawn(game, "World/Block/Roof"));
 
@@ -155,12 +163,34 @@ public class ZoomTests
             c.SetRangesForSize(size);
             var half = new Vector2(size * game.Scene.MainCamera!.Aspect, size);
             var widest = Rect.FromMinMax(new Vector2(c.minX, c.minY) - half, new Vector2(c.maxX, c.maxY) + half);
+            float extra = MathF.Max(0, half.X - world.Width / 2);
+            var bounds = new Rect(world.X - extra, world.Y, world.Width + 2 * extra, world.Height);
             Assert.True(c.minX <= c.maxX && c.minY <= c.maxY, $"empty range at size {size}");
-            Assert.True(Inside(widest, world), $"the view leaves the world at size {size}");
+            Assert.True(Inside(widest, bounds), $"the view {widest} leaves the world {bounds} at size {size}");
+            Assert.True(Inside(bounds, backdrop), $"the world {bounds} leaves the backdrop {backdrop} at size {size}");
+            Assert.All(across, band => Assert.True(band.X <= bounds.X && band.Max.X >= bounds.Max.X, $"a band {band} ends inside the view {bounds} at size {size}"));
             Assert.True(Inside(reach, widest), $"part of the block out of reach at size {size}");
             float underBar = 2 * size * 260 / 1920; // the bottom bar covers the lowest 260 of the screen's 1920 pixels
             Assert.True(c.minY - size + underBar <= street.Y, $"the street stays under the bottom bar at size {size}");
         }
+    }
+
+    /// <summary>A resize lays the ranges out for the new shape at once, and brings the view back inside them.</summary>
+    [Fact]
+    public void AResizeSetsTheRangesForTheNewShapeAtOnce()
+    {
+        using var game = StartGame();
+        var c = Controller;
+        c.Transform.Position = new Vector3(c.maxX, c.maxY, 0); // dragged to the right edge in portrait
+        float portraitRange = c.maxX - c.minX;
+
+        game.Session.Resize(1600, 900);
+
+        float halfWidth = Size * 1600 / 900f;
+        Assert.Equal(Math.Max(0, Varo.Game.Scenes.WorldScene.ViewBounds.Width - 2 * halfWidth), c.maxX - c.minX, 0.001f);
+        Assert.True(c.maxX - c.minX < portraitRange);
+        Assert.InRange(View.X, c.minX, c.maxX);
+        Assert.InRange(c.targetPos.X, c.minX, c.maxX);
     }
 
     /// <summary>Wherever the widest view may be dragged, the block with its roof buildings and the yard row stays in it.</summary>

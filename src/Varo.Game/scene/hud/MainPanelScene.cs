@@ -25,11 +25,11 @@ internal static class MainPanelScene
         var gem = Counter(ui, root, "DiamondBG", new Vector2(400, -36), new Vector2(330, 104), "gem_stone", "DiamondText");
         panel.DiamondText = gem.text;
         // The second row, under the counters, keeps the whole band below it free for the block.
-        var diamondBtn = ui.Rect(MainPanel.Buttons.DiamondBtn, root, TopLeft, new Vector2(400, -160), PillSize);
-        Pill(ui, ui.Fill("Look", diamondBtn), Palette.Cream, "gem_stone", "领钻石", Palette.Ink);
+        var diamondBtn = ui.Rect(MainPanel.Buttons.DiamondBtn, root, TopLeft, new Vector2(400, -160), new Vector2(300, PillHeight));
+        Pill(ui, ui.Fill("Look", diamondBtn), Palette.Cream, "gem_stone", "领钻石", Palette.Ink, CapRoom(ui, MainPanel.Buttons.DiamondBtn));
         AddHit(diamondBtn);
         panel.diamondRed = RedDot(ui, diamondBtn, "DiamondRed");
-        GiftButton(ui, root);
+        var gift = GiftButton(ui, root);
 
         var clock = Counter(ui, root, "ClockBG", new Vector2(-36, -36), new Vector2(280, 104), "alarm_clock", "TimeText", anchor: TopRight);
         panel.addTimeText = clock.text;
@@ -38,14 +38,23 @@ internal static class MainPanelScene
         var bar = ui.Rect("BottomBar", root, Bottom, new Vector2(0, 24), new Vector2(1040, 236));
         ui.ShadowUnder(bar);
         ui.Card(bar, Palette.Cream.WithAlpha(0.94f), 56);
-        panel.facilityBtn = ui.IconButton(MainPanel.Buttons.FacilityBtn, bar, Center, new Vector2(-400, -4), "building_construction", "建造");
-        panel.taskBtn = ui.IconButton(MainPanel.Buttons.TaskBtn, bar, Center, new Vector2(-200, -4), "clipboard", "任务");
+        var caps = new List<GameObject>();
+        Button BarButton(string name, float x, string icon, string caption)
+        {
+            var button = ui.IconButton(name, bar, Center, new Vector2(x, -4), icon, caption);
+            caps.Add(CapBesideCaption(ui, (RectTransform)button.Transform, caption));
+            return button;
+        }
+        panel.facilityBtn = BarButton(MainPanel.Buttons.FacilityBtn, -400, "building_construction", "建造");
+        panel.taskBtn = BarButton(MainPanel.Buttons.TaskBtn, -200, "clipboard", "任务");
         panel.TaskredImg = RedDot(ui, (RectTransform)panel.taskBtn.Transform, "TaskRed");
         panel.TaskredImg.GameObject.SetActive(false);
         panel.taskBtn.GameObject.AddComponent<TaskDot>().dot = panel.TaskredImg.GameObject;
-        panel.statisticsBtn = ui.IconButton(MainPanel.Buttons.StatisticsBtn, bar, Center, new Vector2(0, -4), "bar_chart", "统计");
-        ui.IconButton(MainPanel.Buttons.PropertyBtn, bar, Center, new Vector2(200, -4), "office_building", "物业");
-        ui.IconButton(MainPanel.Buttons.SettingBtn, bar, Center, new Vector2(400, -4), "gear", "设置");
+        panel.statisticsBtn = BarButton(MainPanel.Buttons.StatisticsBtn, 0, "bar_chart", "统计");
+        BarButton(MainPanel.Buttons.PropertyBtn, 200, "office_building", "物业");
+        BarButton(MainPanel.Buttons.SettingBtn, 400, "gear", "设置");
+        foreach (var pill in new[] { gift, diamondBtn, (RectTransform)panel.addTimeBtn }) caps.Add(CapOnPill(ui, pill));
+        root.GameObject.AddComponent<KeyHints>().caps = caps.ToArray();
 
         panel.rentPreParent = ui.Rect("RentPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
         panel.expendPreParent = ui.Rect("ExpendPreParent", root, TopLeft, new Vector2(120, -150), new Vector2(10, 10));
@@ -56,15 +65,34 @@ internal static class MainPanelScene
 
     /// <summary>The daily reward's button, at the second row's left under the coins, with a red dot while a chest
     /// is ready.</summary>
-    private static void GiftButton(UiParts ui, RectTransform root)
+    private static RectTransform GiftButton(UiParts ui, RectTransform root)
     {
-        var button = ui.Rect(MainPanel.Buttons.LoginBonusBtn, root, TopLeft, new Vector2(36, -160), PillSize);
-        Pill(ui, ui.Fill("Look", button), Palette.Cream, "wrapped_gift", "每日奖励", Palette.Ink);
+        var button = ui.Rect(MainPanel.Buttons.LoginBonusBtn, root, TopLeft, new Vector2(36, -160), new Vector2(340, PillHeight));
+        Pill(ui, ui.Fill("Look", button), Palette.Cream, "wrapped_gift", "每日奖励", Palette.Ink, CapRoom(ui, MainPanel.Buttons.LoginBonusBtn));
         AddHit(button);
         var dot = RedDot(ui, button, "LoginBonusRed");
         dot.GameObject.SetActive(false);
         button.GameObject.AddComponent<LoginBonusDot>().dot = dot.GameObject;
+        return button;
     }
+
+    private const float CapHeight = 46, CapInset = 14;
+
+    /// <summary>A bottom-bar button's key, just right of its caption.</summary>
+    private static GameObject CapBesideCaption(UiParts ui, RectTransform button, string caption)
+    {
+        float right = ui.Scene.Services.TextMeasurer.Measure(caption, UiParts.IconCaptionSize).X / 2;
+        var cap = ui.KeyCap("KeyCap", button, Bottom, Vector2.Zero, HudKeys.Of(button.GameObject.Name).Cap, CapHeight);
+        cap.AnchoredPosition = new Vector2(right + 8 + cap.SizeDelta.X / 2, (UiParts.IconCaptionHeight - CapHeight) / 2);
+        return cap.GameObject;
+    }
+
+    /// <summary>A pill's key, at its right end after the caption.</summary>
+    private static GameObject CapOnPill(UiParts ui, RectTransform pill) =>
+        ui.KeyCap("KeyCap", pill, Right, new Vector2(-CapInset, 0), HudKeys.Of(pill.GameObject.Name).Cap, CapHeight).GameObject;
+
+    /// <summary>What a pill keeps free at its right end for its button's key cap.</summary>
+    private static float CapRoom(UiParts ui, string button) => ui.KeyCapWidth(HudKeys.Of(button).Cap, CapHeight) + 2 * CapInset;
 
     /// <summary>A red dot on the top right corner of a pill or a bottom-bar button.</summary>
     private static Image RedDot(UiParts ui, RectTransform pill, string name)
@@ -90,24 +118,26 @@ internal static class MainPanelScene
     /// <summary>The speed switch: its normal-speed look, and its double-speed look.</summary>
     private static Transform SpeedButton(UiParts ui, RectTransform parent)
     {
-        var rt = ui.Rect(MainPanel.Buttons.AddTimeBtn, parent, TopRight, new Vector2(-36, -160), PillSize);
-        Pill(ui, ui.Fill("NormalLook", rt).At(MainPanel.NormalSpeedLook), Palette.Cream, "play_button", "1倍速", Palette.Ink);
+        var rt = ui.Rect(MainPanel.Buttons.AddTimeBtn, parent, TopRight, new Vector2(-36, -160), new Vector2(320, PillHeight));
+        float capRoom = CapRoom(ui, MainPanel.Buttons.AddTimeBtn);
+        Pill(ui, ui.Fill("NormalLook", rt).At(MainPanel.NormalSpeedLook), Palette.Cream, "play_button", "1倍速", Palette.Ink, capRoom);
         var fast = ui.Fill("DoubleLook", rt).At(MainPanel.DoubleSpeedLook);
-        Pill(ui, fast, Palette.Orange, "dashing_away", "2倍速", null);
+        Pill(ui, fast, Palette.Orange, "dashing_away", "2倍速", null, capRoom);
         fast.GameObject.SetActive(false);
         AddHit(rt);
         return rt;
     }
 
-    private static readonly Vector2 PillSize = new(280, 96);
+    // The second row's pills are as wide as the counters above them allow, with room for the key cap at the right end.
+    private const float PillHeight = 96;
 
     /// <summary>A rounded pill with an icon at its left and a caption: dark text, or white edged in deep orange
     /// when <paramref name="ink"/> is none (on the orange face).</summary>
-    private static void Pill(UiParts ui, RectTransform look, Color face, string icon, string caption, Color? ink)
+    private static void Pill(UiParts ui, RectTransform look, Color face, string icon, string caption, Color? ink, float capRoom)
     {
         ui.Card(look, face, 48).RaycastTarget = false;
         ui.Icon("Icon", look, icon, Left, new Vector2(14, 0), 70);
-        var text = Inset(ui.Fill("Text", look), 80);
+        var text = Inset(ui.Fill("Text", look), 80, capRoom);
         if (ink is { } color) ui.Text(text, caption, 46, color, bold: true);
         else ui.OutlinedText(text, caption, 46, Palette.OrangeDeep);
     }

@@ -205,6 +205,24 @@ internal sealed class UiParts
         OutlinedText(Rect("Level", tab, TopRight, cornerInset, new Vector2(badgeSize, badgeSize)).At(LevelTab.Number), "1", 34, Palette.CloseEdge);
     }
 
+    /// <summary>A key as a small dark cap with its name in white, as wide as the name needs; anchored and pivoted at
+    /// <paramref name="anchor"/> of its parent.</summary>
+    public RectTransform KeyCap(string name, Transform parent, Vector2 anchor, Vector2 position, string key, float height)
+    {
+        var cap = Rect(name, parent, anchor, position, new Vector2(KeyCapWidth(key, height), height));
+        Card(cap, Palette.KeyCap, (int)(height / 3)).RaycastTarget = false;
+        Text(Fill("Key", cap), key, height * KeyCapFont, Color.White, bold: true);
+        return cap;
+    }
+
+    public float KeyCapWidth(string key, float height) =>
+        MathF.Max(height, Scene.Services.TextMeasurer.Measure(key, height * KeyCapFont).X + height * 0.55f);
+
+    private const float KeyCapFont = 0.7f;
+
+    /// <summary>The caption under a round HUD button: its font size and its line's height.</summary>
+    public const float IconCaptionSize = 42, IconCaptionHeight = 56;
+
     /// <summary>A round HUD button for a cream bar: a disc with an icon and a dark caption under it.</summary>
     public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, string sprite, string caption)
     {
@@ -215,7 +233,7 @@ internal sealed class UiParts
         discImage.Color = Palette.Cream;
         Icon("Icon", disc, sprite, Center, Vector2.Zero, 100);
         // Solid dark text: an outline smears at small window sizes, and white on cream reads poorly.
-        Text(Rect("Caption", rt, Bottom, new Vector2(0, 0), new Vector2(190, 56)), caption, 42, Palette.Ink, bold: true);
+        Text(Rect("Caption", rt, Bottom, new Vector2(0, 0), new Vector2(190, IconCaptionHeight)), caption, IconCaptionSize, Palette.Ink, bold: true);
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear; // the whole button area takes the tap
         var button = rt.GameObject.AddComponent<Button>();

@@ -6,9 +6,10 @@ using static Varo.Game.Scenes.UiParts;
 
 namespace Varo.Game.Scenes;
 
-/// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs in their two looks,
-/// four summary cards, and a scrolling list with a row per unit that earns (flats, shops, park, fountain, court): its body (icon, name, rent box, progress
-/// bar, vacancy marker, the bar's caption) and its look button, where <see cref="StatisticsPre"/> finds them.</summary>
+/// <summary>The statistics sheet, resting below the screen while closed: title, the two tabs in their two looks, and
+/// their two pages. 收益: four summary cards, and a scrolling list with a row per unit that earns (flats, shops, park,
+/// fountain, court): its body (icon, name, rent box, progress bar, vacancy marker, the bar's caption) and its look
+/// button, where <see cref="StatisticsPre"/> finds them. 走势: the chart of the last 24 hours (<see cref="IncomeChartScene"/>).</summary>
 internal static class StatisticsPanelScene
 {
     private const float SheetWidth = 1040, SheetHeight = 1420, RowWidth = 980, RowHeight = 140, RowGap = 12;
@@ -30,17 +31,24 @@ internal static class StatisticsPanelScene
         ui.Header(sheet, SheetWidth, "统计", 62);
 
         panel.newlyBtn = Tab(ui, sheet, StatisticsPanel.Buttons.NewlyBtn, 0, "收益");
-        panel.newlyBtn02 = Tab(ui, sheet, StatisticsPanel.Buttons.NewlyBtn02, 1, "房间");
+        panel.newlyBtn02 = Tab(ui, sheet, StatisticsPanel.Buttons.NewlyBtn02, 1, "走势");
 
-        panel.houseTxt = Summary(ui, sheet, "House", 0, 0, "house", Units.Of(UpgradeType.House).Short, "入住率:0%");
-        panel.earningsTimeTxt = Summary(ui, sheet, "Earnings", 1, 0, "coin", "房租", "0/小时");
-        panel.addItionTimeTxt = Summary(ui, sheet, "Addition", 0, 1, "chart_increasing", "物业加成", "0%/小时");
-        panel.earningsAllTimeTxt = Summary(ui, sheet, "EarningsAll", 1, 1, "money_bag", "含加成", "0/小时");
+        // The tabs choose a page: 收益 the summary and the rows, 走势 the chart of the hours.
+        var earnings = ui.Fill("EarningsPage", sheet);
+        panel.earningsPage = earnings.GameObject;
+        panel.houseTxt = Summary(ui, earnings, "House", 0, 0, "house", Units.Of(UpgradeType.House).Short, "入住率:0%");
+        panel.earningsTimeTxt = Summary(ui, earnings, "Earnings", 1, 0, "coin", "房租", "0/小时");
+        panel.addItionTimeTxt = Summary(ui, earnings, "Addition", 0, 1, "chart_increasing", "物业加成", "0%/小时");
+        panel.earningsAllTimeTxt = Summary(ui, earnings, "EarningsAll", 1, 1, "money_bag", "含加成", "0/小时");
 
-        ui.Text(ui.Rect("ListCaption", sheet, TopLeft, new Vector2(40, -548), new Vector2(600, 56)), "各单元收益", 44, Palette.Ink, TextAlign.MiddleLeft, bold: true);
-        panel.rowList = List(ui, sheet);
-        var empty = ui.Text(ui.Rect("EmptyTip", sheet, TopLeft, new Vector2(40, -640), new Vector2(960, 120)), "还没有建成的公寓，去“建造”里建一套吧", 40, Palette.Ink.WithAlpha(0.6f));
+        ui.Text(ui.Rect("ListCaption", earnings, TopLeft, new Vector2(40, -548), new Vector2(600, 56)), "各单元收益", 44, Palette.Ink, TextAlign.MiddleLeft, bold: true);
+        panel.rowList = List(ui, earnings);
+        var empty = ui.Text(ui.Rect("EmptyTip", earnings, TopLeft, new Vector2(40, -640), new Vector2(960, 120)), "还没有建成的公寓，去“建造”里建一套吧", 40, Palette.Ink.WithAlpha(0.6f));
         panel.emptyTip = empty.GameObject;
+        var chart = ui.Fill("ChartPage", sheet);
+        panel.chartPage = chart.GameObject;
+        IncomeChartScene.Build(ui, chart);
+        panel.NewBtnChange();
         root.GameObject.SetActive(false);
         return panel;
     }
@@ -54,18 +62,18 @@ internal static class StatisticsPanelScene
     }
 
     /// <summary>A summary card of the 2 × 2 grid: an icon, a caption and the figure the panel writes.</summary>
-    private static Label Summary(UiParts ui, RectTransform sheet, string name, int column, int row, string icon, string caption, string text)
+    private static Label Summary(UiParts ui, RectTransform page, string name, int column, int row, string icon, string caption, string text)
     {
-        var card = ui.Rect(name, sheet, TopLeft, SummaryCells[column, row], new Vector2(470, 124));
+        var card = ui.Rect(name, page, TopLeft, SummaryCells[column, row], new Vector2(470, 124));
         ui.Card(card, Palette.Sand, 36).RaycastTarget = false;
         ui.Icon("Icon", card, icon, Left, new Vector2(14, 0), 88);
         ui.Text(ui.Rect("Caption", card, TopLeft, new Vector2(116, -10), new Vector2(340, 46)), caption, 36, Palette.Ink.WithAlpha(0.7f), TextAlign.MiddleLeft);
         return ui.Text(ui.Rect(name + "Txt", card, TopLeft, new Vector2(116, -52), new Vector2(340, 64)), text, 52, Palette.Ink, TextAlign.MiddleLeft, bold: true);
     }
 
-    private static Transform List(UiParts ui, RectTransform sheet)
+    private static Transform List(UiParts ui, RectTransform page)
     {
-        var view = ui.Rect("ListView", sheet, Top, new Vector2(0, -616), new Vector2(RowWidth, SheetHeight - 616 - 30));
+        var view = ui.Rect("ListView", page, Top, new Vector2(0, -616), new Vector2(RowWidth, SheetHeight - 616 - 30));
         view.GameObject.AddComponent<Image>().Color = Color.Clear; // the gaps between rows take drags too
         view.GameObject.AddComponent<RectMask2D>();
         var content = new GameObject("Content", view, rect: true).RectTransform!;

@@ -45,6 +45,10 @@ internal static class TenantsScene
         return templates;
     }
 
+    /// <summary>What lays the tenants' bubbles out together, on a root of its own made after the camera's.</summary>
+    public static void Bubbles(Scene scene, Transform tenants) =>
+        new GameObject(scene, "ComplaintBubbles").AddComponent<ComplaintBubbles>().tenants = tenants;
+
     private sealed class Art(Scene scene, ShapeTextures shapes)
     {
         public readonly Sprite? Shower = scene.Assets.LoadSprite("sprites/shower");
@@ -149,8 +153,6 @@ internal static class TenantsScene
         fit.blockRight = BlockScene.BlockWidth / 2 + 0.2f;
         fit.groundY = WorldScene.GroundY;
         fit.yardFront = BlockScene.YardFront;
-        fit.viewLeft = WorldScene.ViewBounds.X;
-        fit.viewRight = WorldScene.ViewBounds.Max.X;
         fit.look = bubble.GameObject.AddComponent<CanvasGroup>();
         fit.maxLineWidth = (BlockScene.FlatCell.X / CanvasScale - 2 * fit.margin - fit.iconOverhang) / ComplaintBubbleFit.Slack;
         bubble.GameObject.SetActive(false);

@@ -8,7 +8,7 @@ namespace Varo.Game.Scenes;
 /// <summary>
 /// The street's traffic: the lane cars drive on, the waypoints of the car's route and the car itself. A lap comes
 /// in from the left on the near lane, moves over to the far lane, drives along the block and leaves on the right;
-/// the turns and the jump back to the start happen off the screen's edges (the view never shows past x ±10).
+/// the turns and the jump back to the start happen past the sides of the widest view.
 /// </summary>
 internal static class TrafficScene
 {
@@ -16,17 +16,20 @@ internal static class TrafficScene
     private const float CarSize = 1.9f, Tilt = 7f, Speed = 2.4f;
     private const int CarOrder = WorldScene.OverlayOrder - 1; // under the night shade, like the street
 
+    // Where the route turns and starts again: past the sides of the widest view (see WorldScene.ArtHalfWidth).
+    private const float Turn = WorldScene.ArtHalfWidth;
+
     /// <summary>Waypoints by index: 0 the start (unused by the route itself), 1–7 as the route addresses them.</summary>
     private static readonly Vector2[] Route =
     [
-        new(-14f, NearLane),
-        new(-12.5f, NearLane + 0.3f),
-        new(-13f, NearLane),
-        new(-11.5f, FarLane),
+        new(-Turn - 3f, NearLane),
+        new(-Turn - 1.5f, NearLane + 0.3f),
+        new(-Turn - 2f, NearLane),
+        new(-Turn - 0.5f, FarLane),
         new(-3f, FarLane),
-        new(12.5f, FarLane),
-        new(11.5f, NearLane),
-        new(14f, NearLane),
+        new(Turn + 1.5f, FarLane),
+        new(Turn + 0.5f, NearLane),
+        new(Turn + 3f, NearLane),
     ];
 
     public static void Build(Scene scene, ShapeTextures shapes, Transform world)
@@ -34,7 +37,7 @@ internal static class TrafficScene
         var traffic = new GameObject("Traffic", world);
         var lane = traffic.AddComponent<NavLane>();
         lane.HalfWidth = 1f;
-        lane.SetPoints(new Vector2(-16, StreetY), new Vector2(16, StreetY));
+        lane.SetPoints(new Vector2(-Turn - 5, StreetY), new Vector2(Turn + 5, StreetY));
 
         var route = new GameObject("CarRoute", traffic.Transform);
         var points = new Transform?[Route.Length];

@@ -19,6 +19,12 @@ internal static class WorldScene
     /// pavement and lawn, deep enough that a ground-floor flat can stand above the room panel.</summary>
     public static readonly Rect ViewBounds = Rect.FromMinMax(new Vector2(-9.2f, -17.3f), new Vector2(9.2f, 16f));
 
+    /// <summary>How far to either side the world's art goes: past what the widest view shows (5:2 at the widest
+    /// zoom, x ±33.5), where a wide window sees more of the world than <see cref="ViewBounds"/>.</summary>
+    public const float ArtHalfWidth = 36f;
+
+    private const float ArtWidth = 2 * ArtHalfWidth;
+
     // Sorting orders: the night overlay shades what lies below it — the outdoors and the block's shell — while the
     // flats' interiors (orders 5 and up) keep their own night look, so lit rooms glow against the dark; lights
     // shine above everything.
@@ -42,87 +48,61 @@ internal static class WorldScene
         var tinted = new List<SpriteRenderer>();
         var lights = new List<GameObject>();
 
-        var solids = new SolidSprites(shapes);
-
-        // Day/night tints the renderer's colour, so shapes that follow the phase carry their colour in
-        // the texture and keep their renderer white.
-        SpriteRenderer Box(string name, Transform parent, Vector2 center, Vector2 size, Color color, int order, Sprite? sprite = null, bool tint = true)
-        {
-            var go = new GameObject(name, parent);
-            go.Transform.LocalPosition = new Vector3(center, 0);
-            var r = go.AddComponent<SpriteRenderer>();
-            bool plain = sprite == null;
-            r.Sprite = plain && tint ? solids.Of(color) : sprite;
-            r.Size = size;
-            r.Color = plain && tint ? Color.White : color;
-            r.SortingOrder = order;
-            if (tint) tinted.Add(r);
-            return r;
-        }
-
-        SpriteRenderer Picture(string name, Transform parent, string sprite, Vector2 center, float size, int order)
-        {
-            var r = Box(name, parent, center, new Vector2(size, size), Color.White, order, scene.Assets.LoadSprite("sprites/" + sprite));
-            return r;
-        }
+        var paint = new WorldPaint(scene, shapes, new SolidSprites(shapes), tinted);
 
         // Sky and land.
-        Box("Sky", world.Transform, new Vector2(0, 4), new Vector2(40, 30),
+        paint.Box("Sky", world.Transform, new Vector2(0, 4), new Vector2(ArtWidth, 30),
             Color.White, SkyOrder, shapes.VerticalGradient(Color.FromHex("#5BB8F5"), Color.FromHex("#D9F2FF"), 256));
-        Box("HillFar", world.Transform, new Vector2(-4, GroundY + 0.4f), new Vector2(16, 5), Color.FromHex("#A7DB8D"), BackOrder, shapes.Circle(128));
-        Box("HillNear", world.Transform, new Vector2(6, GroundY + 0.2f), new Vector2(14, 4), Color.FromHex("#93D07A"), BackOrder + 1, shapes.Circle(128));
-        Box("Yard", world.Transform, new Vector2(0, GroundY - 2.5f), new Vector2(40, 5), Color.FromHex("#7CCB5B"), BackOrder + 2);
-        Box("Street", world.Transform, new Vector2(0, GroundY - 6.2f), new Vector2(40, 2.6f), Color.FromHex("#6E747C"), BackOrder + 3);
-        Box("Kerb", world.Transform, new Vector2(0, GroundY - 4.8f), new Vector2(40, 0.3f), Color.FromHex("#C9CDD2"), BackOrder + 4);
-        for (int i = 0; i < 10; i++)
-            Box("LaneMark" + i, world.Transform, new Vector2(-18 + i * 4, GroundY - 6.2f), new Vector2(1.6f, 0.16f), Color.FromHex("#F4F1E6"), BackOrder + 5);
+        paint.Box("HillFar", world.Transform, new Vector2(-4, GroundY + 0.4f), new Vector2(16, 5), Color.FromHex("#A7DB8D"), BackOrder, shapes.Circle(128));
+        paint.Box("HillNear", world.Transform, new Vector2(6, GroundY + 0.2f), new Vector2(14, 4), Color.FromHex("#93D07A"), BackOrder + 1, shapes.Circle(128));
+        paint.Box("Yard", world.Transform, new Vector2(0, GroundY - 2.5f), new Vector2(ArtWidth, 5), Color.FromHex("#7CCB5B"), BackOrder + 2);
+        paint.Box("Street", world.Transform, new Vector2(0, GroundY - 6.2f), new Vector2(ArtWidth, 2.6f), Color.FromHex("#6E747C"), BackOrder + 3);
+        paint.Box("Kerb", world.Transform, new Vector2(0, GroundY - 4.8f), new Vector2(ArtWidth, 0.3f), Color.FromHex("#C9CDD2"), BackOrder + 4);
+        for (int i = 0; i < ArtWidth / 4; i++)
+            paint.Box("LaneMark" + i, world.Transform, new Vector2(2 - ArtHalfWidth + i * 4, GroundY - 6.2f), new Vector2(1.6f, 0.16f), Color.FromHex("#F4F1E6"), BackOrder + 5);
         TrafficScene.Build(scene, shapes, world.Transform);
 
         // The street's near side: a pavement and a lawn with bushes and flowers, down past the view's bottom.
         const float pavementTop = GroundY - 7.5f, pavementBottom = pavementTop - 1.1f, lawnBottom = -17.8f;
-        Box("NearPavement", world.Transform, new Vector2(0, (pavementTop + pavementBottom) / 2), new Vector2(40, pavementTop - pavementBottom), Color.FromHex("#D3D7DC"), BackOrder + 3);
-        Box("NearKerb", world.Transform, new Vector2(0, pavementTop), new Vector2(40, 0.2f), Color.FromHex("#B7BDC5"), BackOrder + 4);
-        Box("NearLawn", world.Transform, new Vector2(0, (pavementBottom + lawnBottom) / 2), new Vector2(40, pavementBottom - lawnBottom), Color.FromHex("#86CF63"), BackOrder + 2);
-        for (int i = 0; i < 8; i++)
+        paint.Box("NearPavement", world.Transform, new Vector2(0, (pavementTop + pavementBottom) / 2), new Vector2(ArtWidth, pavementTop - pavementBottom), Color.FromHex("#D3D7DC"), BackOrder + 3);
+        paint.Box("NearKerb", world.Transform, new Vector2(0, pavementTop), new Vector2(ArtWidth, 0.2f), Color.FromHex("#B7BDC5"), BackOrder + 4);
+        paint.Box("NearLawn", world.Transform, new Vector2(0, (pavementBottom + lawnBottom) / 2), new Vector2(ArtWidth, pavementBottom - lawnBottom), Color.FromHex("#86CF63"), BackOrder + 2);
+        // Bushes along the pavement and flowers in the lawn, every 2.5 from the block's middle out to the art's edges.
+        const int firstBush = -11;
+        for (int i = firstBush; -8.75f + i * 2.5f < ArtHalfWidth; i++)
         {
             float x = -8.75f + i * 2.5f;
-            Picture("NearBush" + i, world.Transform, "herb", new Vector2(x, pavementBottom - 0.35f), 0.9f, BackOrder + 6);
-            Picture("NearFlower" + i, world.Transform, i % 2 == 0 ? "tulip" : "sunflower", new Vector2(x + 1.25f, pavementBottom - 2.2f - i % 3 * 0.9f), 0.6f, BackOrder + 6);
+            int name = i - firstBush, row = (i % 3 + 3) % 3;
+            paint.Picture("NearBush" + name, world.Transform, "herb", new Vector2(x, pavementBottom - 0.35f), 0.9f, BackOrder + 6);
+            paint.Picture("NearFlower" + name, world.Transform, i % 2 == 0 ? "tulip" : "sunflower", new Vector2(x + 1.25f, pavementBottom - 2.2f - row * 0.9f), 0.6f, BackOrder + 6);
         }
-        Picture("NearTreeLeft", world.Transform, "deciduous_tree", new Vector2(-6.2f, pavementBottom - 3.4f), 1.9f, BackOrder + 7);
-        Picture("NearTreeRight", world.Transform, "evergreen_tree", new Vector2(5.6f, pavementBottom - 3.9f), 2.0f, BackOrder + 7);
+        paint.Picture("NearTreeLeft", world.Transform, "deciduous_tree", new Vector2(-6.2f, pavementBottom - 3.4f), 1.9f, BackOrder + 7);
+        paint.Picture("NearTreeRight", world.Transform, "evergreen_tree", new Vector2(5.6f, pavementBottom - 3.9f), 2.0f, BackOrder + 7);
 
         var block = BlockScene.Build(scene, shapes, world.Transform, tinted, lights);
         var room101 = block.Room101;
 
         // Yard greenery and street lamps.
-        Picture("TreeLeft", world.Transform, "deciduous_tree", new Vector2(-6.4f, GroundY - 2.1f), 1.6f, BlockOrder + 1);
-        Picture("TreeRight", world.Transform, "evergreen_tree", new Vector2(6.4f, GroundY - 2.0f), 1.7f, BlockOrder + 1);
-        Picture("Bush1", world.Transform, "herb", new Vector2(-2.4f, GroundY - 0.5f), 0.8f, BlockOrder + 1);
-        Picture("Bush2", world.Transform, "herb", new Vector2(2.6f, GroundY - 0.5f), 0.8f, BlockOrder + 1);
+        paint.Picture("TreeLeft", world.Transform, "deciduous_tree", new Vector2(-6.4f, GroundY - 2.1f), 1.6f, BlockOrder + 1);
+        paint.Picture("TreeRight", world.Transform, "evergreen_tree", new Vector2(6.4f, GroundY - 2.0f), 1.7f, BlockOrder + 1);
+        paint.Picture("Bush1", world.Transform, "herb", new Vector2(-2.4f, GroundY - 0.5f), 0.8f, BlockOrder + 1);
+        paint.Picture("Bush2", world.Transform, "herb", new Vector2(2.6f, GroundY - 0.5f), 0.8f, BlockOrder + 1);
         for (int i = 0; i < 4; i++)
-        {
-            float x = (i < 2 ? -5.2f : 2.6f) + (i % 2) * 2.6f; // in the gaps between the yard's plots
-            var lamp = new GameObject("StreetLamp" + i, world.Transform);
-            lamp.Transform.LocalPosition = new Vector3(x, GroundY - 4.2f, 0);
-            Box("Pole", lamp.Transform, new Vector2(0, 0.9f), new Vector2(0.12f, 1.8f), Color.FromHex("#4B5563"), BlockOrder + 2);
-            Box("Head", lamp.Transform, new Vector2(0, 1.85f), new Vector2(0.5f, 0.2f), Color.FromHex("#374151"), BlockOrder + 2);
-            var glow = Box("Light", lamp.Transform, new Vector2(0, 1.6f), new Vector2(1.1f, 1.1f), Color.FromHex("#FFE38AD0"), LightOrder, shapes.SoftShadow(128, 60, 40), tint: false);
-            glow.GameObject.SetActive(false);
-            lights.Add(glow.GameObject);
-        }
+            lights.Add(paint.StreetLamp("StreetLamp" + i, world.Transform, (i < 2 ? -5.2f : 2.6f) + (i % 2) * 2.6f)); // in the gaps between the yard's plots
 
         for (int i = 0; i < 3; i++)
         {
             var garden = new GameObject("GardenLight" + i, world.Transform);
             garden.Transform.LocalPosition = new Vector3(-2.6f + i * 2.6f, GroundY - 1.2f, 0);
-            Box("Post", garden.Transform, new Vector2(0, 0.2f), new Vector2(0.1f, 0.4f), Color.FromHex("#4B5563"), BlockOrder + 2);
-            var glow = Box("Light", garden.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.7f), Color.FromHex("#FFF1B0D0"), LightOrder, shapes.SoftShadow(128, 60, 40), tint: false);
+            paint.Box("Post", garden.Transform, new Vector2(0, 0.2f), new Vector2(0.1f, 0.4f), Color.FromHex("#4B5563"), BlockOrder + 2);
+            var glow = paint.Box("Light", garden.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.7f), Color.FromHex("#FFF1B0D0"), LightOrder, shapes.SoftShadow(128, 60, 40), tint: false);
             glow.GameObject.SetActive(false);
             lights.Add(glow.GameObject);
         }
 
-        var overlay = Box("heiPing", world.Transform, new Vector2(0, 0.6f), new Vector2(40, 36.8f), Color.FromHex("#1B2A5A").WithAlpha(0), OverlayOrder, tint: false);
+        SideArt.Build(paint, shapes, world.Transform, lights, pavementBottom);
+
+        var overlay = paint.Box("heiPing", world.Transform, new Vector2(0, 0.6f), new Vector2(ArtWidth, 36.8f), Color.FromHex("#1B2A5A").WithAlpha(0), OverlayOrder, tint: false);
         overlay.GameObject.SetActive(false);
 
         // Where the first-run guide starts: over apartment 101, where a new player begins.
@@ -163,8 +143,7 @@ internal static class WorldScene
         controller.hudBottom = 270;
         controller.rangeCenter = ViewBounds.Center;
         controller.rangeHalfExtent = ViewBounds.Size / 2;
-        var layout = scene.Screen.ReferenceResolution;
-        controller.rangeShrinkPerSize = new Vector2(layout.X / layout.Y, 1);
+        controller.rangesFollowView = true;
         controller.SetRangesForSize(startSize);
 
         var camera = new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
@@ -177,7 +156,7 @@ internal static class WorldScene
         var canvas = surface.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.SortingOrder = int.MinValue;
-        surface.RectTransform!.SizeDelta = new Vector2(60, 60);
+        surface.RectTransform!.SizeDelta = new Vector2(2 * ArtHalfWidth, 60);
         surface.AddComponent<Image>().Color = Color.Clear;
         surface.AddComponent<InputManager>();
     }

@@ -8,7 +8,10 @@ namespace Varo.Desktop.Rendering;
 /// most GPUs hand back an older buffer or one of undefined content. So it is watched: a row of the view is read where
 /// the picture changes, just before each frame is presented and again before the next is drawn. The buffer counts
 /// as kept once that row came back as presented, after a frame that changed it, <see cref="Confirmations"/> times;
-/// found otherwise even once, it is never trusted again. Checked on every frame drawn, trusted or not.
+/// found otherwise even once, it is never trusted again, except while it is being confirmed again after a resize or
+/// an exposure of a window whose buffer was seen to keep its pixels before: some drivers replace the buffer of a
+/// resized window a frame or two after the window says so, and that buffer is watched from the start again.
+/// Checked on every frame drawn, trusted or not.
 /// </summary>
 internal sealed class KeptBackBuffer
 {
@@ -22,6 +25,8 @@ internal sealed class KeptBackBuffer
     private bool _hasPresented, _hasBefore;
     private int _unchanged;
     private int _seen;
+    // Kept until the window was resized or exposed, and not seen to keep its pixels since.
+    private bool _lostSinceKept;
 
     /// <summary>Seen to keep its pixels, and never seen otherwise.</summary>
     public bool Kept => _seen >= Confirmations && !Refused;
@@ -36,10 +41,12 @@ internal sealed class KeptBackBuffer
         painter.ReadRow(_left, _row, _found.AsSpan(0, _width));
         if (!_found.AsSpan(0, _width).SequenceEqual(_presented.AsSpan(0, _width)))
         {
-            Refused = true;
+            if (_lostSinceKept) Lost();
+            else Refused = true;
             return;
         }
         if (_hasBefore && !_presented.AsSpan(0, _width).SequenceEqual(_before.AsSpan(0, _width))) _seen++;
+        if (Kept) _lostSinceKept = false;
     }
 
     /// <summary>After a frame is drawn, before it is presented. <paramref name="changedRow"/> is a window row through
@@ -61,6 +68,7 @@ internal sealed class KeptBackBuffer
     /// back differently now must be seen to keep its pixels again.</summary>
     public void Lost()
     {
+        _lostSinceKept |= Kept;
         _seen = 0;
         _row = -1;
         _hasPresented = _hasBefore = false;

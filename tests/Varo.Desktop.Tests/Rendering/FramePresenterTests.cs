@@ -258,6 +258,32 @@ public class FramePresenterTests
     }
 
     [Theory]
+    [InlineData(false, true)]  // replaced a frame after the resize: watched again, then trusted again
+    [InlineData(true, false)]  // replaced while trusted, nothing said: never trusted again
+    public void ABufferReplacedAfterAResizeIsWatchedAgainButNotOneReplacedUnannounced(bool unannounced, bool trustedAgain)
+    {
+        _painter.Keeps = true;
+        var presenter = Presenter();
+        UntilOnlyChangesAreDrawn(presenter);
+        if (!unannounced)
+        {
+            presenter.ScreenLost();
+            _street.CarX += 5;
+            Frame(presenter);
+        }
+        _painter.ReplaceBuffer();
+        var painted = Frames(presenter, 12, () =>
+        {
+            _street.CarX += 5;
+            AssertShowsTheWholeFrame("the buffer replaced");
+        });
+        AssertShowsTheWholeFrame("the buffer replaced");
+        Assert.NotEqual("regions", painted[0]); // the replaced buffer is seen before anything is drawn over it
+        Assert.Equal(trustedAgain, presenter.DrawsChangesOnly);
+        Assert.Equal(trustedAgain, painted[^1] == "regions");
+    }
+
+    [Theory]
     // what changes each frame: is the next frame due only after two frames' time?
     [InlineData("the car creeps a pixel a frame", true)]
     [InlineData("the car races eight pixels a frame", false)]

@@ -19,6 +19,7 @@ internal sealed class RasterPainter : IFramePainter
     private int _layerWidth, _layerHeight;
     private bool _background;
     private readonly Dictionary<Texture, bool> _opaque = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, int> _texts = new();
 
     public (int Width, int Height) BackBuffer { get; set; } = (540, 960);
     public bool Keeps = true;
@@ -78,8 +79,10 @@ internal sealed class RasterPainter : IFramePainter
             var run = c.Text!;
             var box = new System.Numerics.Vector2[] { new(0, 0), new(run.BoxSize.X, 0), run.BoxSize, new(0, run.BoxSize.Y) }
                 .Select(p => System.Numerics.Vector2.Transform(p, run.ToScreen)).ToArray();
-            // What the label shows, in its colour: another text is another picture.
-            var look = new Varo.Engine.Color((run.Text.GetHashCode() & 255) / 255f, run.Color.G, run.Color.B, 0.75f);
+            // What the label shows, in its colour: another text is another picture. Numbered in the order met, since
+            // a string's hash differs from run to run and two texts could then come out the same colour.
+            if (!_texts.TryGetValue(run.Text, out int number)) _texts[run.Text] = number = _texts.Count;
+            var look = new Varo.Engine.Color((1 + number % 255) / 255f, run.Color.G, run.Color.B, 0.75f);
             Add(frame, box[0], box[1], box[2], box[3], look);
         }
     }
@@ -125,6 +128,9 @@ internal sealed class RasterPainter : IFramePainter
     {
         for (int i = 0; i < pixels.Length; i++) pixels[i] = (uint)_back[y * BackBuffer.Width + x + i];
     }
+
+    /// <summary>The driver gives the window a new back buffer, of other content.</summary>
+    public void ReplaceBuffer() => Array.Fill(_back, 7);
 
     /// <summary>The host presents the frame drawn.</summary>
     public void Present()

@@ -53,12 +53,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const double FrameFitSeconds = 3;
     private readonly FullScreenSwitch _fullScreen = new(fullScreen: false);
 
+    private readonly GameStart _starting;
+    private readonly AutoplayClock? _autoplayClock;
     private GameSession? _session;
-    private MonoGameAudio? _audio;
     private readonly FontLibrary _fonts;
     private FramePresenter? _presenter;
     private AutoplayRunner? _autoplay;
     private double _lastFrame;
+    private bool _updated;
     private bool _ended;
 
     public DesktopGame(DesktopStart start, ShutdownSignals signals)
@@ -68,6 +70,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _signals = signals;
         _fonts = start.Fonts;
         _windowSize = FittedToDisplay(WindowSettings.Load(_dataDirectory, _shape, out _windowProblem));
+        // Under a script the clock moves on with the game time its advances and sleeps play.
+        _autoplayClock = start.Autoplay != null ? new AutoplayClock(_clock) : null;
+        // The window exists (hidden) now; the framework still has to open its GL context, which takes about as long
+        // as building the game.
+        _starting = new GameStart(start, _shape, Letterbox.Fit(_windowSize.Width, _windowSize.Height, _shape), _autoplayClock ?? (IClock)_clock);
         _cursor = WindowCursor.Open(out _cursorProblem);
         _events = WindowEvents.Open(out _eventsProblem);
         _graphics = new GraphicsDeviceManager(this)
@@ -93,31 +100,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
-        var advances = new GlyphAdvances(_fonts);
-        _audio = new MonoGameAudio();
-        var pp = GraphicsDevice.PresentationParameters;
-        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _shape);
-        // Under a script the clock moves on with the game time its advances and sleeps play.
-        var autoplayClock = _start.Autoplay != null ? new AutoplayClock(_clock) : null;
-        _session = GameSession.Start(new GameOptions
-        {
-            Shape = _shape,
-            ScreenWidth = view.Width,
-            ScreenHeight = view.Height,
-            DataDirectory = _dataDirectory,
-            Clock = autoplayClock ?? (IClock)_clock,
-            Scene = _start.Arguments.Scene,
-            ContentDirectory = _start.ContentDirectory,
-            Audio = _audio,
-            TextMeasurer = new FontTextMeasurer(advances),
-            LogToConsole = IsDebugBuild,
-            Cheats = IsDebugBuild || _start.Arguments.Cheats,
-            // The player's terminal hears of trouble even where game.log cannot be written.
-            LogSinks = [ProblemsToStandardError],
-            FolderLock = _start.FolderLock,
-        });
+        _session = _starting.Take();
         var log = _session.Log;
-        _audio.AttachLog(log);
+        _starting.Audio.Open();
+        _starting.Audio.AttachLog(log);
         if (_windowProblem != null) log.Warn(_windowProblem);
         if (_displayProblem != null) log.Info(_displayProblem);
         if (_cursorProblem != null) log.Warn(_cursorProblem);
@@ -126,21 +112,15 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         bool drawCache = !_start.Arguments.NoDrawCache;
         if (!drawCache) log.Info("draw cache off: every frame is drawn whole");
-        _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, advances, log), _shape, view, _session.Resize, _session.Render,
-            drawCache);
+        _presenter = new FramePresenter(new DrawListRenderer(GraphicsDevice, _fonts, _starting.Advances, log), _shape, _starting.View,
+            _session.Resize, _session.Render, log, drawCache);
         if (_start.Autoplay is { } script && _start.Arguments.AutoplayScript is { } path)
         {
             var full = Path.GetFullPath(path);
             log.Info($"autoplay: {full}, {script.Steps.Count} steps");
-            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session, autoplayClock!);
+            _autoplay = new AutoplayRunner(script, Path.GetDirectoryName(full)!, _session, _autoplayClock!);
         }
         _lastFrame = _session.StartedAt.TotalSeconds;
-    }
-
-    private static void ProblemsToStandardError(string line)
-    {
-        if (line.StartsWith("warn:", StringComparison.Ordinal) || line.StartsWith("error:", StringComparison.Ordinal))
-            Console.Error.WriteLine($"Varo.Desktop: {line}");
     }
 
     /// <summary>True when the game ended with progress that could not be written.</summary>
@@ -149,19 +129,33 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         var session = _session!;
+        var presenter = _presenter!;
         double now = _clock.Elapsed.TotalSeconds;
-        double early = ShortestFrame - (now - _lastFrame);
+        // The first frame need not wait: the game was built meanwhile.
+        double early = _updated ? ShortestFrame - (now - _lastFrame) : 0;
+        _updated = true;
         if (early > 0.001)
         {
             Thread.Sleep(TimeSpan.FromSeconds(early));
             now = _clock.Elapsed.TotalSeconds;
+        }
+        // A frame not yet due (slow motion) waits at most a frame's length at a time: the framework reads the window's
+        // events in between, and an input ends the wait, so it is answered as soon as at the full rate. Without the
+        // event watch no input could end it: every frame is due then.
+        if (_events?.TakeInput() == true) presenter.Touched(now);
+        double wait = _events == null ? 0 : presenter.UntilDue(now, IsActive);
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(wait, ShortestFrame)));
+            SuppressDraw();
+            base.Update(gameTime);
+            return;
         }
         float frame = FrameStep.Split(now - _lastFrame, out double skipped);
         _lastFrame = now;
         if (skipped > 0) session.SkipTime(skipped);
 
         if (now < _fitUntil) FitWindowToDisplay();
-        var presenter = _presenter!;
         presenter.LayOut();
         FeedInput(session);
         _autoplay?.BeforeFrame(frame);
@@ -274,6 +268,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_ended) return;
         _ended = true;
+        // A window that failed before its first frame still ends the game it was building.
+        _session ??= _starting.TakeIfBuilt();
         // The window benchmark reads this line to cost a drawn frame.
         _session?.Log.Info("window: " + _meter.Report());
         // Declined (or closed) at the consent dialog: the folder keeps nothing of this run but its log.
@@ -286,7 +282,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (_session == null) _start.FolderLock.Dispose();
         _events?.Dispose();
-        _audio?.Dispose();
+        _starting.Audio.Dispose();
         _presenter?.Dispose();
         _fonts.Dispose();
     }
@@ -304,10 +300,4 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _session?.Log.Warn($"{WindowSettings.FileName} not written: {e.Message}");
         }
     }
-
-#if DEBUG
-    private const bool IsDebugBuild = true;
-#else
-    private const bool IsDebugBuild = false;
-#endif
 }

@@ -47,6 +47,40 @@ public class DrawPacingTests
         Assert.False(pacing.ShouldDraw(10.3, focused, changed: false));
     }
 
+    [Theory]
+    // what changed moved (view heights since the last draw, a frame ago), the last input (seconds ago): a slow frame?
+    [InlineData(0.001, 5, true)]                     // a tenant walking: 0.06 view heights a second
+    [InlineData(0.0, 5, true)]                       // nothing moved: a label changed its text
+    [InlineData(0.01, 5, false)]                     // 0.6 a second
+    [InlineData(double.PositiveInfinity, 5, false)]  // something came or went
+    [InlineData(0.001, 0.5, false)]                  // touched half a second ago
+    public void OnlySlowMotionLongAfterTheLastInputRunsAtHalfTheRate(double motion, double touchedAgo, bool slow)
+    {
+        const double frame = 1.0 / 60;
+        var pacing = Settled(100);
+        pacing.Touched(100 + frame - touchedAgo);
+        Assert.True(pacing.ShouldDraw(100 + frame, focused: true, changed: true, motion: motion));
+
+        Assert.Equal(slow, pacing.UntilDue(100 + 2 * frame, focused: true) > 0);
+        Assert.True(pacing.UntilDue(100 + 3 * frame, focused: true) <= 0, "two frames on, a frame is due either way");
+    }
+
+    [Fact]
+    public void AnInputOrTheFocusGoingEndsASlowFramesWaitAtOnce()
+    {
+        const double frame = 1.0 / 60;
+        var pacing = Settled(100);
+        Assert.True(pacing.ShouldDraw(100 + frame, focused: true, changed: true, motion: 0.001));
+        Assert.True(pacing.UntilDue(100 + 2 * frame, focused: true) > 0);
+        Assert.True(pacing.UntilDue(100 + 2 * frame, focused: false) <= 0, "unfocused, the window's own pacing applies");
+
+        pacing.Touched(100 + 1.5 * frame);
+        Assert.True(pacing.UntilDue(100 + 1.5 * frame, focused: true) <= 0);
+        // Still at the full rate a little later, though only the same slow motion shows.
+        Assert.True(pacing.ShouldDraw(100 + 2 * frame, focused: true, changed: true, motion: 0.001));
+        Assert.True(pacing.UntilDue(100 + 3 * frame, focused: true) <= 0);
+    }
+
     /// <summary>Pacing past the first frames of a new window, the last drawn at <paramref name="now"/>.</summary>
     private static DrawPacing Settled(double now)
     {

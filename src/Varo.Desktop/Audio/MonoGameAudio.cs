@@ -7,6 +7,9 @@ namespace Varo.Desktop.Audio;
 /// <summary>
 /// Sound through the framework: one decoded effect per clip, one instance per voice. Without a sound device
 /// it turns silent for good and says so once; a clip whose file cannot be decoded is skipped, named in a warning.
+/// The game is built on another thread while the framework starts (<see cref="Hosting.GameStart"/>), and the
+/// framework's sound is touched only from the window's thread once it stands: what the game asks for before
+/// <see cref="Open"/> waits, and starts then.
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
@@ -18,8 +21,10 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     private string? _silenceReason;
     private Log? _log;
     private int _nextVoice;
+    private List<(int Voice, AudioClip Clip, float Volume, bool Loop)>? _waiting = new();
 
-    public MonoGameAudio()
+    /// <summary>Opens the sound device, on the window's thread, and starts the sounds asked for until now.</summary>
+    public void Open()
     {
         try
         {
@@ -31,6 +36,9 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             GoSilent($"no sound device ({e.Message})");
         }
+        var waiting = _waiting!;
+        _waiting = null;
+        foreach (var (voice, clip, volume, loop) in waiting) Start(voice, clip, volume, loop);
     }
 
     /// <summary>The game's log, once it exists; a failure from before is reported then.</summary>
@@ -42,9 +50,21 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        if (_waiting != null)
+        {
+            _waiting.Add((++_nextVoice, clip, volume, loop));
+            return _nextVoice;
+        }
         if (_silent != null) return _silent.Play(clip, volume, loop);
+        int voice = ++_nextVoice;
+        return Start(voice, clip, volume, loop) ? voice : 0;
+    }
+
+    private bool Start(int voice, AudioClip clip, float volume, bool loop)
+    {
+        if (_silent != null) return false;
         var effect = EffectOf(clip);
-        if (effect == null) return 0;
+        if (effect == null) return false;
         ForgetFinishedVoices();
         var instance = effect.CreateInstance();
         instance.IsLooped = loop;
@@ -57,26 +77,39 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             // Too many sounds at once: this one is dropped, the rest play on.
             instance.Dispose();
-            return 0;
+            return false;
         }
-        int voice = ++_nextVoice;
         _voices[voice] = instance;
-        return voice;
+        return true;
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(volume, 0f, 1f);
+        int w = Waiting(voice);
+        if (w >= 0) _waiting![w] = _waiting[w] with { Volume = volume };
+        else if (_voices.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(volume, 0f, 1f);
     }
 
     public void Stop(int voice)
     {
+        int w = Waiting(voice);
+        if (w >= 0) _waiting!.RemoveAt(w);
         if (!_voices.Remove(voice, out var instance)) return;
         instance.Stop();
         instance.Dispose();
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var instance) && instance.State == SoundState.Playing;
+    public bool IsPlaying(int voice) =>
+        Waiting(voice) >= 0 || (_voices.TryGetValue(voice, out var instance) && instance.State == SoundState.Playing);
+
+    // Where a voice asked for before the device opened waits; -1 when it does not.
+    private int Waiting(int voice)
+    {
+        if (_waiting == null) return -1;
+        for (int i = 0; i < _waiting.Count; i++)
+            if (_waiting[i].Voice == voice) return i;
+        return -1;
+    }
 
     private SoundEffect? EffectOf(AudioClip clip)
     {

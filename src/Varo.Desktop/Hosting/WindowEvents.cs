@@ -8,13 +8,16 @@ namespace Varo.Desktop.Hosting;
 /// What the window's events report between two frames. Left-button presses: the framework's mouse state is
 /// sampled once a frame, so a click whose press and release both fall between two samples (a quick tap on a
 /// touchpad, a short click while a frame runs long) was never seen. Exposures: the window was shown, uncovered or
-/// resized and lost what it showed, which a still screen would not redraw until its next refresh. Both are
-/// caught by an event watch on the SDL library the framework has already loaded; SDL calls it on the thread that
-/// pumps the events, inside the framework's loop.
+/// resized and lost what it showed, which a still screen would not redraw until its next refresh. Input of any kind
+/// (keys, the mouse, touches): a window running slow frames runs the next one at once. All three are caught by an
+/// event watch on the SDL library the framework has already loaded; SDL calls it on the thread that pumps the
+/// events, inside the framework's loop.
 /// </summary>
 internal sealed class WindowEvents : IDisposable
 {
     private const uint WindowEvent = 0x200, MouseButtonDown = 0x401;
+    // Keyboard events are 0x3xx, the mouse's 0x4xx, touches 0x7xx and gestures 0x8xx.
+    private const uint FirstInput = 0x300, LastInput = 0x8FF, FirstController = 0x600, LastController = 0x6FF;
     private const byte Exposed = 3, SizeChanged = 6;
     private const byte LeftButton = 1;
     private const int WindowEventKindOffset = 12; // after the type, the timestamp and the window id
@@ -31,6 +34,7 @@ internal sealed class WindowEvents : IDisposable
     private GCHandle _self;
     private int _presses;
     private int _exposures;
+    private int _inputs;
 
     private unsafe WindowEvents(IntPtr add, IntPtr remove)
     {
@@ -59,11 +63,15 @@ internal sealed class WindowEvents : IDisposable
     /// <summary>Whether the window lost what it showed since the last call.</summary>
     public bool TakeExposure() => Interlocked.Exchange(ref _exposures, 0) > 0;
 
+    /// <summary>Whether any key, mouse or touch input came since the last call.</summary>
+    public bool TakeInput() => Interlocked.Exchange(ref _inputs, 0) > 0;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe int Watch(IntPtr self, IntPtr sdlEvent)
     {
         var e = (MouseButtonEvent*)sdlEvent;
         if (GCHandle.FromIntPtr(self).Target is not WindowEvents events) return 1;
+        if (e->Type is >= FirstInput and <= LastInput and not (>= FirstController and <= LastController)) Interlocked.Exchange(ref events._inputs, 1);
         if (e->Type == MouseButtonDown && e->Button == LeftButton) Interlocked.Increment(ref events._presses);
         else if (e->Type == WindowEvent && ((byte*)sdlEvent)[WindowEventKindOffset] is Exposed or SizeChanged) Interlocked.Exchange(ref events._exposures, 1);
         return 1;

@@ -9,9 +9,10 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Varo.Desktop.Rendering;
 
-/// <summary>Puts the engine's draw list on screen as <see cref="FramePresenter"/> tells it: bars around the game
-/// view, the view's background, then quads and labels in painter's order through one batch, drawing from the
-/// shared atlas pages wherever it can; and the still layer, a render target it keeps for the presenter.</summary>
+/// <summary>Puts the engine's draw list on screen as <see cref="FramePresenter"/> tells it: lays it out as quads (the
+/// view's background, then quads and labels in painter's order, from the shared atlas pages wherever it can) and
+/// draws them through one batch, whole with the bars around the view or only inside given regions; and the still
+/// layer, a render target it keeps for the presenter.</summary>
 internal sealed class DrawListRenderer : IFramePainter
 {
     private static readonly Color BarColor = new(12, 12, 16);
@@ -20,14 +21,18 @@ internal sealed class DrawListRenderer : IFramePainter
     private readonly AtlasPages _atlas;
     private readonly HostTextures _textures;
     private readonly TextDrawer _text;
+    private readonly FrameQuads _layerQuad = new();
     private RenderTarget2D? _layer;
+    private FrameQuads _building = null!;
+    private readonly BackBufferRows _rows;
 
     public DrawListRenderer(GraphicsDevice device, FontLibrary fonts, GlyphAdvances advances, Log log)
     {
         _batcher = new QuadBatcher(device);
         _atlas = new AtlasPages(device, fonts, log);
         _textures = new HostTextures(device, _atlas, log);
-        _text = new TextDrawer(_batcher, advances);
+        _text = new TextDrawer(device, advances);
+        _rows = new BackBufferRows(device);
     }
 
     public (int Width, int Height) BackBuffer
@@ -54,8 +59,35 @@ internal sealed class DrawListRenderer : IFramePainter
         return _textures.IsOpaque(texture);
     }
 
-    public void PaintLayer(DrawList list, Letterbox view, int from, int to)
+    public void LayOut(DrawList list, Letterbox view, int from, FrameQuads frame)
     {
+        _building = frame;
+        frame.Begin(view, Math.Max(from, 0));
+        if (from < 0)
+        {
+            AddPlain(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
+                DrawColors.Premultiplied(list.ClearColor with { A = 1 }), false, Rectangle.Empty);
+            from = 0;
+        }
+        var items = list.Items;
+        for (int i = from; i < items.Length; i++)
+        {
+            frame.NextCommand();
+            ref readonly var c = ref items[i];
+            var scissor = c.HasClip ? view.ToWindow(c.Clip) : Rectangle.Empty;
+            if (c.HasClip && (scissor.Width == 0 || scissor.Height == 0)) continue;
+            if (c.Kind == DrawKind.Text)
+            {
+                if (c.Text != null) _text.Draw(c.Text, c.HasClip, scissor, frame);
+                continue;
+            }
+            AddQuad(c, scissor);
+        }
+    }
+
+    public void PaintLayer(FrameQuads frame, int from, int to)
+    {
+        var view = frame.View;
         if (_layer == null || _layer.Width != view.Width || _layer.Height != view.Height)
         {
             _layer?.Dispose();
@@ -63,12 +95,13 @@ internal sealed class DrawListRenderer : IFramePainter
                 RenderTargetUsage.PreserveContents);
         }
         _batcher.Begin(view);
-        DrawRange(list, view, from, to);
+        _batcher.Append(frame, from, to);
         _batcher.End(_layer);
     }
 
-    public void PaintScreen(DrawList list, Letterbox view, bool overLayer, int from, int to)
+    public void PaintScreen(FrameQuads frame, bool overLayer, int from)
     {
+        var view = frame.View;
         var device = _batcher.Device;
         var pp = device.PresentationParameters;
         bool bars = view.Width != pp.BackBufferWidth || view.Height != pp.BackBufferHeight;
@@ -80,41 +113,33 @@ internal sealed class DrawListRenderer : IFramePainter
         _batcher.Begin(view);
         if (overLayer && _layer != null)
         {
-            _batcher.SetState(_layer, QuadMode.Copy, clip: false, Rectangle.Empty);
-            _batcher.Add(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
+            _layerQuad.Begin(view, 0);
+            _layerQuad.SetState(_layer, QuadMode.Copy, false, Rectangle.Empty);
+            _layerQuad.Add(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
                 new NVector2(0, 0), new NVector2(1, 0), new NVector2(1, 1), new NVector2(0, 1), Color.White);
+            _batcher.Append(_layerQuad, 0, 1);
         }
-        DrawRange(list, view, from, to);
+        _batcher.Append(frame, from, frame.Count);
         _batcher.End();
+        Count(bars);
+    }
 
+    public void PaintRegions(FrameQuads frame, ReadOnlySpan<Rectangle> regions)
+    {
+        _batcher.Begin(frame.View);
+        foreach (var region in regions) _batcher.AppendWithin(frame, region);
+        _batcher.End();
+        Count(bars: false);
+    }
+
+    public void ReadRow(int x, int y, Span<uint> pixels) => _rows.Read(x, y, pixels);
+
+    private void Count(bool bars)
+    {
+        var pp = _batcher.Device.PresentationParameters;
         double screen = (double)pp.BackBufferWidth * pp.BackBufferHeight;
         DrawCalls = _batcher.DrawCalls + (bars ? 1 : 0);
         FillScreens = (bars ? 1 : 0) + _batcher.FillPixels / screen;
-    }
-
-    /// <summary>Commands from <paramref name="from"/> up to <paramref name="to"/>; a negative start draws the
-    /// background first and then everything from the beginning.</summary>
-    private void DrawRange(DrawList list, Letterbox view, int from, int to)
-    {
-        if (from < 0)
-        {
-            AddPlain(new NVector2(0, 0), new NVector2(view.Width, 0), new NVector2(view.Width, view.Height), new NVector2(0, view.Height),
-                DrawColors.Premultiplied(list.ClearColor with { A = 1 }), false, Rectangle.Empty);
-            from = 0;
-        }
-        var items = list.Items;
-        for (int i = from; i < to; i++)
-        {
-            ref readonly var c = ref items[i];
-            var scissor = c.HasClip ? view.ToWindow(c.Clip) : Rectangle.Empty;
-            if (c.HasClip && (scissor.Width == 0 || scissor.Height == 0)) continue;
-            if (c.Kind == DrawKind.Text)
-            {
-                if (c.Text != null) _text.Draw(c.Text, c.HasClip, scissor);
-                continue;
-            }
-            AddQuad(c, scissor);
-        }
     }
 
     private void AddQuad(in DrawCommand c, Rectangle scissor)
@@ -122,10 +147,11 @@ internal sealed class DrawListRenderer : IFramePainter
         var color = DrawColors.Premultiplied(c.Color);
         if (!c.Repeat && _textures.Region(c.Texture) is { } region)
         {
-            _batcher.SetState(region.Page, QuadMode.Blend, c.HasClip, scissor);
+            _building.SetState(region.Page, QuadMode.Blend, c.HasClip, scissor);
+            bool opaque = color.A == 255 && _textures.IsOpaque(c.Texture);
             if (ClampedQuad.InRange(c))
             {
-                _batcher.Add(c.P0, c.P1, c.P2, c.P3, region.Map(c.Uv0), region.Map(c.Uv1), region.Map(c.Uv2), region.Map(c.Uv3), color);
+                _building.Add(c.P0, c.P1, c.P2, c.P3, region.Map(c.Uv0), region.Map(c.Uv1), region.Map(c.Uv2), region.Map(c.Uv3), color, opaque);
                 return;
             }
             Span<QuadPiece> pieces = stackalloc QuadPiece[ClampedQuad.MaxPieces];
@@ -133,7 +159,7 @@ internal sealed class DrawListRenderer : IFramePainter
             for (int i = 0; i < n; i++)
             {
                 ref readonly var p = ref pieces[i];
-                _batcher.Add(p.P0, p.P1, p.P2, p.P3, region.Map(p.Uv0), region.Map(p.Uv1), region.Map(p.Uv2), region.Map(p.Uv3), color);
+                _building.Add(p.P0, p.P1, p.P2, p.P3, region.Map(p.Uv0), region.Map(p.Uv1), region.Map(p.Uv2), region.Map(p.Uv3), color, opaque);
             }
             if (n > 0) return;
         }
@@ -145,16 +171,16 @@ internal sealed class DrawListRenderer : IFramePainter
             AddPlain(c.P0, c.P1, c.P2, c.P3, color, c.HasClip, scissor);
             return;
         }
-        _batcher.SetState(alone, c.Repeat ? QuadMode.Wrap : QuadMode.Blend, c.HasClip, scissor);
-        _batcher.Add(c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, color);
+        _building.SetState(alone, c.Repeat ? QuadMode.Wrap : QuadMode.Blend, c.HasClip, scissor);
+        _building.Add(c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, color, color.A == 255 && _textures.IsOpaque(c.Texture));
     }
 
     private void AddPlain(NVector2 p0, NVector2 p1, NVector2 p2, NVector2 p3, Color color, bool clip, Rectangle scissor)
     {
         var white = _atlas.White;
-        _batcher.SetState(white.Page, QuadMode.Blend, clip, scissor);
+        _building.SetState(white.Page, QuadMode.Blend, clip, scissor);
         var spot = white.Map(NVector2.Zero);
-        _batcher.Add(p0, p1, p2, p3, spot, spot, spot, spot, color);
+        _building.Add(p0, p1, p2, p3, spot, spot, spot, spot, color, opaque: color.A == 255);
     }
 
     public void Dispose()

@@ -5,9 +5,9 @@ using Varo.Engine.Rendering;
 namespace Varo.Desktop.Rendering;
 
 /// <summary>
-/// A copy of the draw list last put on screen, to tell how much of a new one would come out the same: the
-/// leading commands that match it exactly. Labels are compared by what they show, since each label refills
-/// one run object frame after frame. Allocates nothing once its arrays have grown.
+/// A copy of the draw list last put on screen, to tell how much of a new one would come out the same (the leading
+/// commands that match it exactly) and how fast what changed is moving. Labels are compared by what they show,
+/// since each label refills one run object frame after frame. Allocates nothing once its arrays have grown.
 /// </summary>
 internal sealed class DrawnCommands
 {
@@ -42,6 +42,38 @@ internal sealed class DrawnCommands
             if (!Same(items[i], i)) return i;
         return n;
     }
+
+    /// <summary>How far, in pixels, the farthest corner of any command of <paramref name="list"/> is from where it was;
+    /// infinite when commands came in or went out (as many as before or not), or the screen changed. A command that
+    /// shows another picture than before has changed, not moved.</summary>
+    public float Motion(DrawList list)
+    {
+        var items = list.Items;
+        if (items.Length != Count || list.ScreenWidth != _width || list.ScreenHeight != _height) return float.PositiveInfinity;
+        float farthest = 0;
+        for (int i = 0; i < Count; i++)
+            if (Alike(items[i], i)) farthest = MathF.Max(farthest, Moved(items[i], i));
+        return farthest;
+    }
+
+    private bool Alike(in DrawCommand c, int i) => c.Kind == _commands[i].Kind && c.Texture == _commands[i].Texture;
+
+    private float Moved(in DrawCommand c, int i)
+    {
+        if (c.Kind == DrawKind.Quad)
+        {
+            ref readonly var was = ref _commands[i];
+            return MathF.Max(MathF.Max(Vector2.Distance(c.P0, was.P0), Vector2.Distance(c.P1, was.P1)),
+                MathF.Max(Vector2.Distance(c.P2, was.P2), Vector2.Distance(c.P3, was.P3)));
+        }
+        if (c.Text is not { } run) return 0;
+        var look = _looks[i];
+        return MathF.Max(MathF.Max(Corner(run, look, 0, 0), Corner(run, look, 1, 0)), MathF.Max(Corner(run, look, 1, 1), Corner(run, look, 0, 1)));
+    }
+
+    // How far a corner of the label's box went.
+    private static float Corner(TextRun now, in TextLook was, float x, float y) =>
+        Vector2.Distance(Vector2.Transform(now.BoxSize * new Vector2(x, y), now.ToScreen), Vector2.Transform(was.BoxSize * new Vector2(x, y), was.ToScreen));
 
     /// <summary>True when <paramref name="list"/> would draw exactly what is remembered.</summary>
     public bool Unchanged(DrawList list) => list.Items.Length == Count && SamePrefix(list) == Count;

@@ -19,9 +19,9 @@ internal enum QuadMode : byte
 }
 
 /// <summary>
-/// Collects a pass's textured quads in game-view pixels (y up) and draws them at <see cref="End"/>: all vertices
-/// go to the GPU in one upload, then one draw call per batch. A batch ends only when the texture, the mode or
-/// the scissor rectangle changes.
+/// Draws runs of laid-out quads (<see cref="FrameQuads"/>) in game-view pixels (y up): a pass collects them, whole or
+/// only where they meet a region, and <see cref="End"/> sends all their vertices to the GPU in one upload, then one
+/// draw call per batch. A batch ends only when the texture, the mode or the scissor rectangle changes.
 /// </summary>
 /// <remarks>Drawing from our own vertex buffer rather than user arrays matters with Mesa's software GL: it copies
 /// a user array into fresh memory on every call, and handing that memory back costs page faults each frame.</remarks>
@@ -33,14 +33,7 @@ internal sealed class QuadBatcher : IDisposable
     private static readonly RasterizerState Unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    private readonly struct Batch(Texture2D texture, QuadMode mode, bool clip, Rectangle scissor, int firstQuad)
-    {
-        public readonly Texture2D Texture = texture;
-        public readonly QuadMode Mode = mode;
-        public readonly bool Clip = clip;
-        public readonly Rectangle Scissor = scissor;
-        public readonly int FirstQuad = firstQuad;
-    }
+    private readonly record struct Batch(QuadState State, int FirstQuad);
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
@@ -50,14 +43,7 @@ internal sealed class QuadBatcher : IDisposable
     private Batch[] _batches = new Batch[256];
     private int _batchCount;
     private int _quads;
-
-    private Texture2D? _texture;
-    private QuadMode _mode;
-    private bool _clip;
-    private Rectangle _scissor;
-    private bool _stateChanged;
     private Letterbox _view;
-    private float _clipLeft, _clipBottom, _clipRight, _clipTop;
 
     public QuadBatcher(GraphicsDevice device)
     {
@@ -100,63 +86,50 @@ internal sealed class QuadBatcher : IDisposable
         _view = view;
         _quads = 0;
         _batchCount = 0;
-        _texture = null;
-        _clip = false;
-        _stateChanged = false;
-        SetClipBounds(false, Rectangle.Empty);
     }
 
-    /// <summary>The state the next quads draw with; a change starts a new batch at the next quad. The scissor
-    /// rectangle is in window pixels (y down).</summary>
-    public void SetState(Texture2D texture, QuadMode mode, bool clip, Rectangle scissor)
+    /// <summary>Quads <paramref name="from"/> up to <paramref name="to"/> of the frame, as they were laid out.</summary>
+    public void Append(FrameQuads frame, int from, int to)
     {
-        if (texture == _texture && mode == _mode && clip == _clip && (!clip || scissor == _scissor)) return;
-        _texture = texture;
-        _mode = mode;
-        _clip = clip;
-        _scissor = scissor;
-        _stateChanged = true;
-        SetClipBounds(clip, scissor);
-    }
-
-    private void StartBatch()
-    {
-        _stateChanged = false;
-        if (_batchCount > 0)
+        var states = frame.States;
+        var boxes = frame.Boxes;
+        for (int q = from; q < to; q++)
         {
-            ref readonly var last = ref _batches[_batchCount - 1];
-            if (last.Texture == _texture && last.Mode == _mode && last.Clip == _clip && (!_clip || last.Scissor == _scissor)) return;
+            ref readonly var state = ref states[q];
+            Put(frame, q, state);
+            FillPixels += boxes[q].Area;
         }
-        if (_batchCount == _batches.Length) Array.Resize(ref _batches, _batches.Length * 2);
-        _batches[_batchCount++] = new Batch(_texture!, _mode, _clip, _scissor, _quads);
     }
 
-    // The area quads can reach, in game-view pixels (y up): the view, or the scissor rectangle within it.
-    private void SetClipBounds(bool clip, Rectangle scissor)
+    /// <summary>The frame's quads that reach into <paramref name="region"/> (window pixels), each kept inside it, from
+    /// the last one that hides all of the region.</summary>
+    public void AppendWithin(FrameQuads frame, Rectangle region)
     {
-        if (!clip)
+        var states = frame.States;
+        var boxes = frame.Boxes;
+        for (int q = frame.LastHiding(region); q < frame.Count; q++)
         {
-            (_clipLeft, _clipBottom, _clipRight, _clipTop) = (0, 0, _view.Width, _view.Height);
-            return;
+            ref readonly var box = ref boxes[q];
+            if (box.IsEmpty || !box.Pixels.Intersects(region)) continue;
+            ref readonly var state = ref states[q];
+            var scissor = state.Clip ? Rectangle.Intersect(state.Scissor, region) : region;
+            if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+            Put(frame, q, state with { Clip = true, Scissor = scissor });
+            FillPixels += box.AreaWithin(scissor);
         }
-        _clipLeft = scissor.X - _view.X;
-        _clipRight = _clipLeft + scissor.Width;
-        _clipTop = _view.Height - (scissor.Y - _view.Y);
-        _clipBottom = _clipTop - scissor.Height;
     }
 
-    /// <summary>Corners bottom-left, bottom-right, top-right, top-left; <paramref name="color"/> premultiplied.</summary>
-    public void Add(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
+    private void Put(FrameQuads frame, int q, in QuadState state)
     {
-        if (_texture == null) return;
-        if (_stateChanged) StartBatch();
+        if (state.Texture == null) return;
+        if (_batchCount == 0 || _batches[_batchCount - 1].State != state)
+        {
+            if (_batchCount == _batches.Length) Array.Resize(ref _batches, _batches.Length * 2);
+            _batches[_batchCount++] = new Batch(state, _quads);
+        }
         if ((_quads + 1) * 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
-        FillPixels += VisibleArea(p0, p1, p2, p3);
-        int v = _quads++ * 4;
-        _vertices[v] = new VertexPositionColorTexture(new Vector3(p0.X, p0.Y, 0), color, new Microsoft.Xna.Framework.Vector2(uv0.X, uv0.Y));
-        _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(p1.X, p1.Y, 0), color, new Microsoft.Xna.Framework.Vector2(uv1.X, uv1.Y));
-        _vertices[v + 2] = new VertexPositionColorTexture(new Vector3(p2.X, p2.Y, 0), color, new Microsoft.Xna.Framework.Vector2(uv2.X, uv2.Y));
-        _vertices[v + 3] = new VertexPositionColorTexture(new Vector3(p3.X, p3.Y, 0), color, new Microsoft.Xna.Framework.Vector2(uv3.X, uv3.Y));
+        frame.Vertices.Slice(q * 4, 4).CopyTo(_vertices.AsSpan(_quads * 4, 4));
+        _quads++;
     }
 
     /// <summary>Uploads the pass's quads and draws them, batch by batch, into the window or into
@@ -186,16 +159,17 @@ internal sealed class QuadBatcher : IDisposable
         {
             ref readonly var batch = ref _batches[b];
             int end = b + 1 < _batchCount ? _batches[b + 1].FirstQuad : _quads;
-            _device.RasterizerState = batch.Clip ? Clipped : Unclipped;
-            if (batch.Clip) _device.ScissorRectangle = ScissorIn(batch.Scissor, target != null);
-            _device.BlendState = batch.Mode == QuadMode.Copy ? BlendState.Opaque : BlendState.AlphaBlend;
-            _device.SamplerStates[0] = batch.Mode switch
+            var state = batch.State;
+            _device.RasterizerState = state.Clip ? Clipped : Unclipped;
+            if (state.Clip) _device.ScissorRectangle = ScissorIn(state.Scissor, target != null);
+            _device.BlendState = state.Mode == QuadMode.Copy ? BlendState.Opaque : BlendState.AlphaBlend;
+            _device.SamplerStates[0] = state.Mode switch
             {
                 QuadMode.Wrap => SamplerState.LinearWrap,
                 QuadMode.Copy => SamplerState.PointClamp,
                 _ => SamplerState.LinearClamp,
             };
-            _effect.Texture = batch.Texture;
+            _effect.Texture = state.Texture;
             _effect.CurrentTechnique.Passes[0].Apply();
             for (int first = batch.FirstQuad; first < end; first += MaxQuadsPerDraw)
             {
@@ -213,20 +187,6 @@ internal sealed class QuadBatcher : IDisposable
         if (!target) return window;
         int y = window.Y - _view.Y;
         return new Rectangle(window.X - _view.X, _view.Height - y - window.Height, window.Width, window.Height);
-    }
-
-    /// <summary>The quad's area within the clip bounds: exact for upright rectangles, the bounding box's share
-    /// for turned ones.</summary>
-    private float VisibleArea(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
-    {
-        float area = MathF.Abs((p0.X * p1.Y - p1.X * p0.Y) + (p1.X * p2.Y - p2.X * p1.Y) + (p2.X * p3.Y - p3.X * p2.Y) + (p3.X * p0.Y - p0.X * p3.Y)) * 0.5f;
-        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
-        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
-        float box = (max.X - min.X) * (max.Y - min.Y);
-        if (box <= 0) return 0;
-        float w = MathF.Min(max.X, _clipRight) - MathF.Max(min.X, _clipLeft);
-        float h = MathF.Min(max.Y, _clipTop) - MathF.Max(min.Y, _clipBottom);
-        return w <= 0 || h <= 0 ? 0 : area * (w * h / box);
     }
 
     public void Dispose()

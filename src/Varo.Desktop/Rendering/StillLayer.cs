@@ -15,6 +15,13 @@ internal sealed class StillLayer
     /// <summary>Commands the layer holds; 0 when there is none to copy in.</summary>
     public int Count { get; private set; }
 
+    /// <summary>A frame was drawn without the layer: what it holds may no longer be what the last frame showed.</summary>
+    public void Drop()
+    {
+        Count = 0;
+        _lastSame = 0;
+    }
+
     /// <summary>Decides for this frame. <paramref name="same"/> leading commands match the last frame drawn and
     /// drawing starts at <paramref name="start"/>. Returns how many commands to draw into the layer now (then it
     /// holds them), or 0 to keep the layer as it is or go without.</summary>

@@ -11,7 +11,7 @@ using NVector2 = System.Numerics.Vector2;
 namespace Varo.Desktop.Text;
 
 /// <summary>
-/// Draws a label's text run into the shared quad batch. The font is rasterised at the label's size on screen
+/// Lays a label's text run out as glyph quads among the frame's others. The font is rasterised at the label's size on screen
 /// and laid out in those pixels (y down from the box's top), then every glyph quad is mapped back into the
 /// label's units and through its screen transform, so rotated, scaled and mirrored labels stay crisp.
 /// </summary>
@@ -27,23 +27,25 @@ internal sealed class TextDrawer : IFontStashRenderer2
         public bool Bold;
     }
 
-    private readonly QuadBatcher _batcher;
+    private readonly GraphicsDevice _device;
     private readonly GlyphAdvances _advances;
     private readonly ConditionalWeakTable<TextRun, CachedLayout> _layouts = new();
+    private FrameQuads _frame = null!;
     private Matrix3x2 _toView;
     private bool _clip;
     private Rectangle _scissor;
 
-    public TextDrawer(QuadBatcher batcher, GlyphAdvances advances)
+    public TextDrawer(GraphicsDevice device, GlyphAdvances advances)
     {
-        _batcher = batcher;
+        _device = device;
         _advances = advances;
     }
 
-    public GraphicsDevice GraphicsDevice => _batcher.Device;
+    public GraphicsDevice GraphicsDevice => _device;
 
-    public void Draw(TextRun run, bool clip, Rectangle scissor)
+    public void Draw(TextRun run, bool clip, Rectangle scissor, FrameQuads into)
     {
+        _frame = into;
         if (run.FontSize <= 0) return;
         float onScreen = run.FontSize * run.PixelScale;
         int exact = FontSizes.Rasterised(onScreen);
@@ -148,8 +150,8 @@ internal sealed class TextDrawer : IFontStashRenderer2
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        _batcher.SetState(texture, QuadMode.Blend, _clip, _scissor);
-        _batcher.Add(ToView(bottomLeft), ToView(bottomRight), ToView(topRight), ToView(topLeft),
+        _frame.SetState(texture, QuadMode.Blend, _clip, _scissor);
+        _frame.Add(ToView(bottomLeft), ToView(bottomRight), ToView(topRight), ToView(topLeft),
             Uv(bottomLeft), Uv(bottomRight), Uv(topRight), Uv(topLeft), topLeft.Color);
     }
 

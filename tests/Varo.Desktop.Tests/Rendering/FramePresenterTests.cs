@@ -4,6 +4,7 @@ using Varo.Desktop.Rendering;
 using Varo.Engine;
 using Varo.Engine.Rendering;
 using Varo.Game;
+using Region = Microsoft.Xna.Framework.Rectangle;
 
 namespace Varo.Desktop.Tests.Rendering;
 
@@ -16,9 +17,9 @@ public class FramePresenterTests
     /// game side, counting what it is asked.</summary>
     private sealed class Street
     {
-        private readonly TextRun _coins = new() { BoxSize = new Vector2(100, 40) };
+        private readonly TextRun _coins = new() { BoxSize = new Vector2(100, 40), ToScreen = Matrix3x2.CreateTranslation(400, 900) };
         public int Width = 540, Height = 960;
-        public bool Sky = true;
+        public bool Sky = true, Bubble;
         public float CarX, BlockX;
         public string Coins = "3000";
         public Action<DrawList, int, int>? Over; // put after the block, over everything before it
@@ -38,6 +39,7 @@ public class FramePresenterTests
             list.ScreenHeight = Height;
             if (Sky) Rectangle(list, Opaque, 0, 0, Width, Height);
             Rectangle(list, null, BlockX + 100, 100, 300, 500);
+            if (Bubble) Rectangle(list, SeeThrough, BlockX + 200, 580, 80, 50); // over the top edge of the block
             Over?.Invoke(list, Width, Height);
             _coins.Text = Coins;
             list.AddText(_coins);
@@ -46,47 +48,16 @@ public class FramePresenterTests
         }
     }
 
-    /// <summary>Records what it is told to paint: "layer A..B" into the kept layer, "A..B" on screen, and
-    /// "layer + A..B" for the layer copied in with those commands over it.</summary>
-    private sealed class Painter : IFramePainter
-    {
-        public (int Width, int Height) BackBuffer { get; set; } = (540, 960);
-        public readonly List<string> Painted = new();
-        public Letterbox ScreenView;
-        public int DrawCalls => 0;
-        public double FillScreens => 0;
-
-        public void BeginFrame() => Painted.Clear();
-
-        public bool IsOpaque(Texture? texture)
-        {
-            if (texture?.Rgba is not { } rgba) return true;
-            for (int i = 3; i < rgba.Length; i += 4)
-                if (rgba[i] != 255) return false;
-            return true;
-        }
-
-        public void PaintLayer(DrawList list, Letterbox view, int from, int to) => Painted.Add($"layer {from}..{to}");
-
-        public void PaintScreen(DrawList list, Letterbox view, bool overLayer, int from, int to)
-        {
-            Painted.Add(overLayer ? $"layer + {from}..{to}" : $"{from}..{to}");
-            ScreenView = view;
-        }
-
-        public void Dispose() { }
-    }
-
     private static void Rectangle(DrawList list, Texture? texture, float x, float y, float width, float height, Color? color = null) =>
         list.AddQuad(texture, new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height),
             new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0), color ?? Color.White);
 
     private readonly Street _street = new();
-    private readonly Painter _painter = new();
+    private readonly RasterPainter _painter = new() { Keeps = false };
     private double _now = 10;
 
     private FramePresenter Presenter(bool drawCache = true) =>
-        new(_painter, ScreenShape.Portrait, Letterbox.Fit(540, 960, ScreenShape.Portrait), _street.Resize, _street.Fill, drawCache);
+        new(_painter, ScreenShape.Portrait, Letterbox.Fit(540, 960, ScreenShape.Portrait), _street.Resize, _street.Fill, new Log(), drawCache);
 
     /// <summary>One frame as the host runs it; what was painted, or "skipped".</summary>
     private string Frame(FramePresenter presenter, bool focused = true, bool forced = false, double seconds = 0.016)
@@ -95,6 +66,7 @@ public class FramePresenterTests
         presenter.LayOut();
         if (!presenter.Decide(_now, focused, forced)) return "skipped";
         presenter.Draw();
+        _painter.Present();
         return string.Join(", ", _painter.Painted);
     }
 
@@ -146,6 +118,7 @@ public class FramePresenterTests
         _painter.BackBuffer = (1600, 900);
         Assert.True(presenter.Decide(_now += 0.016, focused: true, forced: false), "a resized frame is a changed one");
         presenter.Draw();
+        _painter.Present();
 
         Assert.Equal([(1600, 900)], _street.Resized);
         Assert.Equal((1600, 900), _street.Filled[^1]);
@@ -224,5 +197,131 @@ public class FramePresenterTests
 
         Assert.All(painted, frame => Assert.Equal("-1..4", frame)); // still and unfocused, from the background, no layer
         Assert.Equal(8, _street.Filled.Count);
+    }
+
+    [Fact]
+    public void WhereTheBackBufferKeepsItsPixelsAFrameIsDrawnOnlyWhereItChangedAndShowsWhatAWholeOneWould()
+    {
+        _painter.Keeps = true;
+        var presenter = Presenter();
+        // Whole while the window settles and until the buffer was seen to keep what it showed where the car goes.
+        UntilOnlyChangesAreDrawn(presenter);
+
+        // Each step: what changes, and the regions drawn (window pixels, y down).
+        (string What, Action Change, Region[] Regions)[] steps =
+        [
+            ("the car drives on", () => _street.CarX += 5, [new(30, 910, 65, 30)]),
+            ("the car and the coins", () => { _street.CarX += 5; _street.Coins = "3200"; }, [new(35, 910, 65, 30), new(400, 20, 100, 40)]),
+            ("a bubble comes in mid-list while the car drives", () => { _street.CarX += 5; _street.Bubble = true; },
+                [new(40, 910, 65, 30), new(200, 330, 80, 50)]),
+            ("the bubble goes", () => _street.Bubble = false, [new(200, 330, 80, 50)]),
+            ("the block moves", () => _street.BlockX += 5, [new(100, 360, 305, 500)]),
+        ];
+        foreach (var (what, change, regions) in steps)
+        {
+            change();
+            Assert.Equal("regions", Frame(presenter));
+            Assert.True(regions.OrderBy(r => r.Y).SequenceEqual(_painter.Regions.OrderBy(r => r.Y)),
+                $"{what}: {string.Join(" ", _painter.Regions)}");
+            AssertShowsTheWholeFrame(what);
+        }
+
+        // Over half the view changed: drawn whole, straight (never through the still layer), and the frames after it
+        // only where they change again.
+        _street.Over = (list, w, h) => Rectangle(list, Opaque, 0, 0, w, h, Color.White with { A = 0.5f });
+        Assert.Equal("0..5", Frame(presenter));
+        AssertShowsTheWholeFrame("a curtain over everything");
+        _street.Over = null;
+        Assert.Equal("0..4", Frame(presenter));
+        _street.CarX += 5;
+        Assert.Equal("regions", Frame(presenter));
+        AssertShowsTheWholeFrame("the curtain gone, the car on");
+
+        // Uncovered: whole again until the buffer is seen to keep its pixels again.
+        presenter.ScreenLost();
+        UntilOnlyChangesAreDrawn(presenter);
+        AssertShowsTheWholeFrame("uncovered");
+    }
+
+    [Fact]
+    public void ABackBufferHandedBackOtherThanPresentedIsNeverTrusted()
+    {
+        var presenter = Presenter();
+        var painted = Frames(presenter, 20, () =>
+        {
+            _street.CarX += 5;
+            _street.Bubble = !_street.Bubble;
+        });
+        Assert.DoesNotContain("regions", painted);
+        Assert.False(presenter.DrawsChangesOnly);
+        AssertShowsTheWholeFrame("handed back the frame before");
+    }
+
+    [Theory]
+    [InlineData(false, true)]  // replaced a frame after the resize: watched again, then trusted again
+    [InlineData(true, false)]  // replaced while trusted, nothing said: never trusted again
+    public void ABufferReplacedAfterAResizeIsWatchedAgainButNotOneReplacedUnannounced(bool unannounced, bool trustedAgain)
+    {
+        _painter.Keeps = true;
+        var presenter = Presenter();
+        UntilOnlyChangesAreDrawn(presenter);
+        if (!unannounced)
+        {
+            presenter.ScreenLost();
+            _street.CarX += 5;
+            Frame(presenter);
+        }
+        _painter.ReplaceBuffer();
+        var painted = Frames(presenter, 12, () =>
+        {
+            _street.CarX += 5;
+            AssertShowsTheWholeFrame("the buffer replaced");
+        });
+        AssertShowsTheWholeFrame("the buffer replaced");
+        Assert.NotEqual("regions", painted[0]); // the replaced buffer is seen before anything is drawn over it
+        Assert.Equal(trustedAgain, presenter.DrawsChangesOnly);
+        Assert.Equal(trustedAgain, painted[^1] == "regions");
+    }
+
+    [Theory]
+    // what changes each frame: is the next frame due only after two frames' time?
+    [InlineData("the car creeps a pixel a frame", true)]
+    [InlineData("the car races eight pixels a frame", false)]
+    [InlineData("the coins count up", true)]
+    [InlineData("a bubble comes and goes", false)]
+    public void SlowMotionAloneRunsAtHalfTheRate(string change, bool slow)
+    {
+        var presenter = Presenter();
+        Action step = change switch
+        {
+            "the car creeps a pixel a frame" => () => _street.CarX += 1,
+            "the car races eight pixels a frame" => () => _street.CarX += 8,
+            "the coins count up" => () => _street.Coins = (int.Parse(_street.Coins) + 1).ToString(),
+            _ => () => _street.Bubble = !_street.Bubble,
+        };
+        Frames(presenter, DrawPacing.FramesToSettle + 2, step);
+        Assert.Equal(slow, presenter.UntilDue(_now + 0.016, focused: true) > 0);
+    }
+
+    /// <summary>Frames of a driving car until the presenter draws only what changes: all whole before that, and no more
+    /// of them than the window takes to settle and the buffer to be seen keeping its pixels.</summary>
+    private void UntilOnlyChangesAreDrawn(FramePresenter presenter)
+    {
+        var painted = new List<string>();
+        while (!presenter.DrawsChangesOnly && painted.Count <= DrawPacing.FramesToSettle + KeptBackBuffer.Confirmations)
+        {
+            _street.CarX += 5;
+            painted.Add(Frame(presenter));
+            AssertShowsTheWholeFrame($"frame {painted.Count}");
+        }
+        Assert.InRange(painted.Count, KeptBackBuffer.Confirmations, DrawPacing.FramesToSettle + KeptBackBuffer.Confirmations);
+        Assert.DoesNotContain("regions", painted.SkipLast(1));
+    }
+
+    private void AssertShowsTheWholeFrame(string what)
+    {
+        var whole = _painter.Whole(_painter.LastLaidOut!);
+        int stale = whole.AsSpan().CommonPrefixLength(_painter.Shown);
+        Assert.True(stale == whole.Length, $"{what}: a stale pixel at ({stale % _painter.BackBuffer.Width}, {stale / _painter.BackBuffer.Width})");
     }
 }
